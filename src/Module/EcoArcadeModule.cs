@@ -1,0 +1,23 @@
+using EcoArcade.Module.Scenes;
+
+namespace EcoArcade.Module;
+
+/// <summary>The module's front door: what a host (the desktop, a test) calls to put the games into a runtime.</summary>
+public static class EcoArcadeModule
+{
+    public const string FirstScene = "ReactTestScene";
+
+    /// <summary>Registers the packaged texts and every scene.</summary>
+    public static void Install(Runtime runtime)
+    {
+        runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
+        SceneCatalog.RegisterAll(runtime.Scenes);
+    }
+
+    /// <summary>Installs the module and asks for its first scene, which the next frame builds.</summary>
+    public static void Start(Runtime runtime)
+    {
+        Install(runtime);
+        runtime.Scenes.Load(FirstScene);
+    }
+}

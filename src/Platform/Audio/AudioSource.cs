@@ -1,0 +1,74 @@
+using EcoArcade.Platform.Objects;
+
+namespace EcoArcade.Platform.Audio;
+
+/// <summary>Plays one clip at a time, plus one-shots over it. Stops when its object is switched off.</summary>
+public sealed class AudioSource : Component
+{
+    readonly List<int> oneShots = new();
+    int voice;
+    bool mute;
+    float volume = 1f;
+
+    public AudioClip? Clip;
+    public bool Loop;
+    public bool PlayOnAwake;
+
+    AudioSystem Audio => Runtime.Audio;
+
+    public bool Mute
+    {
+        get => mute;
+        set { mute = value; ApplyVolume(); }
+    }
+
+    public float Volume
+    {
+        get => volume;
+        set { volume = Math.Clamp(value, 0f, 1f); ApplyVolume(); }
+    }
+
+    public bool IsPlaying => voice != 0 && Audio.IsPlaying(voice);
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable() => StopAll();
+
+    public void Play()
+    {
+        if (Clip == null) return;
+        if (voice != 0) Audio.Stop(voice);
+        voice = Audio.Play(Clip, EffectiveVolume(1f), Loop);
+    }
+
+    public void Stop()
+    {
+        if (voice != 0) Audio.Stop(voice);
+        voice = 0;
+    }
+
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip == null) return;
+        oneShots.RemoveAll(id => !Audio.IsPlaying(id));
+        oneShots.Add(Audio.Play(clip, EffectiveVolume(volumeScale), false));
+    }
+
+    float EffectiveVolume(float scale) => mute ? 0 : volume * scale;
+
+    void ApplyVolume()
+    {
+        if (voice != 0) Audio.SetVolume(voice, EffectiveVolume(1f));
+        foreach (var id in oneShots) Audio.SetVolume(id, EffectiveVolume(1f));
+    }
+
+    void StopAll()
+    {
+        Stop();
+        foreach (var id in oneShots) Audio.Stop(id);
+        oneShots.Clear();
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+
+namespace EcoArcade.Platform.Host;
+
+/// <summary>
+/// The channel to the host application. Received texts are delivered whole, on the main thread, between frames,
+/// to every handler in registration order; with no handler registered they are dropped. Texts received before the
+/// first delivery wait for it, so a launch text sent right at start-up reaches the first scene.
+/// </summary>
+public sealed class HostBridge
+{
+    readonly IHostChannel channel;
+    readonly Log log;
+    readonly ConcurrentQueue<string> inbox = new();
+    readonly List<Action<string>> handlers = new();
+
+    public HostBridge(IHostChannel channel, Log log)
+    {
+        this.channel = channel;
+        this.log = log;
+        channel.Open(inbox.Enqueue);
+    }
+
+    public IHostChannel Channel => channel;
+    public int HandlerCount => handlers.Count;
+    public event Action<string>? Sent;
+
+    public void Send(string text)
+    {
+        channel.Send(text);
+        Sent?.Invoke(text);
+    }
+
+    /// <summary>Delivers a text as if the host had sent it (the command line's launch option uses this).</summary>
+    public void Receive(string text) => inbox.Enqueue(text);
+
+    public void Register(Action<string> handler) => handlers.Add(handler);
+    public void Unregister(Action<string> handler) => handlers.Remove(handler);
+    public bool IsRegistered(Action<string> handler) => handlers.Contains(handler);
+
+    internal void Deliver()
+    {
+        while (inbox.TryDequeue(out var text))
+        {
+            if (handlers.Count == 0)
+            {
+                log.Info("host text dropped: no handler registered");
+                continue;
+            }
+            foreach (var h in handlers.ToArray())
+            {
+                try { h(text); }
+                catch (Exception e) { log.Error("host text handler failed: " + e.Message); }
+            }
+        }
+    }
+}

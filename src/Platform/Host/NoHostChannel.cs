@@ -1,0 +1,8 @@
+namespace EcoArcade.Platform.Host;
+
+/// <summary>No host attached: sends go nowhere.</summary>
+public sealed class NoHostChannel(Log log) : IHostChannel
+{
+    public void Send(string text) => log.Info("no host attached; not sent: " + text);
+    public void Open(Action<string> received) { }
+}

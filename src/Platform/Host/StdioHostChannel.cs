@@ -1,0 +1,70 @@
+using System.Text;
+
+namespace EcoArcade.Platform.Host;
+
+/// <summary>One message per line: read from standard input, written to standard output, which carries nothing else.</summary>
+public sealed class StdioHostChannel : IHostChannel
+{
+    public const int MaxLineBytes = 1 << 20;
+    readonly TextReader input;
+    readonly TextWriter output;
+    readonly Log log;
+
+    public StdioHostChannel(Log log, TextReader? input = null, TextWriter? output = null)
+    {
+        this.log = log;
+        this.input = input ?? new StreamReader(Console.OpenStandardInput(), new UTF8Encoding(false));
+        this.output = output ?? new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true };
+    }
+
+    public void Send(string text)
+    {
+        // A line break inside would split one message into two.
+        if (text.Contains('\n') || text.Contains('\r'))
+            text = text.Replace("\r", "").Replace("\n", " ");
+        lock (output)
+        {
+            output.Write(text);
+            output.Write('\n');
+            output.Flush();
+        }
+    }
+
+    public void Open(Action<string> received)
+    {
+        var thread = new Thread(() => ReadLoop(received)) { IsBackground = true, Name = "host-stdin" };
+        thread.Start();
+    }
+
+    void ReadLoop(Action<string> received)
+    {
+        var line = new StringBuilder();
+        bool tooLong = false;
+        var buffer = new char[4096];
+        try
+        {
+            int n;
+            while ((n = input.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    char ch = buffer[i];
+                    if (ch == '\n')
+                    {
+                        if (tooLong) log.Info("host line over 1 MiB refused");
+                        else received(line.ToString().TrimEnd('\r'));
+                        line.Clear();
+                        tooLong = false;
+                    }
+                    else if (!tooLong)
+                    {
+                        line.Append(ch);
+                        if (line.Length > MaxLineBytes) { tooLong = true; line.Clear(); }
+                    }
+                }
+            }
+            if (line.Length > 0 && !tooLong) received(line.ToString());
+        }
+        catch (Exception e) { log.Info("host input closed: " + e.Message); }
+    }
+}

@@ -1,0 +1,46 @@
+namespace EcoArcade.Platform.Objects;
+
+/// <summary>Scenes by name. A load requested during a frame takes effect at the start of the next one.</summary>
+public sealed class SceneManager
+{
+    readonly Dictionary<string, Action> builders = new();
+    readonly Runtime runtime;
+    string? pending;
+
+    internal SceneManager(Runtime runtime) => this.runtime = runtime;
+
+    public string? ActiveScene { get; private set; }
+    public string? PendingScene => pending;
+    public int LoadCount { get; private set; }
+    public event Action<string>? SceneLoaded;
+
+    public void Register(string name, Action build) => builders[name] = build;
+    public bool IsRegistered(string? name) => name != null && builders.ContainsKey(name);
+
+    /// <summary>Requests a scene; an unknown name fails with one log line and changes nothing.</summary>
+    public bool Load(string? name)
+    {
+        if (!IsRegistered(name))
+        {
+            runtime.Log.Info($"Scene '{name ?? "null"}' couldn't be loaded: it is not registered");
+            return false;
+        }
+        pending = name;
+        return true;
+    }
+
+    internal bool ApplyPending()
+    {
+        if (pending == null) return false;
+        var name = pending;
+        pending = null;
+        runtime.ClearSceneObjects();
+        ActiveScene = name;
+        LoadCount++;
+        runtime.BeginBuild();
+        try { builders[name](); }
+        finally { runtime.EndBuild(); }
+        SceneLoaded?.Invoke(name);
+        return true;
+    }
+}

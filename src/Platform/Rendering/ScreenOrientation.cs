@@ -1,0 +1,3 @@
+namespace EcoArcade.Platform.Rendering;
+
+public enum ScreenOrientation { Portrait, LandscapeLeft }

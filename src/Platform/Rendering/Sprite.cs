@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace EcoArcade.Platform.Rendering;
+
+/// <summary>
+/// A picture made in code: layers painted in order over a transparent unit box (-1 to 1, y up), shown at Size
+/// (world units for sprite renderers, canvas units for UI images). The desktop rasterises each sprite once, by
+/// name, at Resolution pixels along its longer side.
+/// </summary>
+public sealed class Sprite
+{
+    public string Name { get; }
+    public Vector2 Size { get; }
+    public IReadOnlyList<SpriteLayer> Layers { get; }
+    public int Resolution { get; }
+
+    public Sprite(string name, Vector2 size, IReadOnlyList<SpriteLayer> layers, int resolution = 128)
+    {
+        Name = name;
+        Size = size;
+        Layers = layers;
+        Resolution = Math.Clamp(resolution, 4, 2048);
+    }
+
+    public int PixelWidth => Size.X >= Size.Y ? Resolution : Math.Max(1, (int)MathF.Round(Resolution * Size.X / Size.Y));
+    public int PixelHeight => Size.Y >= Size.X ? Resolution : Math.Max(1, (int)MathF.Round(Resolution * Size.Y / Size.X));
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,319 @@
+using EcoArcade.Platform.Audio;
+using EcoArcade.Platform.Content;
+using EcoArcade.Platform.Host;
+using EcoArcade.Platform.Input;
+using EcoArcade.Platform.Objects;
+using EcoArcade.Platform.Physics;
+using EcoArcade.Platform.Rendering;
+using EcoArcade.Platform.Storage;
+using EcoArcade.Platform.Timing;
+using EcoArcade.Platform.Tweening;
+
+namespace EcoArcade.Platform;
+
+/// <summary>The runtime and its frame, written out once in the order every part relies on.</summary>
+public sealed class Runtime
+{
+    /// <summary>The runtime whose frame is running; objects made without one fail.</summary>
+    public static Runtime? Current { get; private set; }
+
+    readonly List<GameObject> objects = new();
+    readonly List<Component> pendingAwake = new();
+    readonly List<Component> startQueue = new();
+    readonly List<GameObject> destroyQueue = new();
+    readonly List<(GameObject Target, float Due)> delayedDestroys = new();
+    readonly HookList updates = new(c => c.updateSlot, (c, s) => c.updateSlot = s);
+    readonly HookList fixedUpdates = new(c => c.fixedSlot, (c, s) => c.fixedSlot = s);
+    readonly HookList lateUpdates = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
+    int buildDepth;
+
+    public GameTime Time { get; } = new();
+    public SceneManager Scenes { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public DelayedCalls DelayedCalls { get; }
+    public TweenManager Tweens { get; }
+    public Physics2DWorld Physics2D { get; }
+    public Physics3DWorld Physics3D { get; }
+    public InputState Input { get; } = new();
+    public IInputSource InputSource { get; set; }
+    public PointerDispatcher Pointer { get; }
+    public UISystem UI { get; }
+    public AudioSystem Audio { get; }
+    public ISettingsStore Settings { get; }
+    public ResourceRegistry Resources { get; }
+    public GameRandom Random { get; }
+    public Log Log { get; }
+    public HostBridge Host { get; }
+    public ScreenState Screen { get; } = new();
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Log = options.Log ?? new Log();
+        Scenes = new SceneManager(this);
+        Coroutines = new CoroutineScheduler(this);
+        DelayedCalls = new DelayedCalls(this);
+        Tweens = new TweenManager(this);
+        Physics2D = new Physics2DWorld(this);
+        Physics3D = new Physics3DWorld(this);
+        Pointer = new PointerDispatcher(this);
+        UI = new UISystem(this);
+        InputSource = options.Input ?? new NoInput();
+        Audio = new AudioSystem(options.Audio ?? new SilentAudioOutput());
+        Settings = options.Settings ?? new MemorySettingsStore();
+        Resources = options.Resources ?? new ResourceRegistry();
+        Random = new GameRandom(options.Seed);
+        Host = new HostBridge(options.HostChannel ?? new NoHostChannel(Log), Log);
+        if (options.ScreenWidth > 0) Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
+        Current = this;
+    }
+
+    /// <summary>Makes this runtime the one new objects belong to (tests that hold several switch with it).</summary>
+    public void MakeCurrent() => Current = this;
+
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>One frame: <paramref name="draw"/> runs between the late hooks and the end of frame.</summary>
+    public void Frame(float unscaledDelta, Action? draw = null)
+    {
+        Current = this;
+        Time.BeginFrame(unscaledDelta);
+        Scenes.ApplyPending();
+        Host.Deliver();
+        InputSource.Fill(Input, Time.UnscaledDeltaTime);
+        UI.Process(Input);
+        Pointer.Process(Input);
+        RunStarts();
+        RunFixedSteps();
+        updates.Run(static c => c.Runtime.Guard(c, static x => x.Update()));
+        Coroutines.ResumeFrame();
+        DelayedCalls.RunDue();
+        RunDelayedDestroys();
+        Tweens.Advance(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+        lateUpdates.Run(static c => c.Runtime.Guard(c, static x => x.LateUpdate()));
+        Audio.Update(Time.UnscaledDeltaTime);
+        draw?.Invoke();
+        Coroutines.ResumeEndOfFrame();
+        FlushDestroyQueue();
+        Time.EndFrame();
+    }
+
+    void RunFixedSteps()
+    {
+        if (Time.TimeScale <= 0) return;
+        Time.fixedAccumulator += Time.FrameDeltaTime;
+        while (Time.fixedAccumulator >= Time.FixedDeltaTime - 1e-6f)
+        {
+            Time.fixedAccumulator -= Time.FixedDeltaTime;
+            Time.inFixedStep = true;
+            try
+            {
+                fixedUpdates.Run(static c => c.Runtime.Guard(c, static x => x.FixedUpdate()));
+                Physics2D.Step(Time.FixedDeltaTime);
+                Physics3D.Step();
+            }
+            finally { Time.inFixedStep = false; }
+            Time.FixedTime += Time.FixedDeltaTime;
+            if (Time.TimeScale <= 0) break;
+        }
+    }
+
+    void RunStarts()
+    {
+        // Starts may create objects whose starts run in the same pass.
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.startQueued = false;
+            if (c.started || !c.IsAlive) continue;
+            if (!c.IsActiveAndEnabled) continue;
+            c.started = true;
+            Guard(c, static x => x.Start());
+        }
+        startQueue.Clear();
+    }
+
+    internal void Guard(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.Name}' failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    // ---- object and component lifecycle ----
+
+    internal void RegisterObject(GameObject go) => objects.Add(go);
+
+    internal void BeginBuild() => buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        var batch = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var c in batch) Initialize(c);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (buildDepth > 0) pendingAwake.Add(c);
+        else Initialize(c);
+    }
+
+    void Initialize(Component c)
+    {
+        if (!c.IsAlive || c.awoken || !c.GameObject.ActiveInHierarchy) return;
+        c.awoken = true;
+        Guard(c, static x => x.Awake());
+        if (c.Enabled && c.GameObject.ActiveInHierarchy && c.IsAlive) EnableComponent(c);
+    }
+
+    internal void EnableComponent(Component c)
+    {
+        if (c.hooksRegistered) return;
+        c.hooksRegistered = true;
+        var hooks = HookMask.Of(c.GetType());
+        if ((hooks & HookMask.Hooks.Update) != 0) updates.Add(c);
+        if ((hooks & HookMask.Hooks.Fixed) != 0) fixedUpdates.Add(c);
+        if ((hooks & HookMask.Hooks.Late) != 0) lateUpdates.Add(c);
+        if (!c.started && !c.startQueued) { c.startQueued = true; startQueue.Add(c); }
+        Guard(c, static x => x.OnEnable());
+    }
+
+    internal void DisableComponent(Component c)
+    {
+        if (!c.hooksRegistered) return;
+        c.hooksRegistered = false;
+        updates.Remove(c);
+        fixedUpdates.Remove(c);
+        lateUpdates.Remove(c);
+        Guard(c, static x => x.OnDisable());
+    }
+
+    internal void OnObjectActivated(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+        {
+            if (buildDepth > 0 && !c.awoken) { if (!pendingAwake.Contains(c)) pendingAwake.Add(c); continue; }
+            if (!c.awoken) Initialize(c);
+            else if (c.Enabled) EnableComponent(c);
+        }
+    }
+
+    internal void OnObjectDeactivated(GameObject go)
+    {
+        Coroutines.StopAllOf(go);
+        foreach (var c in go.components.ToArray()) if (c.awoken) DisableComponent(c);
+    }
+
+    /// <summary>Removes the object at the end of this frame (or after a delay of scaled time); its removal hooks run then.</summary>
+    public void Destroy(GameObject? go, float delay = 0)
+    {
+        if (go == null || !go.IsAlive) return;
+        if (delay > 0) { delayedDestroys.Add((go, Time.Time + delay)); return; }
+        if (go.destroyRequested) return;
+        go.destroyRequested = true;
+        destroyQueue.Add(go);
+    }
+
+    void RunDelayedDestroys()
+    {
+        for (int i = 0; i < delayedDestroys.Count; i++)
+        {
+            if (delayedDestroys[i].Due > Time.Time) continue;
+            Destroy(delayedDestroys[i].Target);
+            delayedDestroys.RemoveAt(i--);
+        }
+    }
+
+    void FlushDestroyQueue()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    void DestroyNow(GameObject go)
+    {
+        if (!go.IsAlive) return;
+        foreach (var child in go.Transform.ChildList.ToArray()) DestroyNow(child.GameObject);
+        bool wasActive = go.ActiveInHierarchy;
+        if (wasActive) OnObjectDeactivated(go);
+        foreach (var c in go.components)
+        {
+            if (c.awoken) Guard(c, static x => x.OnDestroy());
+            c.destroyed = true;
+            DelayedCalls.Cancel(c, null);
+        }
+        go.IsAlive = false;
+        go.activeInHierarchy = false;
+        go.Transform.SetParent(null, true);
+        go.activeInHierarchy = false;
+        objects.Remove(go);
+    }
+
+    internal void ClearSceneObjects()
+    {
+        foreach (var go in objects.ToArray())
+        {
+            if (!go.IsAlive || go.Transform.Parent != null) continue;
+            if (go.KeepAcrossLoads) continue;
+            DestroyNow(go);
+        }
+        destroyQueue.Clear();
+        delayedDestroys.Clear();
+        startQueue.RemoveAll(c => !c.IsAlive);
+    }
+
+    // ---- look-ups ----
+
+    public GameObject? Find(string name)
+    {
+        foreach (var go in objects) if (go.ActiveInHierarchy && go.Name == name) return go;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in objects) if (go.ActiveInHierarchy && go.Tag == tag) return go;
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var go in objects) if (go.ActiveInHierarchy && go.Tag == tag) list.Add(go);
+        return list;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var go in objects)
+        {
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    internal Camera? FindObjectOfTaggedCamera()
+    {
+        foreach (var go in objects)
+        {
+            if (!go.ActiveInHierarchy || go.Tag != "MainCamera") continue;
+            var c = go.GetComponent<Camera>();
+            if (c != null && c.Enabled) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in objects)
+            if (includeInactive || go.ActiveInHierarchy) go.GetComponents(list);
+        return list;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace EcoArcade.Platform.Storage;
+
+/// <summary>
+/// Settings in a JSON file. Every change is written to a temporary file, flushed and renamed over the old one,
+/// so the file on disk is always a whole version. An unreadable file is moved aside and the game starts from
+/// defaults.
+/// </summary>
+public sealed class FileSettingsStore : MemorySettingsStore
+{
+    readonly string path;
+    readonly Log log;
+
+    public FileSettingsStore(string path, Log log)
+    {
+        this.path = Path.GetFullPath(path);
+        this.log = log;
+        Load();
+    }
+
+    public string FilePath => path;
+
+    public static string DefaultPath()
+    {
+        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        if (string.IsNullOrEmpty(config))
+            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(config, "ecoarcade", "settings.json");
+    }
+
+    void Load()
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            var loaded = JsonSerializer.Deserialize<Dictionary<string, SettingValue>>(File.ReadAllText(path));
+            if (loaded == null) throw new JsonException("empty settings");
+            foreach (var (k, v) in loaded) if (v != null) values[k] = v;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            values.Clear();
+            MoveAside(e.Message);
+        }
+    }
+
+    void MoveAside(string reason)
+    {
+        var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
+        try
+        {
+            File.Move(path, aside);
+            log.Info($"settings file unreadable ({reason}); kept as {aside}, starting from defaults");
+        }
+        catch (Exception e)
+        {
+            log.Info($"settings file unreadable ({reason}) and could not be moved aside ({e.Message}); starting from defaults");
+        }
+    }
+
+    protected override void Changed()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temp = path + ".tmp";
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
+            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                f.Write(bytes);
+                f.Flush(true);
+            }
+            File.Move(temp, path, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Info($"settings could not be saved to {path}: {e.Message}");
+        }
+    }
+}

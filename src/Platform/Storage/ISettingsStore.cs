@@ -1,0 +1,14 @@
+namespace EcoArcade.Platform.Storage;
+
+/// <summary>Stored settings: ints, floats and texts by key. A missing key, or one of another kind, reads as the default.</summary>
+public interface ISettingsStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+}

@@ -1,0 +1,35 @@
+namespace EcoArcade.Platform.Storage;
+
+/// <summary>Settings kept in memory only; the file store builds on it.</summary>
+public class MemorySettingsStore : ISettingsStore
+{
+    protected readonly SortedDictionary<string, SettingValue> values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0)
+        => values.TryGetValue(key, out var v) && v.Int is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0)
+        => values.TryGetValue(key, out var v) && v.Float is float f ? f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "")
+        => values.TryGetValue(key, out var v) && v.Text is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Put(key, new SettingValue(value, null, null));
+    public void SetFloat(string key, float value) => Put(key, new SettingValue(null, value, null));
+    public void SetString(string key, string value) => Put(key, new SettingValue(null, null, value ?? ""));
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) Changed();
+    }
+
+    void Put(string key, SettingValue value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value) return;
+        values[key] = value;
+        Changed();
+    }
+
+    protected virtual void Changed() { }
+}

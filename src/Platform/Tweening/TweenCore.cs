@@ -1,0 +1,265 @@
+using System.Numerics;
+using EcoArcade.Platform.Objects;
+using EcoArcade.Platform.Rendering;
+
+namespace EcoArcade.Platform.Tweening;
+
+/// <summary>One pooled tween record. Handles carry its version, so a recycled record ignores old handles.</summary>
+internal sealed class TweenCore
+{
+    public int Version;
+    public TweenKind Kind;
+    public Transform? Transform;
+    public Component? Graphic;
+    public object? Target;
+    public Vector4 From, To;
+    public float Duration, Delay, Elapsed, DelayLeft;
+    public Ease Ease;
+    public int Loops = 1, CompletedLoops;
+    public LoopType LoopType;
+    public bool Started, Killed, Finished, Unscaled, IsChild;
+    public int Vibrato;
+    public Action? OnComplete, OnUpdate, Callback;
+    public Action<float>? FloatSetter;
+    public Func<Color>? ColorGetter;
+    public Action<Color>? ColorSetter;
+    public readonly List<Vector3> PathInput = new();
+    public readonly List<Vector3> PathPoints = new();
+    public readonly List<float> PathLengths = new();
+    public int PathResolution;
+    public readonly List<(TweenCore Child, float At)> Children = new();
+    public Vector3 ShakePhase;
+    public float SequenceTime, LastAppendAt;
+
+    public void Reset()
+    {
+        Version++;
+        Kind = default; Transform = null; Graphic = null; Target = null;
+        From = To = default;
+        Duration = Delay = Elapsed = DelayLeft = 0;
+        Ease = Ease.OutQuad; Loops = 1; CompletedLoops = 0; LoopType = LoopType.Restart;
+        Started = Killed = Finished = Unscaled = IsChild = false;
+        Vibrato = 10;
+        OnComplete = OnUpdate = Callback = null;
+        FloatSetter = null; ColorGetter = null; ColorSetter = null;
+        PathInput.Clear(); PathPoints.Clear(); PathLengths.Clear();
+        Children.Clear();
+        SequenceTime = LastAppendAt = 0;
+    }
+
+    bool TargetGone => (Transform != null && !Transform.GameObject.IsAlive) || (Graphic != null && !Graphic.IsAlive);
+
+    /// <summary>Advances by dt; true once the tween has ended (finished, killed, or its target removed).</summary>
+    public bool Advance(float dt)
+    {
+        if (Killed || Finished) return true;
+        if (TargetGone) { Killed = true; return true; }
+        if (!Started)
+        {
+            DelayLeft -= dt;
+            if (DelayLeft > 0) return false;
+            dt = -DelayLeft;
+            Started = true;
+            Begin();
+        }
+        if (Kind == TweenKind.Sequence) return AdvanceSequence(dt);
+        Elapsed += dt;
+        while (true)
+        {
+            if (Duration > 0 && Elapsed < Duration)
+            {
+                Apply(CompletedLoops, Elapsed / Duration);
+                OnUpdate?.Invoke();
+                return false;
+            }
+            CompletedLoops++;
+            if (Loops >= 0 && CompletedLoops >= Loops)
+            {
+                Apply(CompletedLoops - 1, 1f);
+                OnUpdate?.Invoke();
+                Callback?.Invoke();
+                Finished = true;
+                OnComplete?.Invoke();
+                return true;
+            }
+            if (Duration <= 0) { Apply(0, 1f); return false; }
+            Elapsed -= Duration;
+        }
+    }
+
+    bool AdvanceSequence(float dt)
+    {
+        float length = SequenceLength();
+        SequenceTime += dt;
+        while (true)
+        {
+            float local = MathF.Min(SequenceTime, length);
+            foreach (var (child, at) in Children)
+            {
+                if (child.Finished || local < at + child.Delay) continue;
+                float childTime = local - at - child.Delay;
+                if (!child.Started) { child.Started = true; child.Begin(); }
+                child.Elapsed = 0;
+                child.CompletedLoops = 0;
+                child.AdvanceTo(childTime);
+            }
+            OnUpdate?.Invoke();
+            if (SequenceTime < length) return false;
+            CompletedLoops++;
+            if (Loops >= 0 && CompletedLoops >= Loops)
+            {
+                Finished = true;
+                OnComplete?.Invoke();
+                return true;
+            }
+            if (length <= 0) return false;
+            SequenceTime -= length;
+            foreach (var (child, _) in Children) { child.Finished = false; child.Started = false; }
+        }
+    }
+
+    void AdvanceTo(float time)
+    {
+        if (Kind == TweenKind.Callback || Kind == TweenKind.Interval || Duration <= 0)
+        {
+            Apply(0, 1f);
+            Callback?.Invoke();
+            Finished = true;
+            OnComplete?.Invoke();
+            return;
+        }
+        float total = Loops < 0 ? float.PositiveInfinity : Duration * Loops;
+        if (time >= total)
+        {
+            CompletedLoops = Loops;
+            Apply(Loops - 1, 1f);
+            OnUpdate?.Invoke();
+            Finished = true;
+            OnComplete?.Invoke();
+            return;
+        }
+        CompletedLoops = (int)(time / Duration);
+        Elapsed = time - CompletedLoops * Duration;
+        Apply(CompletedLoops, Elapsed / Duration);
+        OnUpdate?.Invoke();
+    }
+
+    public float SequenceLength()
+    {
+        float l = 0;
+        foreach (var (child, at) in Children) l = MathF.Max(l, at + child.TotalLength);
+        return l;
+    }
+
+    public float TotalLength => Kind == TweenKind.Sequence
+        ? SequenceLength() * Math.Max(1, Loops) + Delay
+        : Delay + (Loops < 0 ? float.PositiveInfinity : Duration * Math.Max(1, Loops));
+
+    void Begin()
+    {
+        var t = Transform;
+        switch (Kind)
+        {
+            case TweenKind.Move: From = new Vector4(t!.Position, 0); break;
+            case TweenKind.LocalMove: From = new Vector4(t!.LocalPosition, 0); break;
+            case TweenKind.MoveBy:
+                From = new Vector4(t!.LocalPosition, 0);
+                To = From + To;
+                break;
+            case TweenKind.Scale: From = new Vector4(t!.LocalScale, 0); break;
+            case TweenKind.ShakeScale: From = new Vector4(t!.LocalScale, 0); break;
+            case TweenKind.ShakePosition: From = new Vector4(t!.LocalPosition, 0); break;
+            case TweenKind.Path: BuildPath(); break;
+            case TweenKind.FadeSprite: From.X = ((SpriteRenderer)Graphic!).Color.A; break;
+            case TweenKind.FadeUI: From.X = ((UIElement)Graphic!).Color.A; break;
+            case TweenKind.FadeWorldText: From.X = ((WorldText)Graphic!).Color.A; break;
+            case TweenKind.Fill: From.X = ((UIImage)Graphic!).FillAmount; break;
+            case TweenKind.Color:
+                var c = ColorGetter!();
+                From = new Vector4(c.R, c.G, c.B, c.A);
+                break;
+        }
+    }
+
+    /// <summary>Shows progress <paramref name="raw"/> (0 to 1) of loop number <paramref name="loop"/>.</summary>
+    void Apply(int loop, float raw)
+    {
+        float time = LoopType == LoopType.Yoyo && loop % 2 == 1 ? 1f - raw : raw;
+        float p = Easing.Evaluate(Ease, time);
+        var v = From + (To - From) * p;
+        var t = Transform;
+        switch (Kind)
+        {
+            case TweenKind.Move: t!.Position = Xyz(v); break;
+            case TweenKind.LocalMove or TweenKind.MoveBy: t!.LocalPosition = Xyz(v); break;
+            case TweenKind.Scale: t!.LocalScale = Xyz(v); break;
+            case TweenKind.ShakeScale: t!.LocalScale = Xyz(From) + ShakeOffset(raw); break;
+            case TweenKind.ShakePosition: t!.LocalPosition = Xyz(From) + ShakeOffset(raw); break;
+            case TweenKind.Path: t!.Position = PathAt(p); break;
+            case TweenKind.FadeSprite:
+                var sr = (SpriteRenderer)Graphic!; sr.Color = sr.Color.WithAlpha(v.X); break;
+            case TweenKind.FadeUI:
+                var ui = (UIElement)Graphic!; ui.Color = ui.Color.WithAlpha(v.X); break;
+            case TweenKind.FadeWorldText:
+                var wt = (WorldText)Graphic!; wt.Color = wt.Color.WithAlpha(v.X); break;
+            case TweenKind.Fill: ((UIImage)Graphic!).FillAmount = v.X; break;
+            case TweenKind.Color: ColorSetter!(new Color(v.X, v.Y, v.Z, v.W)); break;
+            case TweenKind.Float: FloatSetter!(v.X); break;
+        }
+    }
+
+    static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
+
+    /// <summary>Back and forth around the start, dying away, back at the start when done.</summary>
+    Vector3 ShakeOffset(float t)
+    {
+        if (t >= 1f) return Vector3.Zero;
+        float decay = 1f - t;
+        float w = MathF.Tau * Vibrato * t;
+        var s = Xyz(To);
+        return new Vector3(s.X * MathF.Sin(w + ShakePhase.X), s.Y * MathF.Sin(w * 1.13f + ShakePhase.Y),
+            s.Z * MathF.Sin(w * 0.87f + ShakePhase.Z)) * decay;
+    }
+
+    void BuildPath()
+    {
+        PathPoints.Clear();
+        PathLengths.Clear();
+        var pts = PathInput;
+        pts.Insert(0, Transform!.Position);
+        int res = Math.Max(1, PathResolution);
+        for (int i = 0; i < pts.Count - 1; i++)
+        {
+            var p0 = pts[Math.Max(0, i - 1)]; var p1 = pts[i]; var p2 = pts[i + 1]; var p3 = pts[Math.Min(pts.Count - 1, i + 2)];
+            for (int s = 0; s < res; s++) PathPoints.Add(CatmullRom(p0, p1, p2, p3, s / (float)res));
+        }
+        PathPoints.Add(pts[^1]);
+        float total = 0;
+        PathLengths.Add(0);
+        for (int i = 1; i < PathPoints.Count; i++)
+        {
+            total += Vector3.Distance(PathPoints[i - 1], PathPoints[i]);
+            PathLengths.Add(total);
+        }
+    }
+
+    static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    {
+        float t2 = t * t, t3 = t2 * t;
+        return 0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (3 * p1 - p0 - 3 * p2 + p3) * t3);
+    }
+
+    Vector3 PathAt(float p)
+    {
+        if (PathPoints.Count == 0) return Transform!.Position;
+        float total = PathLengths[^1];
+        if (total <= 0 || p <= 0) return PathPoints[0];
+        if (p >= 1) return PathPoints[^1];
+        float d = total * p;
+        int i = 1;
+        while (i < PathLengths.Count - 1 && PathLengths[i] < d) i++;
+        float seg = PathLengths[i] - PathLengths[i - 1];
+        float f = seg <= 0 ? 0 : (d - PathLengths[i - 1]) / seg;
+        return Vector3.Lerp(PathPoints[i - 1], PathPoints[i], f);
+    }
+}
