@@ -39,10 +39,10 @@ public sealed class SceneDrawer : IDisposable
     readonly List<UIButton> buttons = new();
     int width, height;
 
-    public SceneDrawer(Runtime runtime)
+    public SceneDrawer(Runtime runtime, Task<FontAtlas> font)
     {
         this.runtime = runtime;
-        fonts = new FontLibrary(runtime.Log);
+        fonts = new FontLibrary(font, runtime.Log);
         text = new TextPainter(fonts);
         meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
