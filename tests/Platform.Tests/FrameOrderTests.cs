@@ -8,7 +8,7 @@ public class FrameOrderTests
     {
         public List<string> Log = null!;
         public string Id = "";
-        public Action? OnUpdate;
+        public Action OnUpdate;
         void Add(string s) => Log.Add($"{Id}.{s}");
         protected override void Awake() => Add("Awake");
         protected override void OnEnable() => Add("OnEnable");
