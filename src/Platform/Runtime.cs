@@ -262,8 +262,9 @@ public sealed class Runtime
             DestroyNow(go);
         }
         destroyQueue.Clear();
-        delayedDestroys.Clear();
-        startQueue.RemoveAll(c => !c.IsAlive);
+        // A timed removal of an object kept across the load still happens.
+        delayedDestroys.RemoveAll(static d => !d.Target.IsAlive);
+        startQueue.RemoveAll(static c => !c.IsAlive);
     }
 
     // ---- look-ups ----
