@@ -52,7 +52,7 @@ public static class SnukeScene
         {
             new ObjectsPoolProperties { ObjectTemplate = node, InitialCount = 120 },
             new ObjectsPoolProperties { ObjectTemplate = fruit, InitialCount = 2 },
-            new ObjectsPoolProperties { ObjectTemplate = bomb, InitialCount = 6 },
+            new ObjectsPoolProperties { ObjectTemplate = bomb, InitialCount = 16 },
         });
 
         var pickupsParent = new GameObject("Pickups") { Tag = Tags.pickupsParent };
