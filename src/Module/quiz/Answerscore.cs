@@ -37,10 +37,18 @@ public sealed class Answerscore : Component
         NumberLabel.Text = CheckText;
     }
 
-    protected override void Update() => ShowScore();
+    int shownScore = int.MinValue;
+
+    // Every control keeps the label on its own score; it rewrites only when that score moves, so the shared
+    // control's count-up is what the label follows and a still screen builds no text.
+    protected override void Update()
+    {
+        if (shownScore != previousScore) ShowScore();
+    }
 
     void ShowScore()
     {
+        shownScore = previousScore;
         if (quiz?.ScoreTxt != null) quiz.ScoreTxt.Text = "Game Score: " + previousScore;
     }
 

@@ -78,7 +78,7 @@ public static class QuizScene
     static Prefab AnswerTemplate(AudioSource sounds) => new("Answer", go =>
     {
         var face = go.AddComponent<UIImage>(i => { i.Sprite = Faces[0]; i.Size = AnswerSize; });
-        var button = go.AddComponent<UIButton>(b => { b.DisabledColor = Color.White; b.HoverColor = new Color(1.05f, 1.05f, 1.0f); });
+        var button = go.AddComponent<UIButton>(b => { b.DisabledColor = Color.White; b.HoverColor = new Color(0.94f, 0.97f, 1f); });
         var label = ScreenKit.Text(go, "Text", "", new Vector2(70, 0), new Vector2(700, 180), 56, Palette.Ink);
         label.ShadowColor = Color.Clear;
         var check = ScreenKit.Image(go, "Check", CheckNormal, new Vector2(-370, 0), new Vector2(140, 140));
@@ -94,7 +94,6 @@ public static class QuizScene
         });
         button.Clicked += () =>
         {
-            if (!button.Interactable) return;
             if (score.ButtonScore != QEAManager.RightScore) sounds.PlayOneShot(QuizSounds.Wrong);
             score.OnButtonSelected();
             Tweens.ShakeScale(go.Transform, 0.35f, new Vector3(0.06f), 6);

@@ -37,7 +37,7 @@ public static class ScreenKit
     public static UIButton Button(GameObject parent, string name, string label, Vector2 position, Sprite face, Color labelColor, float fontSize = 88)
     {
         var img = Image(parent, name, face, position, face.Size);
-        var button = img.GameObject.AddComponent<UIButton>(b => b.HoverColor = new Color(1.06f, 1.06f, 1.06f));
+        var button = img.GameObject.AddComponent<UIButton>(b => b.HoverColor = new Color(0.94f, 0.97f, 1f));
         Text(img.GameObject, "Label", label, Vector2.Zero, face.Size - new Vector2(60, 20), fontSize, labelColor);
         return button;
     }

@@ -123,7 +123,7 @@ public sealed class CoroutineScheduler
         c.child = null;
         c.ownsChild = false;
         c.condition = null;
-        c.yieldFrame = runtime.Time.FrameCount;
+        c.yieldFrame = runtime.Time.CurrentFrameForWaits;
         switch (c.Routine.Current)
         {
             case null:
