@@ -6,5 +6,6 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(EcoArcadeModule.FirstScene, PlaceholderTitleScene.Build);
+        scenes.Register(GarbleScene.Name, GarbleScene.Build);
     }
 }
