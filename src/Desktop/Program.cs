@@ -1,15 +1,31 @@
+using EcoArcade.Desktop.App;
+using EcoArcade.Desktop.Cli;
+
 namespace EcoArcade.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Contains("--help") || args.Contains("-h"))
+        DesktopOptions options;
+        try { options = OptionParser.Parse(args); }
+        catch (UsageException e)
         {
-            Console.WriteLine("EcoArcade: three eco mini-games in a desktop window.\n\nUsage: EcoArcade [--help]");
+            Console.Error.WriteLine("error: " + e.Message);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.Write(OptionParser.Help);
             return 0;
         }
-        Console.Error.WriteLine("the window is not built yet; try --help");
-        return 0;
+        // Standard output belongs to the host channel; any stray console line goes to standard error.
+        Console.SetOut(Console.Error);
+        try { return new DesktopApp(options).Run(); }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"error: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
     }
 }

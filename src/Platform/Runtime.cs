@@ -79,7 +79,7 @@ public sealed class Runtime
         Current = this;
         Time.BeginFrame(unscaledDelta);
         Scenes.ApplyPending();
-        Host.Deliver();
+        Host.Deliver(Scenes.LoadCount > 0);
         InputSource.Fill(Input, Time.UnscaledDeltaTime);
         UI.Process(Input);
         Pointer.Process(Input);

@@ -1,8 +1,4 @@
 using System.Collections;
-using EcoArcade.Platform;
-using EcoArcade.Platform.Objects;
-using EcoArcade.Platform.Testing;
-using EcoArcade.Platform.Timing;
 
 namespace EcoArcade.Platform.Tests;
 
@@ -12,12 +8,13 @@ public class FrameOrderTests
     {
         public List<string> Log = null!;
         public string Id = "";
+        public Action? OnUpdate;
         void Add(string s) => Log.Add($"{Id}.{s}");
         protected override void Awake() => Add("Awake");
         protected override void OnEnable() => Add("OnEnable");
         protected override void Start() { Add("Start"); StartCoroutine(EndOfFrame()); }
         protected override void FixedUpdate() => Add("Fixed");
-        protected override void Update() => Add("Update");
+        protected override void Update() { Add("Update"); OnUpdate?.Invoke(); }
         protected override void LateUpdate() => Add("Late");
         protected override void OnDisable() => Add("OnDisable");
         protected override void OnDestroy() => Add("OnDestroy");
@@ -25,33 +22,79 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void HooksRunInFrameOrderAcrossLoadFixedStepAndRemoval()
+    public void HooksRunInFrameOrderAcrossALoadFixedStepsAndARemoval()
     {
         var host = new HeadlessHost();
         var log = new List<string>();
-        Probe probe = null!;
+        Probe a = null!, c = null!;
         host.Runtime.Scenes.Register("A", () =>
         {
-            probe = new GameObject("p").AddComponent<Probe>(p => { p.Log = log; p.Id = "a"; });
+            a = new GameObject("a").AddComponent<Probe>(p => { p.Log = log; p.Id = "a"; });
+            c = new GameObject("c").AddComponent<Probe>(p => { p.Log = log; p.Id = "c"; });
             log.Add("built");
         });
-        host.Runtime.Scenes.Register("B", () => new GameObject("q").AddComponent<Probe>(p => { p.Log = log; p.Id = "b"; }));
-        host.Runtime.Time.FixedDeltaTime = 1f / 60f;
+        host.Runtime.Scenes.Register("B", () => new GameObject("b").AddComponent<Probe>(p => { p.Log = log; p.Id = "b"; }));
+        // One fixed step per frame makes the order exact.
+        host.Runtime.Time.FixedDeltaTime = HeadlessHost.FrameDelta;
+        host.Runtime.Scenes.Load("A");
+
+        host.RunFrames(1);
+        Assert.Equal(new[]
+        {
+            "built", "a.Awake", "a.OnEnable", "c.Awake", "c.OnEnable", "a.Start", "c.Start", "a.Fixed", "c.Fixed",
+            "a.Update", "c.Update", "a.Late", "c.Late", "a.EndOfFrame", "c.EndOfFrame",
+        }, log);
+
+        // A removal and a load asked for during a frame: the frame finishes first, the removal at its end,
+        // the load at the start of the next one.
+        log.Clear();
+        a.OnUpdate = () =>
+        {
+            a.OnUpdate = null;
+            Game.Destroy(c.GameObject);
+            Game.Scenes.Load("B");
+        };
+        host.RunFrames(1);
+        Assert.Equal(new[] { "a.Fixed", "c.Fixed", "a.Update", "c.Update", "a.Late", "c.Late", "c.OnDisable", "c.OnDestroy" }, log);
+        Assert.Equal("A", host.Runtime.Scenes.ActiveScene);
+        Assert.False(c.IsAlive);
+
+        log.Clear();
+        host.RunFrames(1);
+        Assert.Equal(new[]
+        {
+            "a.OnDisable", "a.OnDestroy", "b.Awake", "b.OnEnable", "b.Start", "b.Fixed", "b.Update", "b.Late", "b.EndOfFrame",
+        }, log);
+        Assert.Equal("B", host.Runtime.Scenes.ActiveScene);
+        Assert.False(a.GameObject.IsAlive);
+
+        // Paused: no fixed steps, per-frame hooks go on.
+        log.Clear();
+        host.Runtime.Time.TimeScale = 0;
+        host.RunFrames(2);
+        Assert.Equal(new[] { "b.Update", "b.Late", "b.Update", "b.Late" }, log);
+    }
+
+    [Fact]
+    public void ObjectsKeptAcrossLoadsSurviveWithTheirChildren()
+    {
+        var host = new HeadlessHost();
+        GameObject kept = null!, child = null!;
+        host.Runtime.Scenes.Register("A", () =>
+        {
+            kept = new GameObject("music") { KeepAcrossLoads = true };
+            child = new GameObject("voice", kept);
+            new GameObject("scenery");
+        });
+        host.Runtime.Scenes.Register("B", () => new GameObject("other"));
         host.Runtime.Scenes.Load("A");
         host.RunFrames(1);
-        Assert.Equal(new[] { "built", "a.Awake", "a.OnEnable", "a.Start", "a.Fixed", "a.Update", "a.Late", "a.EndOfFrame" }, log);
-
-        log.Clear();
-        host.Runtime.Destroy(probe.GameObject);
-        Assert.True(probe.GameObject.IsAlive);
-        host.RunFrames(1);
-        Assert.False(probe.GameObject.IsAlive);
-        Assert.Equal(new[] { "a.Fixed", "a.Update", "a.Late", "a.OnDisable", "a.OnDestroy" }, log);
-
-        log.Clear();
         host.Runtime.Scenes.Load("B");
         host.RunFrames(1);
-        Assert.Equal(new[] { "b.Awake", "b.OnEnable", "b.Start", "b.Fixed", "b.Update", "b.Late", "b.EndOfFrame" }, log);
+
+        Assert.True(kept.IsAlive && child.IsAlive);
+        Assert.Null(host.Runtime.Find("scenery"));
+        Assert.NotNull(host.Runtime.Find("other"));
     }
 
     [Fact]
@@ -64,6 +107,7 @@ public class FrameOrderTests
         Assert.False(host.Runtime.Scenes.Load("Nope"));
         host.RunFrames(1);
         Assert.Equal("A", host.Runtime.Scenes.ActiveScene);
+        Assert.Equal(1, host.Runtime.Scenes.LoadCount);
         Assert.NotNull(host.Runtime.Find("keep"));
         Assert.Single(host.LogLines, l => l.Contains("Nope"));
     }

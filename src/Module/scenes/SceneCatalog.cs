@@ -5,7 +5,10 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(EcoArcadeModule.FirstScene, PlaceholderTitleScene.Build);
+        scenes.Register(EcoArcadeModule.FirstScene, ReactTestScene.Build);
+        scenes.Register("InfoScene", InfoScene.Build);
+        scenes.Register("Quiz", QuizScene.Build);
+        scenes.Register("BlankScene", BlankScene.Build);
         scenes.Register(GarbleScene.Name, GarbleScene.Build);
     }
 }

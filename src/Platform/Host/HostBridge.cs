@@ -5,7 +5,7 @@ namespace EcoArcade.Platform.Host;
 /// <summary>
 /// The channel to the host application. Received texts are delivered whole, on the main thread, between frames,
 /// to every handler in registration order; with no handler registered they are dropped. Texts received before the
-/// first delivery wait for it, so a launch text sent right at start-up reaches the first scene.
+/// first scene has been built wait for it, so a launch text sent right at start-up reaches the first scene.
 /// </summary>
 public sealed class HostBridge
 {
@@ -38,8 +38,9 @@ public sealed class HostBridge
     public void Unregister(Action<string> handler) => handlers.Remove(handler);
     public bool IsRegistered(Action<string> handler) => handlers.Contains(handler);
 
-    internal void Deliver()
+    internal void Deliver(bool firstSceneBuilt)
     {
+        if (inbox.IsEmpty || (handlers.Count == 0 && !firstSceneBuilt)) return;
         while (inbox.TryDequeue(out var text))
         {
             if (handlers.Count == 0)

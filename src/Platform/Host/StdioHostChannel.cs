@@ -24,9 +24,16 @@ public sealed class StdioHostChannel : IHostChannel
             text = text.Replace("\r", "").Replace("\n", " ");
         lock (output)
         {
-            output.Write(text);
-            output.Write('\n');
-            output.Flush();
+            try
+            {
+                output.Write(text);
+                output.Write('\n');
+                output.Flush();
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                log.Info("host output closed; not sent: " + e.Message);
+            }
         }
     }
 
@@ -39,8 +46,20 @@ public sealed class StdioHostChannel : IHostChannel
     void ReadLoop(Action<string> received)
     {
         var line = new StringBuilder();
+        long bytes = 0;
         bool tooLong = false;
         var buffer = new char[4096];
+
+        void EndLine()
+        {
+            if (!tooLong && line.Length > 0 && line[^1] == '\r') { line.Length--; bytes--; }
+            if (tooLong || bytes > MaxLineBytes) log.Info("host line over 1 MiB refused");
+            else received(line.ToString());
+            line.Clear();
+            bytes = 0;
+            tooLong = false;
+        }
+
         try
         {
             int n;
@@ -49,21 +68,15 @@ public sealed class StdioHostChannel : IHostChannel
                 for (int i = 0; i < n; i++)
                 {
                     char ch = buffer[i];
-                    if (ch == '\n')
-                    {
-                        if (tooLong) log.Info("host line over 1 MiB refused");
-                        else received(line.ToString().TrimEnd('\r'));
-                        line.Clear();
-                        tooLong = false;
-                    }
-                    else if (!tooLong)
-                    {
-                        line.Append(ch);
-                        if (line.Length > MaxLineBytes) { tooLong = true; line.Clear(); }
-                    }
+                    if (ch == '\n') { EndLine(); continue; }
+                    if (tooLong) continue;
+                    // Counted in UTF-8 bytes, as the host wrote them; one byte of slack for a CRLF ending.
+                    bytes += ch < 0x80 ? 1 : ch < 0x800 || char.IsSurrogate(ch) ? 2 : 3;
+                    if (bytes > MaxLineBytes + 1) { tooLong = true; line.Clear(); continue; }
+                    line.Append(ch);
                 }
             }
-            if (line.Length > 0 && !tooLong) received(line.ToString());
+            if (line.Length > 0 || tooLong) EndLine();
         }
         catch (Exception e) { log.Info("host input closed: " + e.Message); }
     }

@@ -8,7 +8,7 @@ public sealed class Physics2DWorld
     readonly Runtime runtime;
     readonly List<Collider2D> colliders = new();
     readonly List<Rigidbody2D> bodies = new();
-    readonly HashSet<long> touching = new(), nowTouching = new();
+    HashSet<long> touching = new(), nowTouching = new();
     readonly List<(Collider2D A, Collider2D B)> entered = new();
     int nextId = 1;
 
@@ -71,8 +71,8 @@ public sealed class Physics2DWorld
                 if (!touching.Contains(key)) entered.Add((a, b));
             }
         }
-        touching.Clear();
-        touching.UnionWith(nowTouching);
+        // Swapped, not copied: copying through the set's interface allocates each step.
+        (touching, nowTouching) = (nowTouching, touching);
     }
 
     void Notify(Collider2D self, Collider2D other)

@@ -7,7 +7,7 @@ public sealed class Physics3DWorld
 {
     readonly Runtime runtime;
     readonly List<Collider3D> colliders = new();
-    readonly HashSet<long> touching = new(), nowTouching = new();
+    HashSet<long> touching = new(), nowTouching = new();
     readonly List<(Collider3D A, Collider3D B)> entered = new();
     readonly List<(Vector3 Min, Vector3 Max)> bounds = new();
     int nextId = 1;
@@ -52,8 +52,8 @@ public sealed class Physics3DWorld
                 if (!touching.Contains(key)) entered.Add((a, b));
             }
         }
-        touching.Clear();
-        touching.UnionWith(nowTouching);
+        // Swapped, not copied: copying through the set's interface allocates each step.
+        (touching, nowTouching) = (nowTouching, touching);
         foreach (var (a, b) in entered)
         {
             bool trigger = a.IsTrigger || b.IsTrigger;

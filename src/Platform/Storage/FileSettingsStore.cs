@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace EcoArcade.Platform.Storage;
 
@@ -9,6 +10,14 @@ namespace EcoArcade.Platform.Storage;
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
+    // Named literals keep a NaN or infinite float storable instead of failing the save.
+    static readonly JsonSerializerOptions json = new()
+    {
+        WriteIndented = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
     readonly string path;
     readonly Log log;
 
@@ -34,14 +43,14 @@ public sealed class FileSettingsStore : MemorySettingsStore
         if (!File.Exists(path)) return;
         try
         {
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, SettingValue>>(File.ReadAllText(path));
+            var loaded = JsonSerializer.Deserialize<Dictionary<string, SettingValue>>(File.ReadAllText(path), json);
             if (loaded == null) throw new JsonException("empty settings");
             foreach (var (k, v) in loaded) if (v != null) values[k] = v;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e)
         {
             values.Clear();
-            MoveAside(e.Message);
+            MoveAside(OneLine(e.Message));
         }
     }
 
@@ -59,13 +68,17 @@ public sealed class FileSettingsStore : MemorySettingsStore
         }
     }
 
+    static string OneLine(string text) => text.ReplaceLineEndings(" ");
+
+    /// <summary>The whole store goes to a temporary file that is flushed to the disk and then renamed over the
+    /// old file: a crash at any moment leaves either the old version or the new one, never a part.</summary>
     protected override void Changed()
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temp = path + ".tmp";
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, json);
             using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 f.Write(bytes);
@@ -73,9 +86,9 @@ public sealed class FileSettingsStore : MemorySettingsStore
             }
             File.Move(temp, path, true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            log.Info($"settings could not be saved to {path}: {e.Message}");
+            log.Info($"settings could not be saved to {path}: {OneLine(e.Message)}");
         }
     }
 }

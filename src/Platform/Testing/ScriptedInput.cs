@@ -7,6 +7,7 @@ namespace EcoArcade.Platform.Testing;
 /// finger, keys and the accelerometer. Changes take effect at the next frame's input step.</summary>
 public sealed class ScriptedInput : IInputSource
 {
+    static readonly Key[] allKeys = Enum.GetValues<Key>();
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> tapKeys = new();
     Vector2? finger, lastFinger, second;
@@ -52,7 +53,7 @@ public sealed class ScriptedInput : IInputSource
     {
         state.BeginFrame();
         state.AccelerationX = AccelerationX;
-        foreach (Key k in Enum.GetValues<Key>()) state.SetKey(k, held.Contains(k) || tapKeys.Contains(k));
+        foreach (var k in allKeys) state.SetKey(k, held.Contains(k) || tapKeys.Contains(k));
         tapKeys.Clear();
         if (finger is { } f)
         {

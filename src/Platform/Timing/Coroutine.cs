@@ -13,7 +13,8 @@ public sealed class Coroutine
     internal Mode mode;
     internal float until;
     internal int yieldFrame;
-    internal Coroutine? child;
+    internal Coroutine? child, parent;
+    internal bool ownsChild;
     internal Func<bool>? condition;
 
     internal Coroutine(Component owner, IEnumerator routine)

@@ -51,7 +51,18 @@ public sealed class CoroutineScheduler
         c.IsRunning = false;
         c.Owner.coroutineCount--;
         finished++;
-        if (c.child != null) Stop(c.child);
+        // A nested routine belongs to the one that yielded it; a handle someone else started keeps running.
+        if (c.child != null && c.ownsChild) Stop(c.child);
+        c.child = null;
+    }
+
+    /// <summary>A routine waiting on a nested one goes on as soon as that one has run to its end.</summary>
+    void Completed(Coroutine c)
+    {
+        Finish(c);
+        var p = c.parent;
+        c.parent = null;
+        if (p != null && p.IsRunning && p.child == c) Step(p);
     }
 
     internal void ResumeFrame()
@@ -66,9 +77,9 @@ public sealed class CoroutineScheduler
             bool due = c.mode switch
             {
                 Coroutine.Mode.NextFrame => frame > c.yieldFrame,
-                Coroutine.Mode.Seconds => now >= c.until,
+                Coroutine.Mode.Seconds => frame > c.yieldFrame && now >= c.until,
                 Coroutine.Mode.Child => !c.child!.IsRunning,
-                Coroutine.Mode.Condition => c.condition!(),
+                Coroutine.Mode.Condition => ConditionMet(c),
                 _ => false,
             };
             if (due) Step(c);
@@ -87,6 +98,17 @@ public sealed class CoroutineScheduler
         Compact();
     }
 
+    bool ConditionMet(Coroutine c)
+    {
+        try { return c.condition!(); }
+        catch (Exception e)
+        {
+            runtime.Log.Error($"routine of '{c.Owner.Name}' failed in its wait: {e.Message}");
+            Finish(c);
+            return false;
+        }
+    }
+
     void Step(Coroutine c)
     {
         bool more;
@@ -97,16 +119,18 @@ public sealed class CoroutineScheduler
             more = false;
         }
         if (!c.IsRunning) return;
-        if (!more) { Finish(c); return; }
+        if (!more) { Completed(c); return; }
         c.child = null;
+        c.ownsChild = false;
         c.condition = null;
+        c.yieldFrame = runtime.Time.CurrentFrameForWaits;
         switch (c.Routine.Current)
         {
             case null:
                 c.mode = Coroutine.Mode.NextFrame;
-                c.yieldFrame = runtime.Time.FrameCount;
                 break;
             case Wait.SecondsWait w:
+                // Read now: the wait object is shared by every routine.
                 c.mode = Coroutine.Mode.Seconds;
                 c.until = runtime.Time.Time + w.Value;
                 break;
@@ -120,14 +144,22 @@ public sealed class CoroutineScheduler
             case Coroutine other:
                 c.mode = Coroutine.Mode.Child;
                 c.child = other;
+                if (other.IsRunning) other.parent ??= c;
                 break;
             case IEnumerator nested:
                 c.mode = Coroutine.Mode.Child;
-                c.child = Start(c.Owner, nested);
+                // Linked after its first step: one that ends at once is noticed on the next pass, so a loop of
+                // empty nested routines costs a frame each instead of recursing.
+                var inner = new Coroutine(c.Owner, nested) { parent = c };
+                running.Add(inner);
+                c.Owner.coroutineCount++;
+                Step(inner);
+                if (!c.IsRunning) { Stop(inner); break; }
+                c.child = inner;
+                c.ownsChild = true;
                 break;
             default:
                 c.mode = Coroutine.Mode.NextFrame;
-                c.yieldFrame = runtime.Time.FrameCount;
                 break;
         }
     }

@@ -28,7 +28,10 @@ public sealed class DelayedCalls
     }
 
     internal void Cancel(Component owner, string? name)
-        => entries.RemoveAll(e => e.Owner == owner && (name == null || e.Name == name));
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (entries[i].Owner == owner && (name == null || entries[i].Name == name)) entries.RemoveAt(i);
+    }
 
     internal bool IsPending(Component owner, string name)
     {
@@ -40,12 +43,15 @@ public sealed class DelayedCalls
     {
         if (entries.Count == 0) return;
         float now = runtime.Time.Time;
-        for (int i = 0; i < entries.Count; i++)
+        // Calls added while these run (a method that invokes itself again) wait for the next frame.
+        int n = entries.Count;
+        for (int i = 0; i < n && i < entries.Count; i++)
         {
             var e = entries[i];
-            if (!e.Owner.IsAlive) { entries.RemoveAt(i--); continue; }
+            if (!e.Owner.IsAlive) { entries.RemoveAt(i--); n--; continue; }
             if (now < e.Due) continue;
             entries.RemoveAt(i--);
+            n--;
             try { e.Method.Invoke(e.Owner, null); }
             catch (TargetInvocationException ex)
             {

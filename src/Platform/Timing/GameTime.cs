@@ -31,11 +31,18 @@ public sealed class GameTime
     {
         if (float.IsNaN(unscaledDelta) || unscaledDelta < 0) unscaledDelta = 0;
         unscaledDelta = MathF.Min(unscaledDelta, MaximumDeltaTime);
+        inFrame = true;
         UnscaledDeltaTime = unscaledDelta;
         UnscaledTime += unscaledDelta;
         FrameDeltaTime = unscaledDelta * timeScale;
         Time += FrameDeltaTime;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame() { FrameCount++; inFrame = false; }
+
+    bool inFrame;
+
+    /// <summary>The frame a yield now belongs to: between frames (a test, a host start-up) that is the one just
+    /// finished, so "wait one frame" means the next frame, not the one after it.</summary>
+    internal int CurrentFrameForWaits => inFrame ? FrameCount : FrameCount - 1;
 }

@@ -1,7 +1,8 @@
 namespace EcoArcade.Platform.Tweening;
 
 /// <summary>Tweens and callbacks on one timeline: Append puts a piece after the end, Join starts it with the last
-/// appended piece, Insert at a given time.</summary>
+/// piece added, Insert at a given time. Pieces that meet at one moment run in the order they were added. Loops
+/// restart from every piece's start, or play back and forth (callbacks fire on the forward passes).</summary>
 public readonly struct Sequence
 {
     readonly Tween handle;
@@ -55,10 +56,14 @@ public readonly struct Sequence
     Sequence Insert(float at, Tween t, bool isAppend)
     {
         var c = Core; var child = t.Core;
-        if (c == null || child == null) return this;
-        manager.Adopt(c, child);
-        c.Children.Add((child, MathF.Max(0, at)));
-        if (isAppend) c.LastAppendAt = at;
+        if (c == null || child == null || !manager.Adopt(c, child)) return this;
+        at = MathF.Max(0, at);
+        // Kept in start order (stable), which the timeline walk relies on.
+        float start = at + child.Delay;
+        int i = c.Children.Count;
+        while (i > 0 && c.Children[i - 1].At + c.Children[i - 1].Child.Delay > start) i--;
+        c.Children.Insert(i, (child, at));
+        c.LastAppendAt = at;
         return this;
     }
 
@@ -66,6 +71,8 @@ public readonly struct Sequence
     public Sequence SetDelay(float seconds) { handle.SetDelay(seconds); return this; }
     public Sequence SetUnscaled(bool unscaled = true) { handle.SetUnscaled(unscaled); return this; }
     public Sequence OnComplete(Action callback) { handle.OnComplete(callback); return this; }
+    public Sequence OnUpdate(Action callback) { handle.OnUpdate(callback); return this; }
+    public Sequence SetTarget(object target) { handle.SetTarget(target); return this; }
     public bool IsActive => handle.IsActive;
     public void Kill(bool complete = false) => handle.Kill(complete);
 }

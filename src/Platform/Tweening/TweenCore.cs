@@ -45,9 +45,11 @@ internal sealed class TweenCore
         PathInput.Clear(); PathPoints.Clear(); PathLengths.Clear();
         Children.Clear();
         SequenceTime = LastAppendAt = 0;
+        SeqState = SeqBefore;
+        seqLocal = 0;
     }
 
-    bool TargetGone => (Transform != null && !Transform.GameObject.IsAlive) || (Graphic != null && !Graphic.IsAlive);
+    internal bool TargetGone => (Transform != null && !Transform.GameObject.IsAlive) || (Graphic != null && !Graphic.IsAlive);
 
     /// <summary>Advances by dt; true once the tween has ended (finished, killed, or its target removed).</summary>
     public bool Advance(float dt)
@@ -90,58 +92,137 @@ internal sealed class TweenCore
     bool AdvanceSequence(float dt)
     {
         float length = SequenceLength();
-        SequenceTime += dt;
+        float left = dt;
         while (true)
         {
-            float local = MathF.Min(SequenceTime, length);
-            foreach (var (child, at) in Children)
-            {
-                if (child.Finished || local < at + child.Delay) continue;
-                float childTime = local - at - child.Delay;
-                if (!child.Started) { child.Started = true; child.Begin(); }
-                child.Elapsed = 0;
-                child.CompletedLoops = 0;
-                child.AdvanceTo(childTime);
-            }
-            OnUpdate?.Invoke();
-            if (SequenceTime < length) return false;
+            bool forward = !(LoopType == LoopType.Yoyo && CompletedLoops % 2 == 1);
+            float next = MathF.Min(length, SequenceTime + left);
+            left -= next - SequenceTime;
+            MoveChildren(SequenceTime, next, length, forward);
+            SequenceTime = next;
+            if (SequenceTime < length || float.IsInfinity(length)) { OnUpdate?.Invoke(); return false; }
             CompletedLoops++;
             if (Loops >= 0 && CompletedLoops >= Loops)
             {
+                OnUpdate?.Invoke();
                 Finished = true;
                 OnComplete?.Invoke();
                 return true;
             }
-            if (length <= 0) return false;
-            SequenceTime -= length;
-            foreach (var (child, _) in Children) { child.Finished = false; child.Started = false; }
+            if (length <= 0) { OnUpdate?.Invoke(); return false; }
+            SequenceTime = 0;
+            if (LoopType == LoopType.Restart) RewindChildren();
+            else foreach (var (child, _) in Children) if (child.Kind == TweenKind.Callback) child.SeqState = SeqBefore;
+            if (left <= 0) { OnUpdate?.Invoke(); return false; }
         }
     }
 
-    void AdvanceTo(float time)
+    const int SeqBefore = 0, SeqRunning = 1, SeqAfter = 2;
+    public int SeqState;
+    float seqLocal;
+
+    /// <summary>Plays the children from one playhead position to another, stopping at every child's start and end
+    /// on the way, so callbacks and completions fire in timeline order however long the frame was.</summary>
+    void MoveChildren(float from, float to, float length, bool forward)
     {
-        if (Kind == TweenKind.Callback || Kind == TweenKind.Interval || Duration <= 0)
+        float a = forward ? from : length - from, b = forward ? to : length - to;
+        while (true)
         {
-            Apply(0, 1f);
-            Callback?.Invoke();
-            Finished = true;
-            OnComplete?.Invoke();
+            float stop = b;
+            foreach (var (child, at) in Children)
+            {
+                float s = at + child.Delay, e = at + child.TotalLength;
+                if (forward)
+                {
+                    if (s > a && s < stop) stop = s;
+                    if (e > a && e < stop) stop = e;
+                }
+                else
+                {
+                    if (s < a && s > stop) stop = s;
+                    if (e < a && e > stop) stop = e;
+                }
+            }
+            EvaluateChildren(stop, forward);
+            if (stop == b) return;
+            a = stop;
+        }
+    }
+
+    void EvaluateChildren(float time, bool forward)
+    {
+        int n = Children.Count;
+        for (int k = 0; k < n; k++)
+        {
+            var (child, at) = Children[forward ? k : n - 1 - k];
+            if (child.Killed) continue;
+            if (child.TargetGone) { child.Killed = true; continue; }
+            child.SeekInSequence(time - at - child.Delay, forward);
+        }
+    }
+
+    /// <summary>Shows this child at its own local time (negative: not begun yet).</summary>
+    void SeekInSequence(float local, bool forward)
+    {
+        float total = Kind == TweenKind.Sequence ? (Loops < 0 ? float.PositiveInfinity : SequenceLength() * Math.Max(1, Loops))
+            : Kind == TweenKind.Callback || Kind == TweenKind.Interval ? 0
+            : Loops < 0 ? float.PositiveInfinity : Duration * Loops;
+        if (local < 0)
+        {
+            if (SeqState == SeqBefore) return;
+            if (Started && Kind != TweenKind.Sequence) ApplyAt(0);
+            SeqState = SeqBefore;
             return;
         }
-        float total = Loops < 0 ? float.PositiveInfinity : Duration * Loops;
-        if (time >= total)
+        if (!Started) { Started = true; Begin(); }
+        if (Kind == TweenKind.Sequence)
         {
-            CompletedLoops = Loops;
-            Apply(Loops - 1, 1f);
+            // Nested sequences only play forward.
+            if (forward && SeqState != SeqAfter)
+            {
+                if (SeqState == SeqBefore) { seqLocal = 0; SequenceTime = 0; CompletedLoops = 0; RewindChildren(); }
+                float step = MathF.Min(local, total) - seqLocal;
+                seqLocal += step;
+                if (AdvanceSequence(step) || local >= total) { SeqState = SeqAfter; Finished = false; }
+                else SeqState = SeqRunning;
+            }
+            return;
+        }
+        if (local >= total)
+        {
+            if (SeqState == SeqAfter) return;
+            SeqState = SeqAfter;
+            if (total > 0 || Kind != TweenKind.Callback && Kind != TweenKind.Interval) ApplyAt(total);
             OnUpdate?.Invoke();
-            Finished = true;
+            if (!forward) return;
+            Callback?.Invoke();
             OnComplete?.Invoke();
             return;
         }
-        CompletedLoops = (int)(time / Duration);
-        Elapsed = time - CompletedLoops * Duration;
-        Apply(CompletedLoops, Elapsed / Duration);
+        SeqState = SeqRunning;
+        ApplyAt(local);
         OnUpdate?.Invoke();
+    }
+
+    /// <summary>Value at a time within this tween's own loops.</summary>
+    void ApplyAt(float time)
+    {
+        if (Duration <= 0) { Apply(0, 1f); return; }
+        int loop = (int)(time / Duration);
+        if (Loops >= 0 && loop >= Loops) { Apply(Loops - 1, 1f); return; }
+        Apply(loop, time / Duration - loop);
+    }
+
+    /// <summary>A restarted loop puts every child back to its start, latest first, so the earliest start wins.</summary>
+    void RewindChildren()
+    {
+        for (int k = Children.Count - 1; k >= 0; k--)
+        {
+            var child = Children[k].Child;
+            if (child.SeqState != SeqBefore && child.Started && child.Kind != TweenKind.Sequence && !child.Killed) child.ApplyAt(0);
+            child.SeqState = SeqBefore;
+            if (child.Kind == TweenKind.Sequence) { child.SequenceTime = 0; child.CompletedLoops = 0; child.RewindChildren(); }
+        }
     }
 
     public float SequenceLength()
@@ -152,7 +233,7 @@ internal sealed class TweenCore
     }
 
     public float TotalLength => Kind == TweenKind.Sequence
-        ? SequenceLength() * Math.Max(1, Loops) + Delay
+        ? Delay + (Loops < 0 ? float.PositiveInfinity : SequenceLength() * Math.Max(1, Loops))
         : Delay + (Loops < 0 ? float.PositiveInfinity : Duration * Math.Max(1, Loops));
 
     void Begin()

@@ -21,11 +21,18 @@ public sealed class TweenManager
         return t;
     }
 
-    internal void Adopt(TweenCore sequence, TweenCore child)
+    /// <summary>Hands a live top-level tween to a sequence; false for one already placed, ended or the sequence itself.</summary>
+    internal bool Adopt(TweenCore sequence, TweenCore child)
     {
-        if (child.IsChild) return;
-        active.Remove(child);
+        // Only fresh top-level pieces join, and only a top-level sequence takes them: no piece runs twice, no cycles.
+        if (child.IsChild || child == sequence || child.Killed || child.Finished || child.Started || sequence.IsChild)
+        {
+            runtime.Log.Info("a tween that is already placed, playing or ended was not added to the sequence");
+            return false;
+        }
+        // Marked, not removed: the list may be in the middle of a pass; the pass drops it.
         child.IsChild = true;
+        return true;
     }
 
     internal void Advance(float scaledDelta, float unscaledDelta)
@@ -35,7 +42,7 @@ public sealed class TweenManager
         for (int i = 0; i < n; i++)
         {
             var t = active[i];
-            if (t.Killed || t.Finished) { ended = true; continue; }
+            if (t.Killed || t.Finished || t.IsChild) { ended = true; continue; }
             try
             {
                 if (t.Advance(t.Unscaled ? unscaledDelta : scaledDelta)) ended = true;
@@ -51,6 +58,7 @@ public sealed class TweenManager
         for (int i = active.Count - 1; i >= 0; i--)
         {
             var t = active[i];
+            if (t.IsChild) { active.RemoveAt(i); continue; }
             if (!t.Killed && !t.Finished) continue;
             active.RemoveAt(i);
             Recycle(t);
@@ -68,13 +76,22 @@ public sealed class TweenManager
     public int KillTarget(object target, bool complete = false)
     {
         int killed = 0;
-        foreach (var t in active)
+        // By index: a completion callback may start new tweens.
+        int n = active.Count;
+        for (int i = 0; i < n; i++) killed += KillIn(active[i], target, complete);
+        return killed;
+    }
+
+    static int KillIn(TweenCore t, object target, bool complete)
+    {
+        if (t.Killed || t.Finished) return 0;
+        if (t.Transform == target || t.Graphic == target || t.Target == target)
         {
-            if (t.Killed || t.Finished) continue;
-            if (t.Transform != target && t.Graphic != target && t.Target != target) continue;
             new Tween(t).Kill(complete);
-            killed++;
+            return 1;
         }
+        int killed = 0;
+        foreach (var (child, _) in t.Children) killed += KillIn(child, target, complete);
         return killed;
     }
 }

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Text.Json;
+using EcoArcade.Desktop.Cli;
+using EcoArcade.Desktop.Controls;
+using EcoArcade.Desktop.Drawing;
+using EcoArcade.Desktop.Showcase;
+using EcoArcade.Desktop.Sound;
+using EcoArcade.Desktop.Window;
+using EcoArcade.Module;
+using EcoArcade.Platform;
+using EcoArcade.Platform.Audio;
+using EcoArcade.Platform.Host;
+using EcoArcade.Platform.Input;
+using EcoArcade.Platform.Storage;
+using Raylib_cs;
+
+namespace EcoArcade.Desktop.App;
+
+/// <summary>Puts the module into a runtime and runs it, in the window or headless, until the run is over.</summary>
+public sealed class DesktopApp
+{
+    const float HeadlessDelta = 1f / 60f;
+
+    readonly DesktopOptions options;
+    readonly Log log = new();
+    readonly FrameTiming timing = new();
+
+    public DesktopApp(DesktopOptions options) => this.options = options;
+
+    public int Run()
+    {
+        ModuleOptions.Autoplay = options.Autoplay;
+        if (options.Headless) return RunHeadless(paced: false);
+        RaylibLog.Install();
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, log);
+        if (window == null)
+        {
+            if (options.Screenshots.Count > 0) log.Info("no screenshots without a window");
+            return RunHeadless(paced: true);
+        }
+        using (window)
+        using (var audio = new RaylibAudio(log))
+            return RunWindowed(window, audio);
+    }
+
+    Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
+    {
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Log = log,
+            Input = input,
+            Audio = audio,
+            Settings = new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log),
+            HostChannel = options.HostStdio ? new StdioHostChannel(log) : null,
+        });
+        runtime.Audio.Muted = options.Mute;
+        EcoArcadeModule.Start(runtime);
+        ShowcaseScene.Register(runtime.Scenes);
+        failure = null;
+        if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
+        {
+            Console.Error.WriteLine($"error: there is no scene named '{options.Scene}'");
+            failure = 2;
+        }
+        return runtime;
+    }
+
+    int RunWindowed(GameWindow window, RaylibAudio audio)
+    {
+        var runtime = CreateRuntime(new RaylibInput(), audio, out var failure);
+        if (failure is { } code) return code;
+        window.Attach(runtime.Screen);
+        using var drawer = new SceneDrawer(runtime);
+        var shots = new Screenshots(options.Screenshots, log);
+        var limits = new RunLimits(options, runtime, shots.LastFrame);
+        Action draw = drawer.Draw;
+        int frames = 0;
+        int exit = 0;
+        while (!window.CloseRequested)
+        {
+            window.BeginFrame();
+            runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
+            audio.Update();
+            frames++;
+            timing.FrameDone();
+            shots.AfterFrame(frames);
+            if (frames == 1) Launch(runtime);
+            if (limits.AfterFrame(frames, runtime.Time.UnscaledTime) is { } done) { exit = done; break; }
+        }
+        Finish();
+        return exit;
+    }
+
+    int RunHeadless(bool paced)
+    {
+        var runtime = CreateRuntime(null, null, out var failure);
+        if (failure is { } code) return code;
+        var limits = new RunLimits(options, runtime, lastScreenshot: 0);
+        var clock = Stopwatch.StartNew();
+        for (int frames = 1; ; frames++)
+        {
+            runtime.Frame(HeadlessDelta);
+            timing.FrameDone();
+            if (frames == 1) Launch(runtime);
+            if (limits.AfterFrame(frames, runtime.Time.UnscaledTime) is { } done)
+            {
+                Finish();
+                return done;
+            }
+            if (paced)
+            {
+                var ahead = TimeSpan.FromSeconds(frames * HeadlessDelta) - clock.Elapsed;
+                if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+            }
+        }
+    }
+
+    /// <summary>The command line's launch text, once the first scene has had its start.</summary>
+    void Launch(Runtime runtime)
+    {
+        if (options.Game != null) runtime.Host.Receive("{\"game\":" + JsonSerializer.Serialize(options.Game) + "}");
+    }
+
+    void Finish()
+    {
+        if (options.Timing) log.Info(timing.Summary());
+    }
+}

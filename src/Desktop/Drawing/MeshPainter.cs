@@ -1,0 +1,83 @@
+using System.Numerics;
+using EcoArcade.Platform;
+using EcoArcade.Platform.Rendering;
+using Raylib_cs;
+
+namespace EcoArcade.Desktop.Drawing;
+
+/// <summary>
+/// The 3-D path: solids through a raylib camera, lit by <see cref="LitShader"/>. The game's space is left-handed and
+/// raylib's right-handed, so positions and rotations are mirrored in z on the way over (x stays right, y up).
+/// </summary>
+public sealed unsafe class MeshPainter : IDisposable
+{
+    // Mirroring z on both sides of a transform keeps its handedness, so triangle winding survives.
+    static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+    static readonly Matrix4x4 CylinderBase = Matrix4x4.CreateTranslation(0, -0.5f, 0);
+    static readonly Vector3 Sun = Vector3.Normalize(new Vector3(0.45f, -0.85f, 0.6f));
+
+    readonly Mesh[] meshes = new Mesh[4];
+    Material lit, unlit;
+    readonly int lightDirLoc, viewPosLoc;
+    readonly bool shaded;
+
+    public MeshPainter(Log log)
+    {
+        meshes[(int)PrimitiveMesh.Cube] = Raylib.GenMeshCube(1, 1, 1);
+        meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 18, 28);
+        meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
+        meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 28);
+        lit = Raylib.LoadMaterialDefault();
+        unlit = Raylib.LoadMaterialDefault();
+        var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        shaded = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (shaded)
+        {
+            lit.Shader = shader;
+            lightDirLoc = Raylib.GetShaderLocation(shader, "lightDir");
+            viewPosLoc = Raylib.GetShaderLocation(shader, "viewPos");
+        }
+        else log.Info("the lighting shader did not compile; solids are drawn flat");
+    }
+
+    public static Vector3 ToRaylib(Vector3 p) => new(p.X, p.Y, -p.Z);
+
+    public void Draw(Camera camera, List<MeshRenderer> renderers)
+    {
+        var t = camera.Transform;
+        var eye = t.Position;
+        var view = new Camera3D
+        {
+            Position = ToRaylib(eye),
+            Target = ToRaylib(eye + t.Forward),
+            Up = ToRaylib(t.Up),
+            FovY = camera.Orthographic ? camera.OrthographicSize * 2 : camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.BeginMode3D(view);
+        if (shaded)
+        {
+            Raylib.SetShaderValue(lit.Shader, lightDirLoc, ToRaylib(Sun), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(lit.Shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
+        }
+        foreach (var r in renderers)
+        {
+            var model = r.Transform.LocalToWorld;
+            if (r.Mesh == PrimitiveMesh.Cylinder) model = CylinderBase * model;
+            var m = r.Unlit ? unlit : lit;
+            m.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Straight(r.Color);
+            // raylib's matrices are the transpose of System.Numerics' row-vector ones.
+            Raylib.DrawMesh(meshes[(int)r.Mesh], m, Matrix4x4.Transpose(MirrorZ * model * MirrorZ));
+        }
+        Raylib.EndMode3D();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in meshes) Raylib.UnloadMesh(m);
+        if (shaded) Raylib.UnloadShader(lit.Shader);
+    }
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using EcoArcade.Platform;
+using EcoArcade.Platform.Objects;
+using EcoArcade.Platform.Rendering;
+using Raylib_cs;
+using Color = EcoArcade.Platform.Rendering.Color;
+
+namespace EcoArcade.Desktop.Drawing;
+
+/// <summary>
+/// Draws what the scene holds, once per frame: cameras by depth, each clearing to its colour; solids through the
+/// first perspective camera; flat things (sprites, world texts, particles, bolts) by sorting order through the
+/// last orthographic camera; then the UI canvases on top. Lists are reused, so a steady frame allocates nothing.
+/// </summary>
+public sealed class SceneDrawer : IDisposable
+{
+    readonly record struct FlatItem(int Order, int Sequence, Component Item);
+
+    static readonly Comparison<FlatItem> ByOrder = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+    static readonly Comparison<Canvas> CanvasOrder = static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
+
+    static readonly Sprite Spark = new("desktop-spark", Vector2.One, new[]
+    {
+        new SpriteLayer(Shape.Circle(0.55f), Paint.Solid(Color.White), Softness: 0.45f),
+    }, 64);
+
+    readonly Runtime runtime;
+    readonly TextureCache textures = new();
+    readonly FontLibrary fonts;
+    readonly TextPainter text;
+    readonly MeshPainter meshes;
+    readonly UIPainter ui;
+    readonly Texture2D white;
+    readonly List<Camera> cameras = new();
+    readonly List<MeshRenderer> solids = new();
+    readonly List<FlatItem> flat = new();
+    readonly List<Canvas> canvases = new();
+    readonly List<UIButton> buttons = new();
+    int width, height;
+
+    public SceneDrawer(Runtime runtime)
+    {
+        this.runtime = runtime;
+        fonts = new FontLibrary(runtime.Log);
+        text = new TextPainter(fonts);
+        meshes = new MeshPainter(runtime.Log);
+        white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
+        ui = new UIPainter(textures, text, white, buttons);
+        textures.Want(Spark);
+    }
+
+    public FontLibrary Fonts => fonts;
+    public TextureCache Textures => textures;
+    public TextLayoutCache Layouts => text.Layouts;
+
+    public void Draw()
+    {
+        width = runtime.Screen.Width;
+        height = runtime.Screen.Height;
+        Collect();
+        textures.Prepare();
+        Camera? solidCamera = null, flatCamera = null;
+        foreach (var c in cameras)
+        {
+            if (!c.Orthographic && solidCamera == null) solidCamera = c;
+            if (c.Orthographic) flatCamera = c;
+        }
+        if (cameras.Count > 0)
+        {
+            solidCamera ??= cameras[0];
+            flatCamera ??= cameras[0];
+        }
+
+        Raylib.BeginDrawing();
+        if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var camera in cameras)
+        {
+            if (camera.ClearBackground)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.ClearBackground(Colors.Straight(camera.BackgroundColor with { A = 1 }));
+            }
+            if (camera == solidCamera && solids.Count > 0) meshes.Draw(camera, solids);
+            if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
+        }
+        if (canvases.Count > 0)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            foreach (var canvas in canvases) ui.Draw(canvas, height);
+            Raylib.EndBlendMode();
+        }
+        Raylib.EndDrawing();
+    }
+
+    void Collect()
+    {
+        cameras.Clear();
+        solids.Clear();
+        flat.Clear();
+        canvases.Clear();
+        buttons.Clear();
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.ActiveInHierarchy) continue;
+            var components = go.Components;
+            for (int j = 0; j < components.Count; j++)
+            {
+                var c = components[j];
+                if (!c.Enabled) continue;
+                switch (c)
+                {
+                    case Camera cam: cameras.Add(cam); break;
+                    case MeshRenderer m: solids.Add(m); break;
+                    case SpriteRenderer s when s.Sprite != null:
+                        textures.Want(s.Sprite);
+                        flat.Add(new FlatItem(s.SortingOrder, flat.Count, s));
+                        break;
+                    case WorldText t: flat.Add(new FlatItem(t.SortingOrder, flat.Count, t)); break;
+                    case ParticleEmitter p when p.Count > 0: flat.Add(new FlatItem(p.SortingOrder, flat.Count, p)); break;
+                    case LightningLine l when l.Alpha > 0: flat.Add(new FlatItem(l.SortingOrder, flat.Count, l)); break;
+                    case Canvas canvas when IsRoot(canvas): canvases.Add(canvas); break;
+                    case UIImage { Sprite: { } sprite }: textures.Want(sprite); break;
+                    case UIButton b: buttons.Add(b); break;
+                }
+            }
+        }
+        InsertionSortByDepth(cameras);
+        flat.Sort(ByOrder);
+        if (canvases.Count > 1) StableSort(canvases);
+    }
+
+    static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
+
+    static void InsertionSortByDepth(List<Camera> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Depth > c.Depth) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = c;
+        }
+    }
+
+    static void StableSort(List<Canvas> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].SortingOrder > c.SortingOrder) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = c;
+        }
+    }
+
+    void DrawFlat(Camera camera)
+    {
+        var view = new FlatView(camera, width, height);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var item in flat)
+        {
+            switch (item.Item)
+            {
+                case SpriteRenderer s: DrawSprite(s, view); break;
+                case WorldText t: DrawWorldText(t, view); break;
+                case ParticleEmitter p: DrawParticles(p, view); break;
+                case LightningLine l: DrawLightning(l, view); break;
+            }
+        }
+        Raylib.EndBlendMode();
+    }
+
+    void DrawSprite(SpriteRenderer s, FlatView view)
+    {
+        var sprite = s.Sprite!;
+        if (s.Color.A <= 0 || !textures.TryGet(sprite, out var texture)) return;
+        var m = s.Transform.LocalToWorld;
+        if (!view.Project(new Vector3(m.M41, m.M42, m.M43), out var center, out float k)) return;
+        var ax = view.Direction(new Vector3(m.M11, m.M12, m.M13));
+        var ay = view.Direction(new Vector3(m.M21, m.M22, m.M23));
+        float w = ax.Length() * sprite.Size.X * k, h = ay.Length() * sprite.Size.Y * k;
+        if (w < 0.25f || h < 0.25f) return;
+        float reach = MathF.Max(w, h);
+        if (center.X + reach < 0 || center.X - reach > width || center.Y + reach < 0 || center.Y - reach > height) return;
+        // A negative scale mirrors the picture; it must not read as a half turn.
+        bool mirrored = ax.X * ay.Y - ax.Y * ay.X < 0;
+        var right = mirrored ? -ax : ax;
+        float angle = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
+        bool flip = mirrored ^ s.FlipX;
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, flip ? -texture.Width : texture.Width, texture.Height),
+            new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), -angle, Colors.Premultiplied(s.Color));
+    }
+
+    void DrawWorldText(WorldText t, FlatView view)
+    {
+        if (!view.Project(t.Transform.Position, out var center, out float k)) return;
+        float size = t.Size * MathF.Abs(t.Transform.LossyScale.Y) * k;
+        text.Draw(t.Text, center, 0, false, size, TextAlign.Center, 1.15f, t.Color, t.OutlineColor, Color.Clear);
+    }
+
+    void DrawParticles(ParticleEmitter emitter, FlatView view)
+    {
+        if (!textures.TryGet(Spark, out var dot)) return;
+        var source = new Rectangle(0, 0, dot.Width, dot.Height);
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            if (p.Color.A <= 0 || !view.Project(p.Position, out var c, out float k)) continue;
+            float d = p.Size * k;
+            if (d < 0.5f) continue;
+            Raylib.DrawTexturePro(dot, source, new Rectangle(c.X - d / 2, c.Y - d / 2, d, d), Vector2.Zero, 0, Colors.Premultiplied(p.Color));
+        }
+    }
+
+    void DrawLightning(LightningLine line, FlatView view)
+    {
+        var points = line.Points;
+        float alpha = line.Alpha;
+        var glow = Colors.Premultiplied(line.Color, alpha * 0.3f);
+        var core = Colors.Premultiplied(line.Color, alpha);
+        var hot = Colors.Premultiplied(Color.White, alpha * 0.9f);
+        for (int i = 0; i + 1 < points.Length; i++)
+        {
+            if (!view.Project(points[i], out var a, out float k) || !view.Project(points[i + 1], out var b, out _)) continue;
+            float w = MathF.Max(1f, line.Width * k);
+            Raylib.DrawLineEx(a, b, w * 3.5f, glow);
+            Raylib.DrawLineEx(a, b, w, core);
+            Raylib.DrawLineEx(a, b, MathF.Max(1f, w * 0.35f), hot);
+        }
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        meshes.Dispose();
+        fonts.Dispose();
+        Raylib.UnloadTexture(white);
+    }
+}

@@ -1,0 +1,80 @@
+namespace EcoArcade.Desktop.Drawing;
+
+/// <summary>A text broken into lines for one wrap width, measured in font sizes (so it serves every size with the
+/// same width-to-size ratio).</summary>
+public sealed class TextLayout
+{
+    public readonly int[][] Lines;
+    /// <summary>Line widths in font sizes.</summary>
+    public readonly float[] Widths;
+
+    TextLayout(List<int[]> lines, List<float> widths)
+    {
+        Lines = lines.ToArray();
+        Widths = widths.ToArray();
+    }
+
+    /// <param name="maxWidth">Wrap width in font sizes; 0 or less keeps each paragraph on one line.</param>
+    public static TextLayout Build(string text, float maxWidth, Func<int, float> advance)
+    {
+        var lines = new List<int[]>();
+        var widths = new List<float>();
+        var line = new List<int>();
+        var word = new List<int>();
+        float lineWidth = 0, wordWidth = 0, spaceWidth = advance(' ');
+        bool wrap = maxWidth > 0;
+
+        void EndLine()
+        {
+            // Trailing spaces take no room at the edge of a line.
+            while (line.Count > 0 && line[^1] == ' ') { line.RemoveAt(line.Count - 1); lineWidth -= spaceWidth; }
+            lines.Add(line.ToArray());
+            widths.Add(MathF.Max(0, lineWidth));
+            line.Clear();
+            lineWidth = 0;
+        }
+
+        void PlaceWord()
+        {
+            if (word.Count == 0) return;
+            if (wrap && line.Count > 0 && lineWidth + wordWidth > maxWidth) EndLine();
+            if (wrap && line.Count == 0 && wordWidth > maxWidth)
+            {
+                // A word longer than the line is cut where it overflows.
+                foreach (var cp in word)
+                {
+                    float a = advance(cp);
+                    if (line.Count > 0 && lineWidth + a > maxWidth) EndLine();
+                    line.Add(cp);
+                    lineWidth += a;
+                }
+            }
+            else
+            {
+                line.AddRange(word);
+                lineWidth += wordWidth;
+            }
+            word.Clear();
+            wordWidth = 0;
+        }
+
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (cp == '\r') continue;
+            if (cp == '\n') { PlaceWord(); EndLine(); continue; }
+            if (cp == '\t') cp = ' ';
+            if (cp == ' ')
+            {
+                PlaceWord();
+                if (line.Count > 0 || !wrap) { line.Add(' '); lineWidth += spaceWidth; }
+                continue;
+            }
+            word.Add(cp);
+            wordWidth += advance(cp);
+        }
+        PlaceWord();
+        EndLine();
+        return new TextLayout(lines, widths);
+    }
+}

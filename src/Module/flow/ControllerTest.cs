@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace EcoArcade.Module.Flow;
+
+/// <summary>
+/// The launcher logic of <c>ReactTestScene</c> and <c>BlankScene</c>: accepts the host's launch text and, in the
+/// hand-back scene, sends the score report.
+/// </summary>
+public sealed class ControllerTest : Component
+{
+    public const string LastStepMarker = "lastStep";
+
+    // One handler for the whole process: a launcher made again and again still registers it once, and the
+    // handler reaches nothing of a launcher that may be gone.
+    static readonly Action<string> launchHandler = LoadScene;
+
+    /// <summary>What the start-up reported to the host, for the hand-back screen to show.</summary>
+    public bool Reported { get; private set; }
+    public int ReportedScore { get; private set; }
+    public int ReportedQuizScore { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!Game.Host.IsRegistered(launchHandler)) Game.Host.Register(launchHandler);
+        // The start-up runs here, before this frame's host texts are delivered: a launch text that arrives
+        // together with the hand-back scene must not overwrite the marker before the report has gone.
+        StartUp();
+    }
+
+    void StartUp()
+    {
+        StaticClass.Level = 1;
+        StaticClass.isBubbleOil = false;
+        StaticClass.Win = false;
+        Game.Screen.Orientation = ScreenOrientation.Portrait;
+        if (StaticClass.CrossSceneInformation == LastStepMarker)
+        {
+            StaticClass.Score -= StaticClass.QuizScore;
+            var report = "{\"Score\":\"" + StaticClass.Score + "\",\"QuizScore\":\"" + StaticClass.QuizScore + "\"}";
+            Game.Host.Send(report);
+            Game.Log.Info("invio Punteggio " + StaticClass.Score);
+            Game.Log.Info(report);
+            Reported = true;
+            ReportedScore = StaticClass.Score;
+            ReportedQuizScore = StaticClass.QuizScore;
+        }
+        StaticClass.QuizScore = 0;
+    }
+
+    /// <summary>The launch handler. Launches are taken only while a launcher is on screen and no playthrough
+    /// is already starting; anywhere else the text is ignored, so a game in progress is never cut short and no
+    /// playthrough starts with the previous one's state.</summary>
+    public static void LoadScene(string message)
+    {
+        if (Game.FindObjectOfType<ControllerTest>() == null || Game.Scenes.PendingScene == "InfoScene")
+        {
+            Game.Log.Info("launch text ignored: a playthrough is under way");
+            return;
+        }
+        jsonMessage launch;
+        try { launch = JsonReader.FromJson<jsonMessage>(message ?? ""); }
+        catch (JsonException e)
+        {
+            Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
+            return;
+        }
+        StaticClass.CrossSceneInformation = launch.game;
+        Game.Scenes.Load("InfoScene");
+    }
+
+    public void LoadSceneTest(string scene)
+    {
+        StaticClass.CrossSceneInformation = scene;
+        Game.Scenes.Load("InfoScene");
+    }
+
+    public void reset() => Game.Scenes.Load(EcoArcadeModule.FirstScene);
+}

@@ -1,0 +1,154 @@
+using EcoArcade.Module.Flow;
+
+namespace EcoArcade.Module.Tests.Flow;
+
+public class LaunchTests
+{
+    [Theory]
+    [InlineData("{\"game\":\"Garble\",\"nick\":\"Lia\",\"avatar\":\"AAEC\"}")]
+    [InlineData("{\"game\":\"Garble\"}")]
+    [InlineData("{\"game\":\"Garble\",\"avatar\":[1,2,300,\"x\"],\"nick\":\"Lia\",\"extra\":{\"a\":1}}")]
+    [InlineData("{\"game\":\"Garble\",\"avatar\":\"not base64!\"}")]
+    public void Launch_text_names_the_game_and_opens_the_information_screen(string text)
+    {
+        var host = Playthrough.Start();
+        host.HostSends(text);
+        host.RunFrames(2);
+        Assert.Equal("Garble", StaticClass.CrossSceneInformation);
+        Assert.Equal("InfoScene", host.Scene());
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("")]
+    [InlineData("{\"game\":")]
+    [InlineData("[\"Garble\"]")]
+    [InlineData("{\"game\":5}")]
+    public void Malformed_launch_text_stores_nothing_and_stays_on_the_launcher(string text)
+    {
+        var host = Playthrough.Start();
+        host.HostSends(text);
+        host.RunFrames(3);
+        Assert.Null(StaticClass.CrossSceneInformation);
+        Assert.Equal("ReactTestScene", host.Scene());
+        Assert.Contains(host.LogLines, l => l.StartsWith("launch text ignored: not a launch message"));
+    }
+
+    [Theory]
+    [InlineData("{}", null)]
+    [InlineData("{\"nick\":\"Lia\"}", null)]
+    [InlineData("{\"game\":\"Tetris\"}", "Tetris")]
+    public void Launch_without_a_playable_game_stays_on_the_information_screen(string text, string stored)
+    {
+        var host = Playthrough.Start();
+        host.HostSends(text);
+        host.RunFrames(2);
+        Assert.Equal(stored, StaticClass.CrossSceneInformation);
+        host.Input.TouchDown(new Vector2(200, 300));
+        host.RunSeconds(11);
+        Assert.Equal("InfoScene", host.Scene());
+        // A resting finger keeps asking; the failure is told once.
+        Assert.Single(host.LogLines, l => l.Contains("couldn't be loaded"));
+    }
+
+    [Fact]
+    public void Launcher_made_many_times_handles_each_launch_once()
+    {
+        var host = Playthrough.Start();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Runtime.Scenes.Load(i % 2 == 0 ? "BlankScene" : "ReactTestScene");
+            host.RunFrames(2);
+        }
+        Assert.Equal(1, host.Runtime.Host.HandlerCount);
+        int loads = host.Runtime.Scenes.LoadCount;
+        host.HostSends("{\"game\":\"TestGame\"}");
+        host.HostSends("{\"game\":\"Garble\"}");
+        host.RunFrames(2);
+        Assert.Equal(loads + 1, host.Runtime.Scenes.LoadCount);
+        Assert.Equal("InfoScene", host.Scene());
+        Assert.Equal("TestGame", StaticClass.CrossSceneInformation);
+    }
+
+    [Fact]
+    public void Launch_during_a_playthrough_is_ignored()
+    {
+        var host = Playthrough.Start();
+        host.HostSends("{\"game\":\"TestGame\"}");
+        host.RunFrames(2);
+        host.HostSends("{\"game\":\"Garble\"}");
+        host.RunFrames(2);
+        Assert.Equal("InfoScene", host.Scene());
+        Assert.Equal("TestGame", StaticClass.CrossSceneInformation);
+        Assert.Contains("launch text ignored: a playthrough is under way", host.LogLines);
+    }
+
+    [Theory]
+    [InlineData("lastStep", 132, 12, "{\"Score\":\"120\",\"QuizScore\":\"12\"}")]
+    [InlineData("lastStep", 0, 0, "{\"Score\":\"0\",\"QuizScore\":\"0\"}")]
+    [InlineData("lastStep", -3, 2, "{\"Score\":\"-5\",\"QuizScore\":\"2\"}")]
+    [InlineData("LastStep", 132, 12, null)]
+    [InlineData("Garble", 132, 12, null)]
+    [InlineData(null, 132, 12, null)]
+    public void Launcher_start_up_reports_only_after_the_marker(string marker, int score, int quizScore, string report)
+    {
+        var host = Playthrough.Start();
+        StaticClass.CrossSceneInformation = marker;
+        StaticClass.Score = score;
+        StaticClass.QuizScore = quizScore;
+        StaticClass.Level = 9;
+        StaticClass.isBubbleOil = true;
+        StaticClass.Win = true;
+        host.Runtime.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
+
+        Assert.Equal(report == null ? Array.Empty<string>() : new[] { report }, host.Sent);
+        if (report != null)
+            Assert.Equal(new[] { "invio Punteggio " + (score - quizScore), report }, host.LogLines.TakeLast(2));
+        Assert.Equal((1, false, false, 0), (StaticClass.Level, StaticClass.isBubbleOil, StaticClass.Win, StaticClass.QuizScore));
+        Assert.Equal(ScreenOrientation.Portrait, host.Runtime.Screen.Orientation);
+    }
+
+    [Fact]
+    public void Report_goes_out_even_when_a_launch_arrives_with_the_hand_back_scene()
+    {
+        var host = Playthrough.Start();
+        StaticClass.CrossSceneInformation = "lastStep";
+        StaticClass.Score = 70;
+        host.Runtime.Scenes.Load("BlankScene");
+        host.HostSends("{\"game\":\"TestGame\"}");
+        host.RunFrames(2);
+        Assert.Equal(new[] { "{\"Score\":\"70\",\"QuizScore\":\"0\"}" }, host.Sent);
+        Assert.Equal("InfoScene", host.Scene());
+    }
+
+    [Fact]
+    public void Launcher_buttons_and_reset_drive_the_same_road()
+    {
+        var host = Playthrough.Start();
+        var garble = host.Runtime.Find("Play Garble").GetComponent<UIButton>();
+        host.TapOn(garble);
+        host.RunFrames(1);
+        Assert.Equal(("Garble", "InfoScene"), (StaticClass.CrossSceneInformation, host.Scene()));
+
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
+        host.TapOn(host.Runtime.Find("PlayAgain").GetComponent<UIButton>());
+        host.RunFrames(1);
+        Assert.Equal("ReactTestScene", host.Scene());
+    }
+
+    [Fact]
+    public void Relay_shows_the_game_and_goes_there_after_three_seconds()
+    {
+        var host = Playthrough.Start();
+        StaticClass.CrossSceneInformation = Playthrough.TestGame;
+        var label = new GameObject("Label").AddComponent<UIText>();
+        new GameObject("Relay").AddComponent<Controller>(c => c.text = label);
+        host.RunSeconds(2.9f);
+        Assert.Equal(("TestGame", "ReactTestScene"), (label.Text, host.Scene()));
+        host.RunUntil(() => host.Scene() != "ReactTestScene", 0.2f, "relay");
+        Assert.Equal(Playthrough.TestGame, host.Scene());
+    }
+}

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Text.Json;
+using EcoArcade.Platform.Storage;
+
+namespace EcoArcade.Platform.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("ecoarcade-settings-").FullName;
+    string FilePath => Path.Combine(dir, "settings.json");
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    [Fact]
+    public void ValuesSurviveARestartOfTheStore()
+    {
+        var first = new FileSettingsStore(FilePath, new Log(capture: true, echo: false));
+        first.SetInt("bestScore", 4500);
+        first.SetFloat("scrolled_height", 12.5f);
+        first.SetFloat("odd", float.NaN);
+        first.SetString("next_life_time", "città è già lì");
+        first.SetInt("gone", 1);
+        first.DeleteKey("gone");
+
+        var log = new Log(capture: true, echo: false);
+        var second = new FileSettingsStore(FilePath, log);
+        Assert.Equal(4500, second.GetInt("bestScore"));
+        Assert.Equal(12.5f, second.GetFloat("scrolled_height"));
+        Assert.True(float.IsNaN(second.GetFloat("odd")));
+        Assert.Equal("città è già lì", second.GetString("next_life_time"));
+        Assert.False(second.HasKey("gone"));
+        Assert.Equal(7, second.GetInt("gone", 7));
+        Assert.Equal(0, second.GetInt("next_life_time"));
+        Assert.Empty(log.Lines);
+        Assert.Single(Directory.GetFiles(dir));
+    }
+
+    [Theory]
+    [InlineData("{\"bestScore\": {\"int\": 3")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"bestScore\": 5}")]
+    public void ACorruptFileIsMovedAsideAndTheGameStartsFromDefaults(string content)
+    {
+        File.WriteAllText(FilePath, content);
+        var log = new Log(capture: true, echo: false);
+
+        var store = new FileSettingsStore(FilePath, log);
+
+        Assert.Equal(0, store.GetInt("bestScore"));
+        var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.False(File.Exists(FilePath));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(Path.GetFileName(aside), line);
+
+        store.SetInt("bestScore", 9);
+        Assert.Equal(9, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
+    }
+
+    [Theory]
+    [InlineData(150)]
+    [InlineData(275)]
+    [InlineData(400)]
+    [InlineData(650)]
+    [InlineData(900)]
+    public void AProcessKilledWhileSavingNeverLeavesATruncatedFile(int killAfterMs)
+    {
+        var helper = typeof(HelperProgram).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "exec", helper, HelperProgram.SaveLoop, FilePath }) start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        Assert.Equal("saving", child.StandardOutput.ReadLine());
+        Thread.Sleep(killAfterMs);
+        child.Kill();
+        child.WaitForExit();
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+        var log = new Log(capture: true, echo: false);
+        var store = new FileSettingsStore(FilePath, log);
+        Assert.Empty(log.Lines);
+        Assert.True(store.GetInt("counter") >= 1);
+        var blob = store.GetString("blob");
+        Assert.InRange(blob.Length, 20_000, 25_000);
+        Assert.All(blob, ch => Assert.Equal(blob[0], ch));
+        Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void TheDefaultFileLivesInTheUsersConfigFolder()
+    {
+        var old = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", dir);
+            Assert.Equal(Path.Combine(dir, "ecoarcade", "settings.json"), FileSettingsStore.DefaultPath());
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", null);
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(Path.Combine(home, ".config", "ecoarcade", "settings.json"), FileSettingsStore.DefaultPath());
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", old); }
+    }
+}
