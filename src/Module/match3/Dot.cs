@@ -110,7 +110,8 @@ public sealed class Dot : Component
         board.currentDot = this;
     }
 
-    void MovePieces()
+    /// <summary>The swap that a swipe at <see cref="swipeAngle"/> asks for, if the board has that neighbour.</summary>
+    public void MovePieces()
     {
         board.streakValue = 1;
         float a = swipeAngle;
