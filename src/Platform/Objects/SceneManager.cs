@@ -12,6 +12,9 @@ public sealed class SceneManager
     public string? ActiveScene { get; private set; }
     public string? PendingScene => pending;
     public int LoadCount { get; private set; }
+    /// <summary>True while the old scene's objects are being removed for a load, so removal hooks can tell a
+    /// scene change from a removal during play.</summary>
+    public bool IsUnloading { get; private set; }
     public event Action<string>? SceneLoaded;
 
     public void Register(string name, Action build) => builders[name] = build;
@@ -34,7 +37,9 @@ public sealed class SceneManager
         if (pending == null) return false;
         var name = pending;
         pending = null;
-        runtime.ClearSceneObjects();
+        IsUnloading = true;
+        try { runtime.ClearSceneObjects(); }
+        finally { IsUnloading = false; }
         ActiveScene = name;
         LoadCount++;
         runtime.BeginBuild();
