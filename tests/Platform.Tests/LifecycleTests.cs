@@ -79,20 +79,59 @@ public class LifecycleTests
         Assert.NotNull(copy.Transform.Find("leaf"));
     }
 
-    [Fact]
-    public void AFailingHookIsLoggedAndTheFrameGoesOn()
+    [Theory]
+    [InlineData("per-frame hook")]
+    [InlineData("scene builder")]
+    [InlineData("click handler")]
+    [InlineData("host text handler")]
+    [InlineData("tween callback")]
+    [InlineData("routine")]
+    [InlineData("physics callback")]
+    public void AFailureInGameCodeIsLoggedAndTheGameGoesOn(string where)
     {
         var host = new HeadlessHost();
         Probe after = null!;
+        static void Boom() => throw new InvalidOperationException("boom");
         host.Runtime.Scenes.Register("S", () =>
         {
-            new GameObject("bad").AddComponent<Thrower>();
+            switch (where)
+            {
+                case "per-frame hook": new GameObject("bad").AddComponent<Thrower>(); break;
+                case "click handler":
+                    new GameObject("canvas").AddComponent<Canvas>();
+                    var b = new GameObject("button", Game.Find("canvas")).AddComponent<UIButton>();
+                    b.GameObject.AddComponent<UIImage>();
+                    b.Clicked += Boom;
+                    break;
+                case "host text handler": Game.Host.Register(_ => Boom()); break;
+                case "tween callback": Tweens.DelayedCall(0.01f, Boom); break;
+                case "physics callback":
+                    var mover = new GameObject("mover");
+                    mover.AddComponent<CircleCollider2D>(c => c.IsTrigger = true);
+                    mover.AddComponent<Rigidbody2D>(r => r.IsKinematic = true);
+                    mover.AddComponent<TriggerThrower>();
+                    new GameObject("wall").AddComponent<CircleCollider2D>();
+                    break;
+            }
             after = new GameObject("good").AddComponent<Probe>();
+            if (where == "routine") after.StartCoroutine(Failing());
+            if (where == "scene builder") Boom();
         });
         host.Runtime.Scenes.Load("S");
+        host.HostSends("hello");
         host.RunFrames(2);
+        if (where == "click handler") host.Tap(new Vector2(225, 400));
+        host.RunFrames(2);
+
         Assert.Contains("Update", after.Log);
-        Assert.Contains(host.LogLines, l => l.Contains("Thrower") && l.Contains("boom"));
+        Assert.Contains(host.LogLines, l => l.Contains("boom"));
+
+        System.Collections.IEnumerator Failing() { yield return null; Boom(); }
+    }
+
+    sealed class TriggerThrower : Component
+    {
+        protected override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("boom");
     }
 
     sealed class Thrower : Component
