@@ -1,3 +1,4 @@
+using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 
@@ -12,6 +13,9 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<string, Texture2D> textures = new();
     readonly List<Sprite> wanted = new();
     readonly HashSet<string> wantedNames = new();
+    readonly Log log;
+
+    public TextureCache(Log log) => this.log = log;
 
     public int Count => textures.Count;
 
@@ -39,12 +43,27 @@ public sealed unsafe class TextureCache : IDisposable
             pixels[i] = new byte[wanted[i].PixelWidth * wanted[i].PixelHeight * 4];
             for (int row = 0; row < wanted[i].PixelHeight; row += Band) bands.Add((i, row));
         }
+        var failures = new string?[wanted.Count];
         Parallel.For(0, bands.Count, b =>
         {
             var (i, row) = bands[b];
-            SpriteRasterizer.RasterizeRows(wanted[i], pixels[i], row, row + Band);
-            Premultiply(pixels[i], row * wanted[i].PixelWidth * 4, Math.Min(row + Band, wanted[i].PixelHeight) * wanted[i].PixelWidth * 4);
+            try
+            {
+                SpriteRasterizer.RasterizeRows(wanted[i], pixels[i], row, row + Band);
+                Premultiply(pixels[i], row * wanted[i].PixelWidth * 4, Math.Min(row + Band, wanted[i].PixelHeight) * wanted[i].PixelWidth * 4);
+            }
+            catch (Exception e)
+            {
+                // A broken recipe shows as nothing rather than ending the game.
+                failures[i] = e.Message;
+            }
         });
+        for (int i = 0; i < wanted.Count; i++)
+            if (failures[i] != null)
+            {
+                Array.Clear(pixels[i]);
+                log.Info($"sprite '{wanted[i].Name}' could not be painted: {failures[i]}");
+            }
         var chains = new (byte[] Data, int Levels)[wanted.Count];
         Parallel.For(0, wanted.Count, i => chains[i] = MipChain.Build(pixels[i], wanted[i].PixelWidth, wanted[i].PixelHeight));
         for (int i = 0; i < wanted.Count; i++)
