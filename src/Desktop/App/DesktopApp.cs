@@ -57,6 +57,7 @@ public sealed class DesktopApp
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
         ShowcaseScene.Register(runtime.Scenes);
+        BenchmarkScene.Register(runtime.Scenes);
         failure = null;
         if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
         {
