@@ -85,6 +85,21 @@ public class CommandLineTests
         Assert.Contains("no window can be opened", r.Stderr);
     }
 
+    [Theory]
+    [InlineData("Garble", new string[0])]
+    [InlineData("Snuke", new[] { "{\"method\":\"rotateLeft\"}", "{\"method\":\"rotateUp\"}" })]
+    public void A_whole_autoplayed_playthrough_prints_exactly_the_host_messages(string game, string[] before)
+    {
+        var dir = DesktopProcess.TempFolder();
+        var r = DesktopProcess.Run($"--headless --host stdio --game {game} --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json", stdin: "");
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var lines = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(before, lines[..^1]);
+        Assert.Matches("^\\{\"Score\":\"-?[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", lines[^1]);
+        Assert.Contains("invio Punteggio", r.Stderr);
+    }
+
     [Fact]
     public void Headless_run_with_no_report_in_time_exits_with_code_3()
     {
