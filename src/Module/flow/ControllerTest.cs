@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace EcoArcade.Module.Flow;
@@ -36,23 +37,30 @@ public sealed class ControllerTest : Component
         if (StaticClass.CrossSceneInformation == LastStepMarker)
         {
             StaticClass.Score -= StaticClass.QuizScore;
-            var report = "{\"Score\":\"" + StaticClass.Score + "\",\"QuizScore\":\"" + StaticClass.QuizScore + "\"}";
             ReportedScore = StaticClass.Score;
             ReportedQuizScore = StaticClass.QuizScore;
-            StaticClass.QuizScore = 0;
-            // A failed send must still clear the bonus, or the next playthrough's report would subtract it again.
-            try { Game.Host.Send(report); }
-            catch (Exception e)
-            {
-                Game.Log.Error("score report not sent: " + e.Message);
-                return;
-            }
-            Game.Log.Info("invio Punteggio " + StaticClass.Score);
-            Game.Log.Info(report);
-            Reported = true;
+            Report("{\"Score\":\"" + Digits(StaticClass.Score) + "\",\"QuizScore\":\"" + Digits(StaticClass.QuizScore) + "\"}");
         }
         StaticClass.QuizScore = 0;
     }
+
+    // A failed send is told and the start-up goes on: the bonus must still be cleared, or the next
+    // playthrough's report would subtract it a second time.
+    void Report(string report)
+    {
+        try { Game.Host.Send(report); }
+        catch (Exception e)
+        {
+            Game.Log.Error("score report not sent: " + e.Message);
+            return;
+        }
+        Game.Log.Info("invio Punteggio " + Digits(StaticClass.Score));
+        Game.Log.Info(report);
+        Reported = true;
+    }
+
+    // The host reads plain digits with an ASCII minus, whatever the machine's language.
+    static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The launch handler. Launches are taken only while a launcher is on screen and no playthrough
     /// is already starting; anywhere else the text is ignored, so a game in progress is never cut short and no

@@ -93,6 +93,15 @@ public class LaunchTests
     public void Launcher_start_up_reports_only_after_the_marker(string marker, int score, int quizScore, string report)
     {
         var host = Playthrough.Start();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        // A language whose minus sign is not the ASCII one.
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("sv-SE");
+        try { StartUpWith(host, marker, score, quizScore, report); }
+        finally { System.Globalization.CultureInfo.CurrentCulture = culture; }
+    }
+
+    static void StartUpWith(HeadlessHost host, string marker, int score, int quizScore, string report)
+    {
         StaticClass.CrossSceneInformation = marker;
         StaticClass.Score = score;
         StaticClass.QuizScore = quizScore;
@@ -105,7 +114,7 @@ public class LaunchTests
 
         Assert.Equal(report == null ? Array.Empty<string>() : new[] { report }, host.Sent);
         if (report != null)
-            Assert.Equal(new[] { "invio Punteggio " + (score - quizScore), report }, host.LogLines.TakeLast(2));
+            Assert.Equal(new[] { "invio Punteggio " + (score - quizScore).ToString(System.Globalization.CultureInfo.InvariantCulture), report }, host.LogLines.TakeLast(2));
         Assert.Equal((1, false, false, 0), (StaticClass.Level, StaticClass.isBubbleOil, StaticClass.Win, StaticClass.QuizScore));
         Assert.Equal(ScreenOrientation.Portrait, host.Runtime.Screen.Orientation);
     }
