@@ -62,12 +62,12 @@ public sealed class ControllerTest : Component
     // The host reads plain digits with an ASCII minus, whatever the machine's language.
     static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The launch handler. Launches are taken only while a launcher is on screen and no playthrough
-    /// is already starting; anywhere else the text is ignored, so a game in progress is never cut short and no
-    /// playthrough starts with the previous one's state.</summary>
+    /// <summary>The launch handler. A launch is taken while a launcher is on screen, or while the information
+    /// screen waits for a game that cannot load (the host's way out); during a playthrough it is ignored, so a
+    /// game in progress is never cut short and no playthrough starts with the previous one's state.</summary>
     public static void LoadScene(string message)
     {
-        if (Game.FindObjectOfType<ControllerTest>() == null || Game.Scenes.PendingScene == "InfoScene")
+        if (!CanLaunch())
         {
             Game.Log.Info("launch text ignored: a playthrough is under way");
             return;
@@ -81,6 +81,13 @@ public sealed class ControllerTest : Component
         }
         StaticClass.CrossSceneInformation = launch.game;
         Game.Scenes.Load("InfoScene");
+    }
+
+    static bool CanLaunch()
+    {
+        if (Game.Scenes.PendingScene == "InfoScene") return false;
+        if (Game.FindObjectOfType<ControllerTest>() != null) return true;
+        return Game.FindObjectOfType<InfoManager>() != null && !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
     }
 
     public void LoadSceneTest(string scene)

@@ -80,7 +80,25 @@ public class LaunchTests
         host.RunFrames(2);
         Assert.Equal("InfoScene", host.Scene());
         Assert.Equal("TestGame", StaticClass.CrossSceneInformation);
-        Assert.Contains("launch text ignored: a playthrough is under way", host.LogLines);
+        host.RunUntil(() => host.Scene() == "Quiz", 12, "quiz");
+        host.HostSends("{\"game\":\"Garble\"}");
+        host.RunFrames(2);
+        Assert.Equal(("Quiz", "TestGame"), (host.Scene(), StaticClass.CrossSceneInformation));
+        Assert.Equal(2, host.LogLines.Count(l => l == "launch text ignored: a playthrough is under way"));
+    }
+
+    [Fact]
+    public void Information_screen_stuck_on_a_missing_game_takes_a_new_launch()
+    {
+        var host = Playthrough.Start();
+        host.HostSends("{\"game\":\"Tetris\"}");
+        host.RunSeconds(11);
+        Assert.Equal("InfoScene", host.Scene());
+        host.HostSends("{\"game\":\"TestGame\"}");
+        host.RunFrames(2);
+        host.Input.Tap(new Vector2(225, 400));
+        host.RunFrames(2);
+        Assert.Equal(Playthrough.TestGame, host.Scene());
     }
 
     [Theory]
