@@ -137,14 +137,14 @@ public static class SnukeScene
         go.AddComponent<SnakeNode>();
         if (pooled) go.AddComponent<PooledObject>();
         // Segments face their way along local +x with local +y towards the camera.
-        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBody, Vector3.Zero, new Vector3(0.33f, 0.27f, 0.27f));
-        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBelly, new Vector3(0, 0.1f, 0), new Vector3(0.2f, 0.1f, 0.12f));
+        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBody, Vector3.Zero, new Vector3(0.37f, 0.3f, 0.31f));
+        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBelly, new Vector3(0, 0.11f, 0), new Vector3(0.2f, 0.1f, 0.11f));
     }
 
     static void HeadModel(GameObject model)
     {
         // The head looks along local -x, with local +y towards the camera.
-        Part(model, PrimitiveMesh.Sphere, SnakeArt.SnakeHead, Vector3.Zero, new Vector3(0.36f, 0.3f, 0.32f));
+        Part(model, PrimitiveMesh.Sphere, SnakeArt.SnakeHead, Vector3.Zero, new Vector3(0.4f, 0.33f, 0.36f));
         Part(model, PrimitiveMesh.Sphere, SnakeArt.SnakeHead, new Vector3(-0.12f, -0.02f, 0), new Vector3(0.2f, 0.2f, 0.24f));
         foreach (float side in new[] { -1f, 1f })
         {
@@ -196,9 +196,16 @@ public static class SnukeScene
         go.AddComponent<ViewAligned>(v => v.planeZ = PlaneZ);
         go.AddComponent<ParticleEmitter>(e =>
         {
-            e.Burst = 40; e.Flat = false; e.Speed = 3.5f; e.SpeedJitter = 0.6f; e.Drag = 3f; e.Gravity = new Vector3(0, -2, 0);
-            e.Lifetime = 0.8f; e.StartSize = 0.22f; e.EndSize = 0.02f;
-            e.StartColor = Color.Hex("#FFCE54"); e.EndColor = Color.Hex("#E9573F00");
+            e.Burst = 70; e.Flat = false; e.Speed = 4.5f; e.SpeedJitter = 0.6f; e.Drag = 3f; e.Gravity = new Vector3(0, -2, 0);
+            e.Lifetime = 0.9f; e.StartSize = 0.45f; e.EndSize = 0.05f;
+            e.StartColor = Color.Hex("#FFE08A"); e.EndColor = Color.Hex("#E9573F00");
+        });
+        var flash = new GameObject("Flash", go);
+        flash.AddComponent<ParticleEmitter>(e =>
+        {
+            e.Burst = 12; e.Flat = false; e.Speed = 0.8f; e.Drag = 2f; e.Gravity = Vector3.Zero;
+            e.Lifetime = 0.5f; e.StartSize = 1.1f; e.EndSize = 1.6f; e.SortingOrder = 9;
+            e.StartColor = Color.Hex("#FFFFFFB0"); e.EndColor = Color.Hex("#FFCE5400");
         });
         go.AddComponent<DestroyDelayedGeneric>(d => d.duration = 1.5f);
     }
@@ -327,7 +334,7 @@ public static class SnukeScene
 
         var panel = new GameObject("TitlePanel", canvas);
         var panelAnim = panel.AddComponent<Animator>();
-        panelAnim.OnTrigger("SlideOut", () => Tweens.LocalMove(panel.Transform, new Vector3(0, -1200, 0), 0.5f).SetEase(Ease.InBack))
+        panelAnim.OnTrigger("SlideOut", () => Tweens.LocalMove(panel.Transform, new Vector3(0, -2600, 0), 0.6f).SetEase(Ease.InBack))
                  .OnTrigger("SlideIn", () => Tweens.LocalMove(panel.Transform, Vector3.Zero, 0.5f).SetEase(Ease.OutBack));
         var title = panel.AddComponent<TitlePanel>(t => { t.hudScript = hud; t.player = trail; t.RotationCamera = rig; });
 
