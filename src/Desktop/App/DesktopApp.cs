@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using EcoArcade.Desktop.Cli;
 using EcoArcade.Desktop.Controls;
 using EcoArcade.Desktop.Drawing;
@@ -73,8 +72,9 @@ public sealed class DesktopApp
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime);
         var shots = new Screenshots(options.Screenshots, log);
-        var limits = new RunLimits(options, runtime, shots.LastFrame);
-        Action draw = drawer.Draw;
+        var session = new RunSession(options, runtime);
+        Action drawScene = drawer.Draw;
+        Action draw = options.Timing ? () => timing.MeasureDraw(drawScene) : drawScene;
         int frames = 0;
         int exit = 0;
         while (!window.CloseRequested)
@@ -85,8 +85,7 @@ public sealed class DesktopApp
             frames++;
             timing.FrameDone();
             shots.AfterFrame(frames);
-            if (frames == 1) Launch(runtime);
-            if (limits.AfterFrame(frames, runtime.Time.UnscaledTime) is { } done) { exit = done; break; }
+            if (session.AfterFrame(frames) is { } done) { exit = done; break; }
         }
         Finish();
         return exit;
@@ -96,14 +95,13 @@ public sealed class DesktopApp
     {
         var runtime = CreateRuntime(null, null, out var failure);
         if (failure is { } code) return code;
-        var limits = new RunLimits(options, runtime, lastScreenshot: 0);
+        var session = new RunSession(options, runtime);
         var clock = Stopwatch.StartNew();
         for (int frames = 1; ; frames++)
         {
             runtime.Frame(HeadlessDelta);
             timing.FrameDone();
-            if (frames == 1) Launch(runtime);
-            if (limits.AfterFrame(frames, runtime.Time.UnscaledTime) is { } done)
+            if (session.AfterFrame(frames) is { } done)
             {
                 Finish();
                 return done;
@@ -114,12 +112,6 @@ public sealed class DesktopApp
                 if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
             }
         }
-    }
-
-    /// <summary>The command line's launch text, once the first scene has had its start.</summary>
-    void Launch(Runtime runtime)
-    {
-        if (options.Game != null) runtime.Host.Receive("{\"game\":" + JsonSerializer.Serialize(options.Game) + "}");
     }
 
     void Finish()

@@ -24,7 +24,12 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Makes the textures of every wanted sprite.</summary>
     public void Prepare()
     {
-        if (wanted.Count == 0) return;
+        // The rasterising lambda's closure lives in its own method: here it would be allocated every frame.
+        if (wanted.Count > 0) UploadWanted();
+    }
+
+    void UploadWanted()
+    {
         var pixels = new byte[wanted.Count][];
         Parallel.For(0, wanted.Count, i => pixels[i] = Premultiply(SpriteRasterizer.Rasterize(wanted[i])));
         for (int i = 0; i < wanted.Count; i++)

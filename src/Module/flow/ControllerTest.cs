@@ -37,12 +37,19 @@ public sealed class ControllerTest : Component
         {
             StaticClass.Score -= StaticClass.QuizScore;
             var report = "{\"Score\":\"" + StaticClass.Score + "\",\"QuizScore\":\"" + StaticClass.QuizScore + "\"}";
-            Game.Host.Send(report);
+            ReportedScore = StaticClass.Score;
+            ReportedQuizScore = StaticClass.QuizScore;
+            StaticClass.QuizScore = 0;
+            // A failed send must still clear the bonus, or the next playthrough's report would subtract it again.
+            try { Game.Host.Send(report); }
+            catch (Exception e)
+            {
+                Game.Log.Error("score report not sent: " + e.Message);
+                return;
+            }
             Game.Log.Info("invio Punteggio " + StaticClass.Score);
             Game.Log.Info(report);
             Reported = true;
-            ReportedScore = StaticClass.Score;
-            ReportedQuizScore = StaticClass.QuizScore;
         }
         StaticClass.QuizScore = 0;
     }

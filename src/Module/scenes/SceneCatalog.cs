@@ -10,5 +10,6 @@ public static class SceneCatalog
         scenes.Register("Quiz", QuizScene.Build);
         scenes.Register("BlankScene", BlankScene.Build);
         scenes.Register("Snuke", SnukeScene.Build);
+        scenes.Register(GarbleScene.Name, GarbleScene.Build);
     }
 }

@@ -12,6 +12,9 @@ public sealed class SceneManager
     public string? ActiveScene { get; private set; }
     public string? PendingScene => pending;
     public int LoadCount { get; private set; }
+    /// <summary>True while the old scene's objects are being removed for a load, so removal hooks can tell a
+    /// scene change from a removal during play.</summary>
+    public bool IsUnloading { get; private set; }
     public event Action<string>? SceneLoaded;
 
     public void Register(string name, Action build) => builders[name] = build;
@@ -34,13 +37,18 @@ public sealed class SceneManager
         if (pending == null) return false;
         var name = pending;
         pending = null;
-        runtime.ClearSceneObjects();
+        IsUnloading = true;
+        try { runtime.ClearSceneObjects(); }
+        finally { IsUnloading = false; }
         ActiveScene = name;
         LoadCount++;
         runtime.BeginBuild();
+        // A builder that fails leaves the scene as far as it got; the game goes on.
         try { builders[name](); }
+        catch (Exception e) { runtime.Log.Error($"scene '{name}' failed while being built: {e.GetType().Name}: {e.Message}"); }
         finally { runtime.EndBuild(); }
-        SceneLoaded?.Invoke(name);
+        try { SceneLoaded?.Invoke(name); }
+        catch (Exception e) { runtime.Log.Error($"scene '{name}' loaded handler failed: {e.Message}"); }
         return true;
     }
 }

@@ -9,6 +9,9 @@ public sealed class ClipPlayer : Component
     AnimationClip? clip;
     float time;
 
+    /// <summary>The clip that <see cref="Play()"/> starts.</summary>
+    public AnimationClip? DefaultClip;
+
     public bool IsPlaying { get; private set; }
     public AnimationClip? CurrentClip => clip;
     public event Action? Finished;
@@ -19,6 +22,12 @@ public sealed class ClipPlayer : Component
         time = 0;
         IsPlaying = true;
         Sample();
+    }
+
+    /// <summary>Starts the default clip from its beginning; nothing without one.</summary>
+    public void Play()
+    {
+        if (DefaultClip != null) Play(DefaultClip);
     }
 
     public void Stop() => IsPlaying = false;
@@ -40,8 +49,10 @@ public sealed class ClipPlayer : Component
     void Sample()
     {
         var t = Transform;
-        foreach (var (property, curve) in clip!.Bindings)
+        var bindings = clip!.Bindings;
+        for (int i = 0; i < bindings.Count; i++)
         {
+            var (property, curve) = bindings[i];
             float v = curve.Evaluate(time);
             var p = t.LocalPosition; var s = t.LocalScale;
             switch (property)

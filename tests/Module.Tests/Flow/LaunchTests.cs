@@ -124,6 +124,26 @@ public class LaunchTests
     }
 
     [Fact]
+    public void Failed_report_send_is_logged_and_does_not_spoil_the_next_report()
+    {
+        var host = Playthrough.Start();
+        Action<string> failing = _ => throw new IOException("pipe closed");
+        host.HostChannel.MessageSent += failing;
+        (StaticClass.CrossSceneInformation, StaticClass.Score, StaticClass.QuizScore) = ("lastStep", 132, 12);
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
+        Assert.Contains("error: score report not sent: pipe closed", host.LogLines);
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("invio Punteggio"));
+        Assert.Equal(0, StaticClass.QuizScore);
+
+        host.HostChannel.MessageSent -= failing;
+        (StaticClass.CrossSceneInformation, StaticClass.Score) = ("lastStep", 57);
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
+        Assert.Equal("{\"Score\":\"57\",\"QuizScore\":\"0\"}", host.Sent[^1]);
+    }
+
+    [Fact]
     public void Launcher_buttons_and_reset_drive_the_same_road()
     {
         var host = Playthrough.Start();

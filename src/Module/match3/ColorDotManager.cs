@@ -1,0 +1,21 @@
+namespace EcoArcade.Module.Match3;
+
+/// <summary>On a colour bomb's marker: when it goes, the colour sound and a bolt to every dot it matched.</summary>
+public sealed class ColorDotManager : Component
+{
+    Board board;
+
+    protected override void Start() => board = Game.FindObjectOfType<Board>();
+
+    protected override void OnDestroy()
+    {
+        if (Runtime.Scenes.IsUnloading) return;
+        if (GarbleAudio.instance is { IsAlive: true } audio) audio.ColorSwitch();
+        board ??= Game.FindObjectOfType<Board>();
+        if (board?.SameColorDotsPosition == null) return;
+        var from = Transform.Position;
+        foreach (var p in board.SameColorDotsPosition)
+            board.colorEffect?.Instantiate(from, Quaternion.Identity).GetComponentInChildren<LightningLine>()?.Strike(from, p);
+        board.SameColorDotsPosition.Clear();
+    }
+}

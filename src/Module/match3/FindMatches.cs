@@ -1,0 +1,215 @@
+namespace EcoArcade.Module.Match3;
+
+/// <summary>
+/// Finds the lines of three or more dots of one kind, marks them, and spreads the marks that bombs in those lines
+/// cause. Every moving dot asks for a scan every frame; the requests are kept as due times and served by one
+/// routine, one scan per frame at most, so asking allocates nothing.
+/// </summary>
+public sealed class FindMatches : Component
+{
+    const float ScanDelay = 0.1f;
+
+    public Board board;
+    /// <summary>The dots of the straight lines found by the latest scan, in the order found, each once.</summary>
+    public List<Dot> MatchList = new();
+
+    readonly Queue<float> scansDue = new();
+    float lastDue = float.NaN;
+
+    protected override void Start()
+    {
+        board = Game.FindObjectOfType<Board>();
+        StartCoroutine(ServeScans());
+    }
+
+    /// <summary>Scans the board 0.1 s from now.</summary>
+    public void FindAllMatchesCo()
+    {
+        float due = Runtime.Time.Time + ScanDelay;
+        if (due == lastDue) return;
+        scansDue.Enqueue(due);
+        lastDue = due;
+    }
+
+    public void FindAllMatches() => FindAllMatchesCo();
+
+    IEnumerator ServeScans()
+    {
+        while (true)
+        {
+            bool due = false;
+            float now = Runtime.Time.Time;
+            while (scansDue.Count > 0 && scansDue.Peek() <= now)
+            {
+                scansDue.Dequeue();
+                due = true;
+            }
+            if (due && board != null && board.allDots != null) FindHorizontal();
+            yield return null;
+        }
+    }
+
+    void FindHorizontal()
+    {
+        MatchList.Clear();
+        var all = board.allDots;
+        for (int i = 1; i < board.width - 1; i++)
+        {
+            for (int j = 0; j < board.height; j++)
+            {
+                var middle = all[i, j];
+                if (!LineAround(middle, all[i - 1, j], all[i + 1, j])) continue;
+                Add(all[i - 1, j]);
+                Add(middle);
+                Add(all[i + 1, j]);
+            }
+        }
+        FindVertical();
+    }
+
+    void FindVertical()
+    {
+        var all = board.allDots;
+        for (int c = 0; c < board.width; c++)
+        {
+            for (int i = 1; i < board.height - 1; i++)
+            {
+                var middle = all[c, i];
+                if (!LineAround(middle, all[c, i + 1], all[c, i - 1])) continue;
+                Add(all[c, i + 1]);
+                Add(middle);
+                Add(all[c, i - 1]);
+            }
+        }
+        SetMatches();
+    }
+
+    static bool LineAround(Dot middle, Dot a, Dot b)
+        => Dot.IsLive(middle) && Dot.IsLive(a) && Dot.IsLive(b) && a.Kind == middle.Kind && b.Kind == middle.Kind;
+
+    void Add(Dot dot)
+    {
+        if (MatchList.Contains(dot)) return;
+        dot.isMatched = true;
+        MatchList.Add(dot);
+    }
+
+    void SetMatches()
+    {
+        for (int k = 0; k < MatchList.Count; k++)
+        {
+            var dot = MatchList[k];
+            dot.isMatched = true;
+            if (dot.isRowBomb) GetRowPieces(dot.row);
+            else if (dot.isColumnBomb) GetColumnPieces(dot.column);
+            else if (dot.isAdjacentBomb) isAdjacentBomb(dot);
+            else if (dot.isColorBomb) MatchPiecesOfColor(dot.Kind);
+        }
+    }
+
+    /// <summary>Marks every dot of one kind, unless the board is refilling.</summary>
+    public void MatchPiecesOfColor(string color)
+    {
+        board.SameColorDotsPosition.Clear();
+        if (board.currentState == GarbleGameState.refill) return;
+        for (int i = 0; i < board.width; i++)
+        {
+            for (int j = 0; j < board.height; j++)
+            {
+                var dot = board.allDots[i, j];
+                if (!Dot.IsLive(dot) || dot.Kind != color) continue;
+                board.SameColorDotsPosition.Add(dot.Transform.Position);
+                dot.isMatched = true;
+                if (dot.isColumnBomb) GetColumnPieces(dot.column);
+                if (dot.isRowBomb) GetRowPieces(dot.row);
+                if (dot.isAdjacentBomb) isAdjacentBomb(dot);
+            }
+        }
+    }
+
+    /// <summary>Marks a row; a column or area bomb met there fires once (its <c>processed</c> stays set).</summary>
+    public void GetRowPieces(int row)
+    {
+        for (int i = 0; i < board.width; i++)
+        {
+            var dot = board.allDots[i, row];
+            if (!Dot.IsLive(dot)) continue;
+            if (dot.isColumnBomb && !dot.processed)
+            {
+                dot.processed = true;
+                GetColumnPieces(dot.column);
+            }
+            else if (dot.isAdjacentBomb && !dot.processed)
+            {
+                dot.processed = true;
+                isAdjacentBomb(dot);
+            }
+            dot.isMatched = true;
+        }
+    }
+
+    public void GetColumnPieces(int column)
+    {
+        for (int j = 0; j < board.height; j++)
+        {
+            var dot = board.allDots[column, j];
+            if (!Dot.IsLive(dot)) continue;
+            if (dot.isRowBomb && !dot.processed)
+            {
+                dot.processed = true;
+                GetRowPieces(dot.row);
+            }
+            else if (dot.isAdjacentBomb && !dot.processed)
+            {
+                dot.processed = true;
+                isAdjacentBomb(dot);
+            }
+            dot.isMatched = true;
+        }
+    }
+
+    public void isAdjacentBomb(Dot dot)
+    {
+        dot.isfirstAdjacentPiece = true;
+        if (dot.isAdjacentBomb) GetAdjacentPieces(dot.column, dot.row);
+    }
+
+    /// <summary>Marks the 3 x 3 cells around a cell, inside the board; a colour bomb there is spared.</summary>
+    public void GetAdjacentPieces(int column, int row)
+    {
+        for (int i = column - 1; i <= column + 1; i++)
+        {
+            for (int j = row - 1; j <= row + 1; j++)
+            {
+                if (i < 0 || i >= board.width || j < 0 || j >= board.height) continue;
+                var dot = board.allDots[i, j];
+                if (!Dot.IsLive(dot)) continue;
+                if (dot.isColumnBomb) GetColumnPieces(dot.column);
+                if (dot.isRowBomb) GetRowPieces(dot.row);
+                if (!dot.isColorBomb) dot.isMatched = true;
+                if (dot.isAdjacentBomb && !dot.isfirstAdjacentPiece)
+                {
+                    isAdjacentBomb(dot);
+                    dot.isMatched = true;
+                    dot.isfirstAdjacentPiece = true;
+                }
+            }
+        }
+    }
+
+    /// <summary>A line of four or seven: the swiped dot, or else its marked partner, becomes a row bomb after a
+    /// horizontal swipe and a column bomb after a vertical one.</summary>
+    public void CheckBombs()
+    {
+        var current = board.currentDot;
+        if (!Dot.IsLive(current)) return;
+        Dot bomb;
+        if (current.isMatched) bomb = current;
+        else if (Dot.IsLive(current.otherDot) && current.otherDot.isMatched) bomb = current.otherDot;
+        else return;
+        bomb.isMatched = false;
+        float a = current.swipeAngle;
+        if ((a > -45 && a <= 45) || a < -135 || a >= 135) bomb.MakeRowBomb();
+        else bomb.MakeColumnBomb();
+    }
+}

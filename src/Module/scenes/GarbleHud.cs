@@ -1,0 +1,56 @@
+using EcoArcade.Module.Art;
+
+namespace EcoArcade.Module.Scenes;
+
+/// <summary>The match-three HUD: one panel at the top with the clock, the best streak and the score, and the time
+/// bar under them.</summary>
+public sealed class GarbleHud
+{
+    public UIText Clock, Score, MaxStreak;
+    public UIImage TimeBar;
+    public GameObject StreakParent;
+
+    public GarbleHud(GarbleLayout layout)
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        float top = layout.CanvasTop - 30;
+        float panelY = top - 150;
+        Image(canvas, "Panel", GarbleArt.Panel, new Vector2(0, panelY));
+        Caption(canvas, "Tempo Caption", "TEMPO", new Vector2(-330, top - 62));
+        Caption(canvas, "Streak Caption", "SERIE", new Vector2(0, top - 62));
+        Caption(canvas, "Score Caption", "PUNTI", new Vector2(330, top - 62));
+        Clock = Value(canvas, "Clock", "01:00", new Vector2(-330, top - 140));
+        MaxStreak = Value(canvas, "Max Streak", "x1", new Vector2(0, top - 140));
+        MaxStreak.Color = GarblePalette.Gold;
+        Score = Value(canvas, "Score", "0", new Vector2(330, top - 140));
+        Score.GameObject.AddComponent<ClipPlayer>(p => p.DefaultClip = ScorePunch);
+        Image(canvas, "Time Bar Back", GarbleArt.BarBack, new Vector2(0, top - 240));
+        TimeBar = Image(canvas, "Time Bar", GarbleArt.BarFill, new Vector2(0, top - 240));
+        TimeBar.Fill = FillMethod.Horizontal;
+        StreakParent = new GameObject("Streaks", canvas);
+    }
+
+    static readonly AnimationClip ScorePunch = new AnimationClip("score-punch")
+        .Add(AnimatedProperty.LocalScaleX, new AnimationCurve((0, 1f), (0.08f, 1.18f), (0.22f, 1f)))
+        .Add(AnimatedProperty.LocalScaleY, new AnimationCurve((0, 1f), (0.08f, 1.18f), (0.22f, 1f)));
+
+    static UIImage Image(GameObject canvas, string name, Sprite sprite, Vector2 at)
+    {
+        var go = new GameObject(name, canvas, new Vector3(at, 0));
+        return go.AddComponent<UIImage>(i => { i.Sprite = sprite; i.Size = sprite.Size; i.RaycastTarget = false; });
+    }
+
+    static void Caption(GameObject canvas, string name, string text, Vector2 at)
+        => new GameObject(name, canvas, new Vector3(at, 0)).AddComponent<UIText>(t =>
+        {
+            t.Text = text; t.FontSize = 42; t.Size = new Vector2(300, 60); t.Color = GarblePalette.Muted;
+        });
+
+    static UIText Value(GameObject canvas, string name, string text, Vector2 at)
+        => new GameObject(name, canvas, new Vector3(at, 0)).AddComponent<UIText>(t =>
+        {
+            t.Text = text; t.FontSize = 104; t.Size = new Vector2(330, 120); t.Color = GarblePalette.Ink;
+            t.OutlineColor = GarblePalette.Outline; t.ShadowColor = Color.Black.WithAlpha(0.4f);
+        });
+}
