@@ -359,7 +359,7 @@ public static class SnukeScene
     {
         // Large enough to cover the window in both orientations.
         var curtain = Image(canvas, "Curtain", SnakeArt.Curtain, Vector3.Zero, new Vector2(6000, 6000));
-        var banner = Image(canvas, "GameOverBanner", SnakeArt.Panel, new Vector3(0, 40, 0), new Vector2(900, 420));
+        var banner = Image(canvas, "GameOverBanner", SnakeArt.Panel, new Vector3(0, 60, 0), new Vector2(900, 420));
         Text(banner, "Title", "Fine partita!", new Vector3(0, 70, 0), 110, SnakeArt.Gold, new Vector2(860, 140));
         var score = Text(banner, "Score", "", new Vector3(0, -75, 0), 72, SnakeArt.Cream, new Vector2(860, 100));
         canvas.AddComponent<GameOverCurtain>(c => { c.banner = banner; c.bannerScore = score; c.curtain = curtain.GetComponent<UIImage>(); });

@@ -7,7 +7,7 @@ public sealed class GameOverCurtain : Component
     public GameObject banner;
     public UIText bannerScore;
     public UIImage curtain;
-    public float darkenAfter = 0.6f, darkenFor = 0.35f;
+    public float bannerAfter = 0.35f, darkenAfter = 0.65f, darkenFor = 0.3f;
 
     protected override void Start()
     {
@@ -20,8 +20,9 @@ public sealed class GameOverCurtain : Component
     {
         bannerScore.Text = "Punti: " + ScoreManagerSnuke.Instance.CurrentScore;
         banner.SetActive(true);
-        banner.Transform.LocalScale = new Vector3(0.3f);
-        Tweens.Scale(banner.Transform, Vector3.One, 0.35f).SetEase(Ease.OutBack);
+        // The burst where the head died shows first.
+        banner.Transform.LocalScale = Vector3.Zero;
+        Tweens.Scale(banner.Transform, Vector3.One, 0.35f).SetDelay(bannerAfter).SetEase(Ease.OutBack);
         curtain.GameObject.SetActive(true);
         curtain.Color = curtain.Color.WithAlpha(0);
         Tweens.Fade(curtain, 1, darkenFor).SetDelay(darkenAfter).SetEase(Ease.InQuad);
