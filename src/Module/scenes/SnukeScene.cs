@@ -75,7 +75,7 @@ public static class SnukeScene
         var mainCamera = new GameObject("MainCamera") { Tag = "MainCamera" };
         mainCamera.Transform.Position = PlayCamera;
         mainCamera.Transform.LookAt(HeadStart);
-        mainCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; });
+        mainCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; c.Depth = 1; });
         mainCamera.AddComponent<AudioSource>(a => a.Clip = SnakeSounds.Eat);
         mainCamera.SetActive(false);
 
@@ -85,7 +85,8 @@ public static class SnukeScene
         rig.AddComponent<ClipPlayer>();
         rig.AddComponent<AudioSource>(a => { a.Clip = SnakeSounds.TitleMusic; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.6f; });
         var titleCamera = new GameObject("TitleCamera", rig) { Tag = "MainCamera" };
-        titleCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.Depth = 1; c.BackgroundColor = SnakeArt.Sky; });
+        var titleView = titleCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; });
+        mainCamera.AddComponent<CameraClearing>(c => c.coveredBy = titleView);
         rig.AddComponent<CameraAnimationSnuke>(c =>
         {
             c.player = head; c.MainCamera = mainCamera; c.MapLevel = map; c.RotationCamera = rig;
@@ -136,14 +137,14 @@ public static class SnukeScene
         go.AddComponent<SnakeNode>();
         if (pooled) go.AddComponent<PooledObject>();
         // Segments face their way along local +x with local +y towards the camera.
-        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBody, Vector3.Zero, new Vector3(0.33f, 0.27f, 0.27f));
-        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBelly, new Vector3(0, 0.1f, 0), new Vector3(0.2f, 0.1f, 0.12f));
+        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBody, Vector3.Zero, new Vector3(0.37f, 0.3f, 0.31f));
+        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBelly, new Vector3(0, 0.11f, 0), new Vector3(0.2f, 0.1f, 0.11f));
     }
 
     static void HeadModel(GameObject model)
     {
         // The head looks along local -x, with local +y towards the camera.
-        Part(model, PrimitiveMesh.Sphere, SnakeArt.SnakeHead, Vector3.Zero, new Vector3(0.36f, 0.3f, 0.32f));
+        Part(model, PrimitiveMesh.Sphere, SnakeArt.SnakeHead, Vector3.Zero, new Vector3(0.4f, 0.33f, 0.36f));
         Part(model, PrimitiveMesh.Sphere, SnakeArt.SnakeHead, new Vector3(-0.12f, -0.02f, 0), new Vector3(0.2f, 0.2f, 0.24f));
         foreach (float side in new[] { -1f, 1f })
         {
@@ -195,9 +196,16 @@ public static class SnukeScene
         go.AddComponent<ViewAligned>(v => v.planeZ = PlaneZ);
         go.AddComponent<ParticleEmitter>(e =>
         {
-            e.Burst = 40; e.Flat = false; e.Speed = 3.5f; e.SpeedJitter = 0.6f; e.Drag = 3f; e.Gravity = new Vector3(0, -2, 0);
-            e.Lifetime = 0.8f; e.StartSize = 0.22f; e.EndSize = 0.02f;
-            e.StartColor = Color.Hex("#FFCE54"); e.EndColor = Color.Hex("#E9573F00");
+            e.Burst = 70; e.Flat = false; e.Speed = 4.5f; e.SpeedJitter = 0.6f; e.Drag = 3f; e.Gravity = new Vector3(0, -2, 0);
+            e.Lifetime = 0.9f; e.StartSize = 0.45f; e.EndSize = 0.05f;
+            e.StartColor = Color.Hex("#FFE08A"); e.EndColor = Color.Hex("#E9573F00");
+        });
+        var flash = new GameObject("Flash", go);
+        flash.AddComponent<ParticleEmitter>(e =>
+        {
+            e.Burst = 12; e.Flat = false; e.Speed = 0.8f; e.Drag = 2f; e.Gravity = Vector3.Zero;
+            e.Lifetime = 0.5f; e.StartSize = 1.1f; e.EndSize = 1.6f; e.SortingOrder = 9;
+            e.StartColor = Color.Hex("#FFFFFFB0"); e.EndColor = Color.Hex("#FFCE5400");
         });
         go.AddComponent<DestroyDelayedGeneric>(d => d.duration = 1.5f);
     }
@@ -319,10 +327,14 @@ public static class SnukeScene
         var pauseButton = pause.AddComponent<UIButton>();
         pauseButton.Clicked += hud.OnPause;
         pauseButton.Clicked += pauseIcon.OnPause;
+        pause.AddComponent<KeyboardButton>(k => { k.button = pauseButton; k.keys = new[] { Key.P }; });
+        var pausedNotice = Text(canvas, "PausedNotice", "Pausa", new Vector3(0, 0, 0), 150, SnakeArt.Cream, new Vector2(900, 200)).GameObject;
+        pausedNotice.SetActive(false);
+        hudRoot.AddComponent<PauseOverlay>(o => o.notice = pausedNotice);
 
         var panel = new GameObject("TitlePanel", canvas);
         var panelAnim = panel.AddComponent<Animator>();
-        panelAnim.OnTrigger("SlideOut", () => Tweens.LocalMove(panel.Transform, new Vector3(0, -1200, 0), 0.5f).SetEase(Ease.InBack))
+        panelAnim.OnTrigger("SlideOut", () => Tweens.LocalMove(panel.Transform, new Vector3(0, -2600, 0), 0.6f).SetEase(Ease.InBack))
                  .OnTrigger("SlideIn", () => Tweens.LocalMove(panel.Transform, Vector3.Zero, 0.5f).SetEase(Ease.OutBack));
         var title = panel.AddComponent<TitlePanel>(t => { t.hudScript = hud; t.player = trail; t.RotationCamera = rig; });
 
@@ -330,7 +342,7 @@ public static class SnukeScene
         var button = Image(startGroup, "StartButton", SnakeArt.Button, new Vector3(0, -300, 0), new Vector2(480, 160));
         var start = button.AddComponent<UIButton>();
         start.Clicked += title.BtnStart;
-        button.AddComponent<KeyboardStart>(k => k.button = start);
+        button.AddComponent<KeyboardButton>(k => { k.button = start; k.keys = new[] { Key.Space, Key.Enter }; });
         Text(button, "Label", "GIOCA", new Vector3(0, 8, 0), 78, SnakeArt.Cream, new Vector2(460, 120));
         Tweens.Scale(button.Transform, new Vector3(1.06f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         Text(startGroup, "Hint", "Scorri, oppure usa le frecce o WASD, per guidare il serpente", new Vector3(0, -430, 0), 40, SnakeArt.Cream, new Vector2(1500, 60));
@@ -339,7 +351,18 @@ public static class SnukeScene
         Text(panel, "Subtitle", "Mangia la frutta, evita muri e bombe!", new Vector3(0, 190, 0), 56, SnakeArt.Cream, new Vector2(1500, 80));
         int stored = PlayerSettings.GetBestScore();
         if (stored > 0) Text(panel, "Record", "Record: " + stored, new Vector3(0, -175, 0), 52, SnakeArt.Gold, new Vector2(800, 70));
+        GameOver(canvas);
         return (hud, start);
+    }
+
+    static void GameOver(GameObject canvas)
+    {
+        // Large enough to cover the window in both orientations.
+        var curtain = Image(canvas, "Curtain", SnakeArt.Curtain, Vector3.Zero, new Vector2(6000, 6000));
+        var banner = Image(canvas, "GameOverBanner", SnakeArt.Panel, new Vector3(0, 60, 0), new Vector2(900, 420));
+        Text(banner, "Title", "Fine partita!", new Vector3(0, 70, 0), 110, SnakeArt.Gold, new Vector2(860, 140));
+        var score = Text(banner, "Score", "", new Vector3(0, -75, 0), 72, SnakeArt.Cream, new Vector2(860, 100));
+        canvas.AddComponent<GameOverCurtain>(c => { c.banner = banner; c.bannerScore = score; c.curtain = curtain.GetComponent<UIImage>(); });
     }
 
     const float HudHidden = 320;

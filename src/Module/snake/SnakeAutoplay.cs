@@ -19,10 +19,13 @@ public sealed class SnakeAutoplay : Component
     int iMin, jMin, nx, ny;
     int[] freeAt, dist, firstMove, queue;
     bool[] blocked;
+    readonly int[] countBy = new int[4];
     bool pressed;
+    float pressAt;
 
     protected override void Start()
     {
+        pressAt = Game.Time.Time + startDelay;
         snake = GetComponent<PlayerController>();
         var head = snake.headRB.Position;
         origin = new Vector2(head.X, head.Y);
@@ -41,7 +44,7 @@ public sealed class SnakeAutoplay : Component
     {
         if (!pressed)
         {
-            if (Game.Time.UnscaledTime < startDelay || startButton == null || !startButton.IsActiveAndEnabled) return;
+            if (Game.Time.Time < pressAt || startButton == null || !startButton.IsActiveAndEnabled) return;
             pressed = true;
             startButton.Click();
             return;
@@ -158,5 +161,4 @@ public sealed class SnakeAutoplay : Component
         return best;
     }
 
-    readonly int[] countBy = new int[4];
 }

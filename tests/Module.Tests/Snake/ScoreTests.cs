@@ -73,6 +73,21 @@ public class ScoreTests
         Assert.False(label.IsAlive);
     }
 
+    [Fact]
+    public void A_label_made_nearer_the_camera_shows_over_the_place_of_the_fruit()
+    {
+        var s = new SnakeScene();
+        s.StartPlaying();
+        var fruitAt = new Vector3(-5, 2, 9.25f);
+        s.Hub.FruitAteEvent.Raise(500, fruitAt);
+        var label = s.Runtime.Objects.Single(o => o.IsAlive && o.GetComponent<ScoreText>() != null);
+        var camera = Camera.Main;
+        var seen = camera.WorldToScreenPoint(label.Transform.Position);
+        var fruit = camera.WorldToScreenPoint(fruitAt);
+        Assert.Equal(5f, label.Transform.Position.Z, 3);
+        Assert.True(Vector2.Distance(new Vector2(seen.X, seen.Y), new Vector2(fruit.X, fruit.Y)) < 1f);
+    }
+
     [Theory]
     [InlineData(5, "+5")]
     [InlineData(10, "+10")]

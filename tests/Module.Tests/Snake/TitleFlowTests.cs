@@ -68,6 +68,24 @@ public class TitleFlowTests
     }
 
     [Fact]
+    public void P_pauses_play_with_a_notice_and_resumes_it()
+    {
+        var s = new SnakeScene();
+        s.StartPlaying();
+        s.Host.Input.PressKey(Key.P);
+        s.Host.RunFrames(1);
+        Assert.Equal(0f, s.Runtime.Time.TimeScale);
+        Assert.True(Game.Find("PausedNotice") != null);
+        var head = s.Head;
+        s.Host.RunSeconds(1);
+        Assert.Equal(head, s.Head);
+        s.Host.Input.PressKey(Key.P);
+        s.Host.RunFrames(1);
+        Assert.Equal(1f, s.Runtime.Time.TimeScale);
+        Assert.Null(Game.Find("PausedNotice"));
+    }
+
+    [Fact]
     public void Death_hands_the_score_over_rotates_upright_and_loads_the_quiz()
     {
         var s = new SnakeScene();
@@ -82,6 +100,7 @@ public class TitleFlowTests
         Assert.Single(s.Runtime.FindObjectsOfType<ParticleEmitter>(), e => e.Name == "HitEffect(Clone)");
         Assert.True(s.Hub.btnstartSnukeActive);
         Assert.False(s.Runtime.FindObjectOfType<PlayerInput>().Enabled);
+        Assert.Equal("Punti: 1000", Game.Find("GameOverBanner")!.Transform.Find("Score")!.GameObject.GetComponent<UIText>()!.Text);
 
         StaticClass.Score = 0;
         s.RunUntil(() => s.Host.Sent.Contains("{\"method\":\"rotateUp\"}"), 2, "rotateUp");
