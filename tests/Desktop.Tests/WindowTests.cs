@@ -30,12 +30,13 @@ public class WindowTests
 
     [WindowTheory]
     [InlineData("", 10, 450, 800)]
-    [InlineData("--scene DesktopShowcase", 10, 800, 450)]
+    [InlineData("--scene DesktopShowcase", 1, 800, 450)]
     [InlineData("--window-size 640x360", 10, 360, 640)]
     [InlineData("--window-size 360x640 --scene DesktopShowcase", 10, 640, 360)]
     [InlineData("--game Snuke --autoplay --seed 2", 600, 800, 450)]
     public void The_window_takes_the_shape_the_game_asks_for(string args, int frame, int width, int height)
     {
+        // Frame 1 of the showcase is the frame in which it turned the window: it must not come out black.
         var dir = DesktopProcess.TempFolder();
         var shot = Path.Combine(dir, "shot.png");
         var r = DesktopProcess.Run($"{args} --screenshot {shot}@{frame} --settings {dir}/settings.json", NoSoundCard);

@@ -83,6 +83,7 @@ public sealed class DesktopApp
         {
             window.BeginFrame();
             runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
+            if (window.TakeReshaped()) drawScene();
             audio.Update();
             frames++;
             timing.FrameDone();
