@@ -54,7 +54,8 @@ public sealed class GameWindow : IDisposable
         screen = gameScreen;
         screen.AutoRotate = false;
         screen.OrientationChanged += OnOrientationChanged;
-        OnOrientationChanged(screen.Orientation);
+        if (screen.Orientation != ScreenOrientation.Portrait) OnOrientationChanged(screen.Orientation);
+        else SyncScreen();
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
