@@ -26,11 +26,14 @@ public sealed class FrameTiming
         if (frames >= SettleFrames) steadyDrawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>What the drawing keeps, for the summary.</summary>
+    public Func<string>? Caches;
+
     public string Summary()
     {
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
         int steady = Math.Max(0, frames - SettleFrames);
         return $"timing: first frame {firstFrameMs:0} ms after start; {frames} frames; CPU {cpu / Math.Max(1, frames):0.00} ms per frame; " +
-               $"drawing allocated {steadyDrawBytes} bytes over the last {steady} frames";
+               $"drawing allocated {steadyDrawBytes} bytes over the last {steady} frames" + (Caches == null ? "" : "; " + Caches());
     }
 }
