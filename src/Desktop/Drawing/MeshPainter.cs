@@ -24,9 +24,9 @@ public sealed unsafe class MeshPainter : IDisposable
     public MeshPainter(Log log)
     {
         meshes[(int)PrimitiveMesh.Cube] = Raylib.GenMeshCube(1, 1, 1);
-        meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 18, 28);
+        meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 14, 20);
         meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
-        meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 28);
+        meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 20);
         lit = Raylib.LoadMaterialDefault();
         unlit = Raylib.LoadMaterialDefault();
         var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
