@@ -87,10 +87,10 @@ public sealed class GarbleTemplates
         var glow = go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Orb; r.SortingOrder = 30; });
         go.AddComponent<ParticleEmitter>(p =>
         {
-            p.StartColor = Color.Hex("#BFF2FF"); p.EndColor = Color.Hex("#4FB3FF00"); p.Burst = 0; p.Rate = 90; p.Duration = 0.3f;
-            p.Lifetime = 0.3f; p.Speed = 0.4f; p.Gravity = Vector3.Zero; p.StartSize = 0.22f; p.SortingOrder = 29;
+            p.StartColor = Color.Hex("#DFF8FF"); p.EndColor = Color.Hex("#4FB3FF00"); p.Burst = 0; p.Rate = 400; p.Duration = 0.25f;
+            p.Lifetime = 0.35f; p.Speed = 0.3f; p.Gravity = Vector3.Zero; p.StartSize = 0.3f; p.SortingOrder = 29;
         });
-        Tweens.Fade(glow, 0, 0.35f).SetDelay(0.15f);
+        Tweens.Fade(glow, 0, 0.5f).SetDelay(0.2f);
     });
 
     static Prefab MakeAreaEffect() => new("Area Effect", go =>
