@@ -70,7 +70,7 @@ public static class DotArt
     static Sprite MakeAreaMarker()
     {
         var hot = Color.Hex("#FF6A3D");
-        var layers = new List<SpriteLayer> { new(Shape.Circle(0.8f), hot.WithAlpha(0.35f), Softness: 0.5f) };
+        var layers = new List<SpriteLayer> { new(Shape.Ring(0.9f, 0.22f), hot.WithAlpha(0.45f), Softness: 0.3f) };
         foreach (var (sx, sy) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
         {
             Vector2 P(float x, float y) => new(x * sx, y * sy);
