@@ -31,6 +31,7 @@ public sealed class DesktopApp
         ModuleOptions.Autoplay = options.Autoplay;
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
+        var font = FontAtlas.Prepare();
         var window = GameWindow.Open(options.WindowLong, options.WindowShort, log);
         if (window == null)
         {
@@ -39,7 +40,7 @@ public sealed class DesktopApp
         }
         using (window)
         using (var audio = new RaylibAudio(log))
-            return RunWindowed(window, audio);
+            return RunWindowed(window, audio, font);
     }
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
@@ -65,12 +66,12 @@ public sealed class DesktopApp
         return runtime;
     }
 
-    int RunWindowed(GameWindow window, RaylibAudio audio)
+    int RunWindowed(GameWindow window, RaylibAudio audio, Task<FontAtlas> font)
     {
         var runtime = CreateRuntime(new RaylibInput(), audio, out var failure);
         if (failure is { } code) return code;
         window.Attach(runtime.Screen);
-        using var drawer = new SceneDrawer(runtime);
+        using var drawer = new SceneDrawer(runtime, font);
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);
         Action drawScene = drawer.Draw;

@@ -53,11 +53,18 @@ public static class GarbleArt
         new SpriteLayer(Shape.Circle(0.95f), Color.White.WithAlpha(0.8f), Softness: 0.9f),
     }, 64);
 
-    public static readonly Sprite Panel = new("garble-panel", new Vector2(1010, 300), new[]
+    /// <summary>The HUD banner, hanging from the top of the screen with rounded lower corners.</summary>
+    public static Sprite Banner(Vector2 size)
     {
-        new SpriteLayer(Shape.RoundRect(new Vector2(1f), 0.16f), GarblePalette.Outline.WithAlpha(0.5f), Softness: 0.03f),
-        new SpriteLayer(Shape.RoundRect(new Vector2(0.985f, 0.95f), 0.15f), Paint.Linear(GarblePalette.Frame.WithAlpha(0.92f), Color.Hex("#163247").WithAlpha(0.92f)), GarblePalette.PanelEdge, 0.012f),
-    }, 512);
+        float corner = 44f / size.Y * 2;
+        return new Sprite($"garble-banner-{size.X:0}x{size.Y:0}", size, new[]
+        {
+            new SpriteLayer(Shape.RoundRect(new Vector2(1f), corner), GarblePalette.Outline, Softness: 0.02f),
+            new SpriteLayer(Shape.RoundRect(new Vector2(0.99f, 0.975f), corner * 0.95f, new Vector2(0, 0.012f)),
+                Paint.Linear(Color.Hex("#163247"), GarblePalette.Frame), GarblePalette.PanelEdge, 0.01f),
+            new SpriteLayer(Shape.RoundRect(new Vector2(0.9f, 0.2f), 0.15f, new Vector2(0, 0.72f)), Color.White.WithAlpha(0.04f), Softness: 0.3f),
+        }, 512);
+    }
 
     public static readonly Sprite BarBack = new("garble-bar-back", new Vector2(900, 44), new[]
     {

@@ -11,7 +11,6 @@ public static class GarblePalette
     public static readonly Color TileTop = Color.Hex("#2D5870");
     public static readonly Color TileBottom = Color.Hex("#234559");
     public static readonly Color TileEdge = Color.Hex("#3F7590");
-    public static readonly Color Panel = Color.Hex("#0C1C29E6");
     public static readonly Color PanelEdge = Color.Hex("#4F8FA8");
     public static readonly Color Ink = Color.Hex("#F4F1E6");
     public static readonly Color Muted = Color.Hex("#9CC3CF");

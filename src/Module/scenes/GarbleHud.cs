@@ -2,8 +2,8 @@ using EcoArcade.Module.Art;
 
 namespace EcoArcade.Module.Scenes;
 
-/// <summary>The match-three HUD: one panel at the top with the clock, the best streak and the score, and the time
-/// bar under them.</summary>
+/// <summary>The match-three HUD: a banner above the board with the clock, the best streak and the score, and the
+/// time bar under them.</summary>
 public sealed class GarbleHud
 {
     public UIText Clock, Score, MaxStreak;
@@ -14,19 +14,22 @@ public sealed class GarbleHud
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        float top = layout.CanvasTop - 30;
-        float panelY = top - 150;
-        Image(canvas, "Panel", GarbleArt.Panel, new Vector2(0, panelY));
-        Caption(canvas, "Tempo Caption", "TEMPO", new Vector2(-330, top - 62));
-        Caption(canvas, "Streak Caption", "SERIE", new Vector2(0, top - 62));
-        Caption(canvas, "Score Caption", "PUNTI", new Vector2(330, top - 62));
-        Clock = Value(canvas, "Clock", "01:00", new Vector2(-330, top - 140));
-        MaxStreak = Value(canvas, "Max Streak", "x1", new Vector2(0, top - 140));
+        // An opaque banner over the whole strip above the board: new dots drop in from behind it, so they appear
+        // at the board's top edge.
+        float bottom = layout.BoardTop + 14, top = layout.CanvasTop;
+        var banner = GarbleArt.Banner(new Vector2(layout.CanvasWidth - 24, top - bottom + 60));
+        Image(canvas, "Banner", banner, new Vector2(0, (top + 60 + bottom) / 2));
+        float mid = (top + bottom) / 2;
+        Caption(canvas, "Tempo Caption", "TEMPO", new Vector2(-330, mid + 100));
+        Caption(canvas, "Streak Caption", "SERIE", new Vector2(0, mid + 100));
+        Caption(canvas, "Score Caption", "PUNTI", new Vector2(330, mid + 100));
+        Clock = Value(canvas, "Clock", "01:00", new Vector2(-330, mid + 22));
+        MaxStreak = Value(canvas, "Max Streak", "x1", new Vector2(0, mid + 22));
         MaxStreak.Color = GarblePalette.Gold;
-        Score = Value(canvas, "Score", "0", new Vector2(330, top - 140));
+        Score = Value(canvas, "Score", "0", new Vector2(330, mid + 22));
         Score.GameObject.AddComponent<ClipPlayer>(p => p.DefaultClip = ScorePunch);
-        Image(canvas, "Time Bar Back", GarbleArt.BarBack, new Vector2(0, top - 240));
-        TimeBar = Image(canvas, "Time Bar", GarbleArt.BarFill, new Vector2(0, top - 240));
+        Image(canvas, "Time Bar Back", GarbleArt.BarBack, new Vector2(0, mid - 88));
+        TimeBar = Image(canvas, "Time Bar", GarbleArt.BarFill, new Vector2(0, mid - 88));
         TimeBar.Fill = FillMethod.Horizontal;
         StreakParent = new GameObject("Streaks", canvas);
     }

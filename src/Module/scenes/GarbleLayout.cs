@@ -30,6 +30,9 @@ public readonly record struct GarbleLayout(int Width, int Height, float Aspect, 
     }
 
     public float CanvasTop => CanvasHeight / 2;
+    public float CanvasWidth => CanvasHeight * Aspect;
+    /// <summary>The canvas height of the board frame's top edge.</summary>
+    public float BoardTop => CanvasY(Height - 0.5f + FrameMargin);
 
     /// <summary>The canvas height of a world height on this view.</summary>
     public float CanvasY(float worldY) => (worldY - CameraAt.Y) / HalfHeight * CanvasHeight / 2;

@@ -71,7 +71,7 @@ public sealed class GarbleTemplates
     {
         go.AddComponent<ScoreController>();
         var label = new GameObject("Text", go);
-        label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.4f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
+        label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.46f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
         label.AddComponent<ClipPlayer>(p => p.DefaultClip = PopupRise);
     });
 

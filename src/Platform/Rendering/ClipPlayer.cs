@@ -74,9 +74,10 @@ public sealed class ClipPlayer : Component
 
     void SetAlpha(float a)
     {
-        foreach (var c in GameObject.Components)
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case SpriteRenderer sr: sr.Color = sr.Color.WithAlpha(a); break;
                 case UIElement ui: ui.Color = ui.Color.WithAlpha(a); break;

@@ -15,7 +15,7 @@ public sealed class ParticleEmitter : Component
     }
 
     readonly System.Random random = new(12345);
-    Particle[] particles = new Particle[64];
+    Particle[] particles = Array.Empty<Particle>();
     float emitAccumulator, elapsed;
     bool emitting;
 
@@ -60,7 +60,7 @@ public sealed class ParticleEmitter : Component
 
     void Emit()
     {
-        if (Count == particles.Length) Array.Resize(ref particles, particles.Length * 2);
+        if (Count == particles.Length) Array.Resize(ref particles, Math.Max(8, particles.Length * 2));
         var dir = RandomDirection();
         float speed = Speed * (1f + ((float)random.NextDouble() * 2 - 1) * SpeedJitter);
         particles[Count++] = new Particle

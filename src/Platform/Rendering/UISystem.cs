@@ -80,8 +80,9 @@ public sealed class UISystem
     static void Walk(Transform t, Canvas canvas, Vector2 point, ref UIElement? top)
     {
         if (!t.GameObject.ActiveInHierarchy) return;
-        foreach (var comp in t.GameObject.Components)
-            if (comp is UIElement e && e.Enabled && e.RaycastTarget && e.Contains(canvas, point)) top = e;
-        foreach (var child in t.Children) Walk(child, canvas, point, ref top);
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UIElement e && e.Enabled && e.RaycastTarget && e.Contains(canvas, point)) top = e;
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), canvas, point, ref top);
     }
 }

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Diagnostics.Tracing;
+using EcoArcade.Module;
+using EcoArcade.Module.Match3;
+using EcoArcade.Platform;
+
+namespace EcoArcade.Benchmarks;
+
+/// <summary>
+/// The match-three minute played by its built-in player, headless at a fixed 1/60 s: how many frames a second the
+/// game turns over, and how many bytes a frame allocates on average over the whole seeded game, with a sampled
+/// breakdown of what the allocations are.
+/// </summary>
+public static class Match3Benchmark
+{
+    public const double TargetFramesPerSecond = 2_000;
+    const float Frame = 1f / 60f;
+
+    /// <summary>Prints the figures; 0 when the frame rate meets its target.</summary>
+    public static int Run(int seed = 3)
+    {
+        PlayOnce(seed + 1000, null, out _, out _);
+        var watch = Stopwatch.StartNew();
+        PlayOnce(seed, null, out int frames, out _);
+        double fps = frames / watch.Elapsed.TotalSeconds;
+        // A second, identical game for the allocation figures, so their bookkeeping does not slow the timed one.
+        using var sampler = new AllocationSampler();
+        var perFrame = new List<long>(frames);
+        var result = PlayOnce(seed, perFrame, out _, out var runtime);
+        long bytes = perFrame.Sum();
+        int quiet = perFrame.Count(b => b == 0);
+        Console.WriteLine($"match-three autoplay: {fps:N0} frames per second over {frames:N0} frames " +
+            $"({frames * Frame:0.0} s of play, score {result}) (target >= {TargetFramesPerSecond:N0})");
+        Console.WriteLine($"  {bytes / (double)perFrame.Count:N0} bytes allocated per frame on average over the seeded game; " +
+            $"{quiet / (double)perFrame.Count:P0} of its frames allocate nothing (dots gliding, match scans, clock)");
+        Console.WriteLine("  sampled allocations by type (objects made for new dots, removal effects, popups and texts):");
+        foreach (var (type, share) in sampler.Top(6)) Console.WriteLine($"    {share,5:P0}  {type}");
+        Console.WriteLine($"  check: ended in scene {runtime.Scenes.ActiveScene}, {runtime.Coroutines.RunningCount} routines left");
+        return fps >= TargetFramesPerSecond ? 0 : 1;
+    }
+
+    static int PlayOnce(int seed, List<long>? perFrame, out int frames, out Runtime runtime)
+    {
+        bool autoplay = ModuleOptions.Autoplay;
+        ModuleOptions.Autoplay = true;
+        try
+        {
+            runtime = new Runtime(new RuntimeOptions { Seed = seed, Log = new Log(capture: false, echo: false) });
+            EcoArcadeModule.Install(runtime);
+            runtime.Scenes.Load("Garble");
+            runtime.Frame(Frame);
+            int score = 0;
+            for (frames = 1; runtime.Scenes.ActiveScene == "Garble" && frames < 60 * 60 * 10; frames++)
+            {
+                if (ScoremanagerGarble.instance is { IsAlive: true } s) score = s.score;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                runtime.Frame(Frame);
+                perFrame?.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return score;
+        }
+        finally { ModuleOptions.Autoplay = autoplay; }
+    }
+
+    /// <summary>The runtime's own allocation samples (one about every 100 KB), summed by type.</summary>
+    sealed class AllocationSampler : EventListener
+    {
+        readonly Dictionary<string, long> bytesByType = new();
+        long total;
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (e.EventName != "GCAllocationTick_V4" || e.Payload == null) return;
+            int nameAt = e.PayloadNames!.IndexOf("TypeName"), sizeAt = e.PayloadNames.IndexOf("AllocationAmount64");
+            if (nameAt < 0 || sizeAt < 0) return;
+            string type = e.Payload[nameAt] as string ?? "?";
+            long size = Convert.ToInt64(e.Payload[sizeAt]);
+            lock (bytesByType)
+            {
+                bytesByType[type] = bytesByType.GetValueOrDefault(type) + size;
+                total += size;
+            }
+        }
+
+        public IEnumerable<(string Type, double Share)> Top(int n)
+        {
+            lock (bytesByType)
+                return bytesByType.OrderByDescending(kv => kv.Value).Take(n)
+                    .Select(kv => (kv.Key, total == 0 ? 0 : kv.Value / (double)total)).ToList();
+        }
+    }
+}
