@@ -10,6 +10,9 @@ using EcoArcade.Platform.Tweening;
 // Two figures for the runtime's frame: how fast an empty headless scene turns over, and whether a busy scene
 // allocates once it has settled (a frame that allocates feeds the collector, which shows as stutter).
 
+if (args.Contains("snake")) return SnakeBenchmark.Run();
+if (args.Contains("match3")) return EcoArcade.Benchmarks.Match3Benchmark.Run();
+
 const int EmptyFrames = 1_000_000;
 const int WarmupFrames = 2_000;
 const int MeasuredFrames = 20_000;
@@ -23,6 +26,7 @@ busy.RunFrames(WarmupFrames);
 var bytes = BytesPerFrame(busy, MeasuredFrames);
 Console.WriteLine($"busy scene (1,000 per-frame hooks, 200 continuations, 200 tweens): {bytes:0.###} bytes allocated " +
     $"per frame over {MeasuredFrames:N0} frames (target 0)");
+Console.WriteLine($"  busy scene speed: {FramesPerSecond(busy, 20_000):N0} frames per second");
 Console.WriteLine($"  check: {busy.Runtime.Tweens.ActiveCount} tweens, {busy.Runtime.Coroutines.RunningCount} continuations, " +
     $"{updates.Count} hooks ran {updates.Sum(u => u.Calls):N0} times, routines resumed {routines.Sum(r => r.Resumes):N0} times");
 return bytes == 0 && fps >= 100_000 ? 0 : 1;

@@ -192,10 +192,12 @@ public sealed class Runtime
         Guard(c, static x => x.OnDisable());
     }
 
+    // By index, not over a copy: pooled objects switch on and off often; hooks may only add components.
     internal void OnObjectActivated(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
+        for (int i = 0; i < go.components.Count; i++)
         {
+            var c = go.components[i];
             if (buildDepth > 0 && !c.awoken) { if (!pendingAwake.Contains(c)) pendingAwake.Add(c); continue; }
             if (!c.awoken) Initialize(c);
             else if (c.Enabled) EnableComponent(c);
@@ -205,7 +207,7 @@ public sealed class Runtime
     internal void OnObjectDeactivated(GameObject go)
     {
         Coroutines.StopAllOf(go);
-        foreach (var c in go.components.ToArray()) if (c.awoken) DisableComponent(c);
+        for (int i = 0; i < go.components.Count; i++) if (go.components[i].awoken) DisableComponent(go.components[i]);
     }
 
     /// <summary>Removes the object at the end of this frame (or after a delay of scaled time); its removal hooks run then.</summary>
@@ -262,8 +264,9 @@ public sealed class Runtime
             DestroyNow(go);
         }
         destroyQueue.Clear();
-        delayedDestroys.Clear();
-        startQueue.RemoveAll(c => !c.IsAlive);
+        // A timed removal of an object kept across the load still happens.
+        delayedDestroys.RemoveAll(static d => !d.Target.IsAlive);
+        startQueue.RemoveAll(static c => !c.IsAlive);
     }
 
     // ---- look-ups ----

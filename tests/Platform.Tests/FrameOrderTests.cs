@@ -8,7 +8,7 @@ public class FrameOrderTests
     {
         public List<string> Log = null!;
         public string Id = "";
-        public Action? OnUpdate;
+        public Action OnUpdate;
         void Add(string s) => Log.Add($"{Id}.{s}");
         protected override void Awake() => Add("Awake");
         protected override void OnEnable() => Add("OnEnable");
@@ -110,5 +110,29 @@ public class FrameOrderTests
         Assert.Equal(1, host.Runtime.Scenes.LoadCount);
         Assert.NotNull(host.Runtime.Find("keep"));
         Assert.Single(host.LogLines, l => l.Contains("Nope"));
+    }
+
+    sealed class FixedCounter : Component
+    {
+        public int Steps;
+        protected override void FixedUpdate() => Steps++;
+    }
+
+    [Theory]
+    [InlineData(5f, 1f, 0.1f, 5)]
+    [InlineData(0.05f, 2f, 0.1f, 5)]
+    [InlineData(0.05f, 0.5f, 0.025f, 1)]
+    [InlineData(-1f, 1f, 0f, 0)]
+    public void AFrameAdvancesScaledTimeByItsCappedDeltaAndRunsTheFixedStepsThatFit(float delta, float scale, float advanced, int steps)
+    {
+        var host = new HeadlessHost();
+        var counter = new GameObject("c").AddComponent<FixedCounter>();
+        host.Runtime.Frame(0.02f);
+        counter.Steps = 0;
+        float before = host.Runtime.Time.Time;
+        host.Runtime.Time.TimeScale = scale;
+        host.Runtime.Frame(delta);
+        Assert.Equal(advanced, host.Runtime.Time.Time - before, 4);
+        Assert.Equal(steps, counter.Steps);
     }
 }

@@ -41,7 +41,7 @@ public class PhysicsTests
     [InlineData(~0, "near", 1.5f, 1.5f, -1f)]
     [InlineData(1 << 3, null, 0f, 0f, 0f)]
     [InlineData((1 << 2) | (1 << 3), "far", 4.5f, 4.5f, -1f)]
-    public void ARayOfUnlimitedLengthHitsTheNearestColliderOnTheMaskedLayers(int mask, string? expected, float px, float distance, float nx)
+    public void ARayOfUnlimitedLengthHitsTheNearestColliderOnTheMaskedLayers(int mask, string expected, float px, float distance, float nx)
     {
         var host = Scene(() =>
         {
@@ -63,7 +63,7 @@ public class PhysicsTests
     [InlineData(2.3f, 0f, ~0, "near")]
     [InlineData(2.3f, 0f, 1 << 2, null)]
     [InlineData(0f, 0f, ~0, null)]
-    public void AZeroDirectionAsksWhatIsAtThePoint(float x, float y, int mask, string? expected)
+    public void AZeroDirectionAsksWhatIsAtThePoint(float x, float y, int mask, string expected)
     {
         var host = Scene(() => { Circle("near", 2, layer: 1); Box("far", 5, layer: 2); });
         var hit = host.Runtime.Physics2D.Raycast(new Vector2(x, y), Vector2.Zero, layerMask: mask);
@@ -124,7 +124,7 @@ public class PhysicsTests
     [InlineData(0f, 0f, 6.3f, "turned box")]
     [InlineData(1.2f, 0f, 5f, "turned box")]
     [InlineData(1.2f, 0f, 6.2f, null)]
-    public void APointOverlapOfRadiusZeroSeesTriggersAndSolids(float x, float y, float z, string? expected)
+    public void APointOverlapOfRadiusZeroSeesTriggersAndSolids(float x, float y, float z, string expected)
     {
         var host = Scene(() =>
         {

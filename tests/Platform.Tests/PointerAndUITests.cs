@@ -37,7 +37,7 @@ public class PointerAndUITests
     [InlineData(0f, 150f, "second canvas")]
     [InlineData(400f, 0f, null)]
     [InlineData(0f, -90f, "back")]
-    public void TheUIRayCastReturnsTheTopMostElement(float x, float y, string? expected)
+    public void TheUIRayCastReturnsTheTopMostElement(float x, float y, string expected)
     {
         var host = Scene(() =>
         {

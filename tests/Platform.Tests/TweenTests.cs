@@ -196,4 +196,69 @@ public class TweenTests
         Assert.Equal(0, scaled, 3);
         Assert.Equal(0.5f, unscaled, 3);
     }
+
+    [Theory]
+    [InlineData("move", 0.5f, 2f, 4f)]
+    [InlineData("moveBy", 0.5f, 2f, 3f)]
+    [InlineData("moveBy late", 1f, 6f, 7f)]
+    [InlineData("scale", 0.5f, 2f, 3f)]
+    [InlineData("fade sprite", 0.5f, 0.5f, 0f)]
+    [InlineData("fade image", 0.5f, 0.5f, 0f)]
+    [InlineData("fill", 0.5f, 0.5f, 1f)]
+    [InlineData("color", 0.5f, 0.5f, 0f)]
+    public void EachKindWritesItsProperty(string kind, float midTime, float mid, float end)
+    {
+        var host = Host();
+        var go = new GameObject("target");
+        go.Transform.Position = new Vector3(1, 0, 0);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        var image = go.AddComponent<UIImage>(i => i.FillAmount = 0);
+        Func<float> read = kind switch
+        {
+            "move" => () => go.Transform.Position.Y,
+            "scale" => () => go.Transform.LocalScale.X,
+            "fade sprite" => () => sprite.Color.A,
+            "fade image" => () => image.Color.A,
+            "fill" => () => image.FillAmount,
+            "color" => () => sprite.Color.B,
+            _ => () => go.Transform.Position.X,
+        };
+        var tween = kind switch
+        {
+            "move" => Tweens.Move(go.Transform, new Vector3(1, 4, 0), 1),
+            "moveBy" => Tweens.MoveBy(go.Transform, new Vector3(2, 0, 0), 1),
+            // Relative to where the object is when the delay is over.
+            "moveBy late" => Tweens.MoveBy(go.Transform, new Vector3(2, 0, 0), 1).SetDelay(0.5f),
+            "scale" => Tweens.Scale(go.Transform, 3f, 1),
+            "fade sprite" => Tweens.Fade(sprite, 0, 1),
+            "fade image" => Tweens.Fade(image, 0, 1),
+            "fill" => Tweens.Fill(image, 1, 1),
+            _ => Tweens.ColorTo(sprite, new Color(1, 1, 0), 1),
+        };
+        tween.SetEase(Ease.Linear);
+        if (kind == "moveBy late") { RunFor(host, 0.25f); go.Transform.Position = new Vector3(5, 0, 0); midTime -= 0.25f; }
+        RunFor(host, midTime);
+        Assert.Equal(mid, read(), 3);
+        RunFor(host, 1f);
+        Assert.Equal(end, read(), 3);
+    }
+
+    [Fact]
+    public void APathGoesThroughEveryPointAndEndsOnTheLast()
+    {
+        var host = Host();
+        var go = new GameObject("flyer");
+        var points = new[] { new Vector3(2, 0, 0), new Vector3(2, 2, 0), new Vector3(0, 2, 1) };
+        Tweens.Path(go.Transform, points, 2f, resolution: 8);
+        var nearest = new float[points.Length];
+        Array.Fill(nearest, float.MaxValue);
+        for (int f = 0; f < 130; f++)
+        {
+            host.RunFrames(1);
+            for (int i = 0; i < points.Length; i++)
+                nearest[i] = MathF.Min(nearest[i], Vector3.Distance(points[i], go.Transform.Position));
+        }
+        Assert.All(nearest, d => Assert.True(d < 0.1f, $"passed {d} away"));
+        Assert.Equal(points[^1], go.Transform.Position);
+    }
 }

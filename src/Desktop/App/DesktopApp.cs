@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using EcoArcade.Desktop.Cli;
 using EcoArcade.Desktop.Controls;
 using EcoArcade.Desktop.Drawing;
@@ -32,6 +31,7 @@ public sealed class DesktopApp
         ModuleOptions.Autoplay = options.Autoplay;
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
+        var font = FontAtlas.Prepare();
         var window = GameWindow.Open(options.WindowLong, options.WindowShort, log);
         if (window == null)
         {
@@ -40,7 +40,7 @@ public sealed class DesktopApp
         }
         using (window)
         using (var audio = new RaylibAudio(log))
-            return RunWindowed(window, audio);
+            return RunWindowed(window, audio, font);
     }
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
@@ -66,15 +66,16 @@ public sealed class DesktopApp
         return runtime;
     }
 
-    int RunWindowed(GameWindow window, RaylibAudio audio)
+    int RunWindowed(GameWindow window, RaylibAudio audio, Task<FontAtlas> font)
     {
         var runtime = CreateRuntime(new RaylibInput(), audio, out var failure);
         if (failure is { } code) return code;
         window.Attach(runtime.Screen);
-        using var drawer = new SceneDrawer(runtime);
+        using var drawer = new SceneDrawer(runtime, font);
         var shots = new Screenshots(options.Screenshots, log);
-        var limits = new RunLimits(options, runtime, shots.LastFrame);
-        Action draw = drawer.Draw;
+        var session = new RunSession(options, runtime);
+        Action drawScene = drawer.Draw;
+        Action draw = options.Timing ? () => timing.MeasureDraw(drawScene) : drawScene;
         int frames = 0;
         int exit = 0;
         while (!window.CloseRequested)
@@ -85,8 +86,7 @@ public sealed class DesktopApp
             frames++;
             timing.FrameDone();
             shots.AfterFrame(frames);
-            if (frames == 1) Launch(runtime);
-            if (limits.AfterFrame(frames, runtime.Time.UnscaledTime) is { } done) { exit = done; break; }
+            if (session.AfterFrame(frames) is { } done) { exit = done; break; }
         }
         Finish();
         return exit;
@@ -96,14 +96,13 @@ public sealed class DesktopApp
     {
         var runtime = CreateRuntime(null, null, out var failure);
         if (failure is { } code) return code;
-        var limits = new RunLimits(options, runtime, lastScreenshot: 0);
+        var session = new RunSession(options, runtime);
         var clock = Stopwatch.StartNew();
         for (int frames = 1; ; frames++)
         {
             runtime.Frame(HeadlessDelta);
             timing.FrameDone();
-            if (frames == 1) Launch(runtime);
-            if (limits.AfterFrame(frames, runtime.Time.UnscaledTime) is { } done)
+            if (session.AfterFrame(frames) is { } done)
             {
                 Finish();
                 return done;
@@ -114,12 +113,6 @@ public sealed class DesktopApp
                 if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
             }
         }
-    }
-
-    /// <summary>The command line's launch text, once the first scene has had its start.</summary>
-    void Launch(Runtime runtime)
-    {
-        if (options.Game != null) runtime.Host.Receive("{\"game\":" + JsonSerializer.Serialize(options.Game) + "}");
     }
 
     void Finish()

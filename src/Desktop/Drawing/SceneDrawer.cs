@@ -26,7 +26,7 @@ public sealed class SceneDrawer : IDisposable
     }, 64);
 
     readonly Runtime runtime;
-    readonly TextureCache textures = new();
+    readonly TextureCache textures;
     readonly FontLibrary fonts;
     readonly TextPainter text;
     readonly MeshPainter meshes;
@@ -37,12 +37,14 @@ public sealed class SceneDrawer : IDisposable
     readonly List<FlatItem> flat = new();
     readonly List<Canvas> canvases = new();
     readonly List<UIButton> buttons = new();
+    readonly HashSet<string> faults = new();
     int width, height;
 
-    public SceneDrawer(Runtime runtime)
+    public SceneDrawer(Runtime runtime, Task<FontAtlas> font)
     {
         this.runtime = runtime;
-        fonts = new FontLibrary(runtime.Log);
+        textures = new TextureCache(runtime.Log);
+        fonts = new FontLibrary(font, runtime.Log);
         text = new TextPainter(fonts);
         meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
@@ -58,8 +60,24 @@ public sealed class SceneDrawer : IDisposable
     {
         width = runtime.Screen.Width;
         height = runtime.Screen.Height;
-        Collect();
-        textures.Prepare();
+        Raylib.BeginDrawing();
+        try
+        {
+            Collect();
+            textures.Prepare();
+            DrawLayers();
+        }
+        catch (Exception e)
+        {
+            // Whatever broke, the frame still ends cleanly and the game goes on; each new fault is told once.
+            if (faults.Add(e.GetType().Name + e.Message)) runtime.Log.Error($"drawing failed: {e.GetType().Name}: {e.Message}");
+            Raylib.EndBlendMode();
+        }
+        Raylib.EndDrawing();
+    }
+
+    void DrawLayers()
+    {
         Camera? solidCamera = null, flatCamera = null;
         foreach (var c in cameras)
         {
@@ -71,8 +89,6 @@ public sealed class SceneDrawer : IDisposable
             solidCamera ??= cameras[0];
             flatCamera ??= cameras[0];
         }
-
-        Raylib.BeginDrawing();
         if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in cameras)
         {
@@ -90,7 +106,6 @@ public sealed class SceneDrawer : IDisposable
             foreach (var canvas in canvases) ui.Draw(canvas, height);
             Raylib.EndBlendMode();
         }
-        Raylib.EndDrawing();
     }
 
     void Collect()

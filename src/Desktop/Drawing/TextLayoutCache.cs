@@ -14,13 +14,27 @@ public sealed class TextLayoutCache
     /// <param name="maxWidth">Wrap width in font sizes, 0 for no wrapping.</param>
     public TextLayout Get(string text, float maxWidth)
     {
+        var natural = Lookup(text, 0);
+        // A text that fits keeps one layout whatever its box, so a tweened size costs nothing.
+        if (maxWidth <= 0 || Widest(natural) <= maxWidth) return natural;
         // Widths in eighths of the size: a tweened scale changes width and size together and keeps its layout.
-        int ratio = maxWidth > 0 ? Math.Max(1, (int)(maxWidth * 8)) : 0;
+        return Lookup(text, Math.Max(1, (int)(maxWidth * 8)));
+    }
+
+    TextLayout Lookup(string text, int ratio)
+    {
         if (layouts.TryGetValue((text, ratio), out var layout)) return layout;
         // Texts that change every frame (counters) would grow this without bound.
         if (layouts.Count >= Limit) layouts.Clear();
         layout = TextLayout.Build(text, ratio / 8f, advance);
         layouts[(text, ratio)] = layout;
         return layout;
+    }
+
+    static float Widest(TextLayout layout)
+    {
+        float w = 0;
+        foreach (var line in layout.Widths) w = MathF.Max(w, line);
+        return w;
     }
 }

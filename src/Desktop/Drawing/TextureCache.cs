@@ -1,3 +1,4 @@
+using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 
@@ -12,6 +13,9 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<string, Texture2D> textures = new();
     readonly List<Sprite> wanted = new();
     readonly HashSet<string> wantedNames = new();
+    readonly Log log;
+
+    public TextureCache(Log log) => this.log = log;
 
     public int Count => textures.Count;
 
@@ -24,20 +28,55 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Makes the textures of every wanted sprite.</summary>
     public void Prepare()
     {
-        if (wanted.Count == 0) return;
+        // The rasterising lambda's closure lives in its own method: here it would be allocated every frame.
+        if (wanted.Count > 0) UploadWanted();
+    }
+
+    void UploadWanted()
+    {
+        // Bands of rows from every new sprite, painted together: one large background must not keep the rest waiting.
+        const int Band = 16;
         var pixels = new byte[wanted.Count][];
-        Parallel.For(0, wanted.Count, i => pixels[i] = Premultiply(SpriteRasterizer.Rasterize(wanted[i])));
+        var bands = new List<(int Sprite, int Row)>();
         for (int i = 0; i < wanted.Count; i++)
-            textures[wanted[i].Name] = Upload(pixels[i], wanted[i].PixelWidth, wanted[i].PixelHeight);
+        {
+            pixels[i] = new byte[wanted[i].PixelWidth * wanted[i].PixelHeight * 4];
+            for (int row = 0; row < wanted[i].PixelHeight; row += Band) bands.Add((i, row));
+        }
+        var failures = new string?[wanted.Count];
+        Parallel.For(0, bands.Count, b =>
+        {
+            var (i, row) = bands[b];
+            try
+            {
+                SpriteRasterizer.RasterizeRows(wanted[i], pixels[i], row, row + Band);
+                Premultiply(pixels[i], row * wanted[i].PixelWidth * 4, Math.Min(row + Band, wanted[i].PixelHeight) * wanted[i].PixelWidth * 4);
+            }
+            catch (Exception e)
+            {
+                // A broken recipe shows as nothing rather than ending the game.
+                failures[i] = e.Message;
+            }
+        });
+        for (int i = 0; i < wanted.Count; i++)
+            if (failures[i] != null)
+            {
+                Array.Clear(pixels[i]);
+                log.Info($"sprite '{wanted[i].Name}' could not be painted: {failures[i]}");
+            }
+        var chains = new (byte[] Data, int Levels)[wanted.Count];
+        Parallel.For(0, wanted.Count, i => chains[i] = MipChain.Build(pixels[i], wanted[i].PixelWidth, wanted[i].PixelHeight));
+        for (int i = 0; i < wanted.Count; i++)
+            textures[wanted[i].Name] = Upload(chains[i].Data, wanted[i].PixelWidth, wanted[i].PixelHeight, chains[i].Levels);
         wanted.Clear();
         wantedNames.Clear();
     }
 
     public bool TryGet(Sprite sprite, out Texture2D texture) => textures.TryGetValue(sprite.Name, out texture);
 
-    static byte[] Premultiply(byte[] rgba)
+    static void Premultiply(byte[] rgba, int from, int to)
     {
-        for (int i = 0; i < rgba.Length; i += 4)
+        for (int i = from; i < to; i += 4)
         {
             int a = rgba[i + 3];
             if (a == 255) continue;
@@ -45,19 +84,18 @@ public sealed unsafe class TextureCache : IDisposable
             rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
             rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
         }
-        return rgba;
     }
 
-    public static Texture2D Upload(byte[] premultipliedRgba, int width, int height)
+    /// <param name="premultipliedRgba">The picture, followed by its smaller copies when there are several levels.</param>
+    public static Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels = 1)
     {
         Texture2D texture;
         fixed (byte* p = premultipliedRgba)
         {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EcoArcade.Platform;
+using EcoArcade.Platform.Audio;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 using EcoArcade.Platform.Tweening;
@@ -71,7 +72,27 @@ public static class ShowcaseScene
         button.AddComponent<UIButton>();
         Ui("Label", button, Vector2.Zero).AddComponent<UIText>(t => { t.Text = "Gioca ancora"; t.FontSize = 56; t.Size = new Vector2(400, 110); t.ShadowColor = Color.Black.WithAlpha(0.4f); });
         Tweens.Float(0.62f, 1f, 1.5f, v => dialFill.FillAmount = v).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+
+        var sound = new GameObject("Sound");
+        sound.AddComponent<AudioSource>(a => { a.Clip = Music; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.5f; });
+        sound.AddComponent<ShowcaseChime>(c => c.Clip = Blip);
     }
+
+    static readonly AudioClip Music = new("showcase-music", 2f, rate =>
+    {
+        var b = SoundSynth.Buffer(rate, 2f);
+        int[] notes = { -9, -5, -2, 3, -2, -5, -9, -12 };
+        for (int i = 0; i < notes.Length; i++)
+            SoundSynth.Tone(b, rate, i * 0.25f, 0.3f, SoundSynth.Note(notes[i]), SoundSynth.Note(notes[i]), SoundSynth.Wave.Triangle, 0.35f);
+        return SoundSynth.Limit(b);
+    });
+
+    static readonly AudioClip Blip = new("showcase-blip", 0.12f, rate =>
+    {
+        var b = SoundSynth.Buffer(rate, 0.12f);
+        SoundSynth.Tone(b, rate, 0, 0.12f, 1200, 700, SoundSynth.Wave.Square, 0.3f);
+        return SoundSynth.Limit(b);
+    });
 
     static GameObject Solid(string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color)
     {

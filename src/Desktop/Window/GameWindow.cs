@@ -26,13 +26,18 @@ public sealed class GameWindow : IDisposable
     /// <returns>Null when no window could be opened (no display); the reason is on standard error.</returns>
     public static GameWindow? Open(int longSide, int shortSide, Log log)
     {
+        if (DisplayProbe.WhyNoWindow() is { } reason)
+        {
+            log.Info($"no window can be opened: {reason}; the game runs without one");
+            return null;
+        }
         var window = new GameWindow(longSide, shortSide);
         var (w, h) = window.Shape(ScreenOrientation.Portrait);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(w, h, Title);
         if (!Raylib.IsWindowReady())
         {
-            log.Info("no window could be opened (is a display available?)");
+            log.Info("no window could be opened; the game runs without one");
             return null;
         }
         // Escape belongs to the game (pause), not to raylib's quit.

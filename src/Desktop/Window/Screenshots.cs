@@ -13,12 +13,8 @@ public sealed class Screenshots
     public Screenshots(IEnumerable<ScreenshotRequest> requests, Log log)
     {
         pending = requests.OrderBy(r => r.Frame).ToList();
-        LastFrame = pending.Count == 0 ? 0 : pending[^1].Frame;
         this.log = log;
     }
-
-    /// <summary>The frame of the last screenshot, 0 with none.</summary>
-    public int LastFrame { get; }
 
     /// <summary>Call right after frame <paramref name="frame"/> has been presented.</summary>
     public void AfterFrame(int frame)

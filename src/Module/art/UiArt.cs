@@ -50,6 +50,12 @@ public static class UiArt
         new SpriteLayer(Shape.Star(4, 0.95f, 0.25f), Paint.Radial(Color.White, Palette.Sun, Vector2.Zero, 0.9f)),
     });
 
+    public static readonly Sprite Star = new("ui-star", new Vector2(220, 220), new[]
+    {
+        new SpriteLayer(Shape.Circle(0.8f), Paint.Solid(Palette.Sun.WithAlpha(0.4f)), Softness: 0.45f),
+        new SpriteLayer(Shape.Star(5, 0.92f, 0.42f), Paint.Radial(Color.Hex("#FFF1B8"), Palette.SunDark, new Vector2(-0.2f, 0.3f), 1.3f), Color.Hex("#9C6500"), 0.07f),
+    }, 256);
+
     /// <summary>A leaf, pointing up, for the corners of the screens.</summary>
     public static readonly Sprite Leaf = new("ui-leaf", new Vector2(200, 200), new[]
     {

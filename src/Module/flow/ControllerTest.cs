@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace EcoArcade.Module.Flow;
@@ -36,23 +37,37 @@ public sealed class ControllerTest : Component
         if (StaticClass.CrossSceneInformation == LastStepMarker)
         {
             StaticClass.Score -= StaticClass.QuizScore;
-            var report = "{\"Score\":\"" + StaticClass.Score + "\",\"QuizScore\":\"" + StaticClass.QuizScore + "\"}";
-            Game.Host.Send(report);
-            Game.Log.Info("invio Punteggio " + StaticClass.Score);
-            Game.Log.Info(report);
-            Reported = true;
             ReportedScore = StaticClass.Score;
             ReportedQuizScore = StaticClass.QuizScore;
+            Report("{\"Score\":\"" + Digits(StaticClass.Score) + "\",\"QuizScore\":\"" + Digits(StaticClass.QuizScore) + "\"}");
         }
         StaticClass.QuizScore = 0;
     }
 
-    /// <summary>The launch handler. Launches are taken only while a launcher is on screen and no playthrough
-    /// is already starting; anywhere else the text is ignored, so a game in progress is never cut short and no
-    /// playthrough starts with the previous one's state.</summary>
+    // A failed send is told and the start-up goes on: the bonus must still be cleared, or the next
+    // playthrough's report would subtract it a second time.
+    void Report(string report)
+    {
+        try { Game.Host.Send(report); }
+        catch (Exception e)
+        {
+            Game.Log.Error("score report not sent: " + e.Message);
+            return;
+        }
+        Game.Log.Info("invio Punteggio " + Digits(StaticClass.Score));
+        Game.Log.Info(report);
+        Reported = true;
+    }
+
+    // The host reads plain digits with an ASCII minus, whatever the machine's language.
+    static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The launch handler. A launch is taken while a launcher is on screen, or while the information
+    /// screen waits for a game that cannot load (the host's way out); during a playthrough it is ignored, so a
+    /// game in progress is never cut short and no playthrough starts with the previous one's state.</summary>
     public static void LoadScene(string message)
     {
-        if (Game.FindObjectOfType<ControllerTest>() == null || Game.Scenes.PendingScene == "InfoScene")
+        if (!CanLaunch())
         {
             Game.Log.Info("launch text ignored: a playthrough is under way");
             return;
@@ -66,6 +81,13 @@ public sealed class ControllerTest : Component
         }
         StaticClass.CrossSceneInformation = launch.game;
         Game.Scenes.Load("InfoScene");
+    }
+
+    static bool CanLaunch()
+    {
+        if (Game.Scenes.PendingScene == "InfoScene") return false;
+        if (Game.FindObjectOfType<ControllerTest>() != null) return true;
+        return Game.FindObjectOfType<InfoManager>() != null && !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
     }
 
     public void LoadSceneTest(string scene)

@@ -21,14 +21,17 @@ public static class BlankScene
 
         var card = ScreenKit.Image(canvas, "Card", Card, new Vector2(0, 160), Card.Size);
         card.RaycastTarget = false;
-        ScreenKit.Text(canvas, "Heading", "Partita finita!", new Vector2(0, 780), new Vector2(1000, 160), 120, Palette.Cream).OutlineColor = Palette.Night;
+        ScreenKit.Text(canvas, "Heading", "Partita finita!", new Vector2(0, 820), new Vector2(1000, 160), 120, Palette.Cream).OutlineColor = Palette.Night;
         var ink = Palette.Ink;
-        ScreenKit.Text(card.GameObject, "ScoreCaption", "Punteggio", new Vector2(0, 290), new Vector2(800, 100), 70, Palette.Lagoon).ShadowColor = Color.Clear;
+        ScreenKit.Text(card.GameObject, "ScoreCaption", "Punteggio del gioco", new Vector2(0, 290), new Vector2(800, 100), 70, Palette.Lagoon).ShadowColor = Color.Clear;
         var score = ScreenKit.Text(card.GameObject, "Score", "", new Vector2(0, 110), new Vector2(800, 220), 200, ink);
         score.ShadowColor = Color.Clear;
         var bonus = ScreenKit.Text(card.GameObject, "Bonus", "", new Vector2(0, -90), new Vector2(800, 100), 72, Palette.SunDark);
         bonus.ShadowColor = Color.Clear;
         ScreenKit.Text(card.GameObject, "Thanks", "Grazie per aver giocato!", new Vector2(0, -270), new Vector2(800, 100), 60, ink).ShadowColor = Color.Clear;
+        var star = ScreenKit.Image(canvas, "Star", UiArt.Star, new Vector2(0, 610), UiArt.Star.Size);
+        star.RaycastTarget = false;
+        Tweens.Float(-6, 6, 1.8f, a => star.Transform.LocalEulerAngles = new Vector3(0, 0, a), star.Transform).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         card.Transform.LocalScale = new Vector3(0.8f);
         Tweens.Scale(card.Transform, 1f, 0.5f).SetEase(Ease.OutBack);
 

@@ -21,7 +21,7 @@ public static class InfoScene
         var badge = ScreenKit.Image(canvas, "Badge", Badge, new Vector2(0, 640), Badge.Size);
         badge.RaycastTarget = false;
         ScreenKit.Text(badge.GameObject, "Heading", "Lo sapevi?", Vector2.Zero, new Vector2(520, 130), 84, Color.White).OutlineColor = Color.Hex("#9C6500");
-        var fact = ScreenKit.Text(canvas, "InfoTxt", "", new Vector2(0, 0), new Vector2(820, 1000), 66, Palette.Ink);
+        var fact = ScreenKit.Text(canvas, "InfoTxt", "", new Vector2(0, 0), new Vector2(820, 1000), 74, Palette.Ink);
         fact.ShadowColor = Color.Clear;
         fact.LineSpacing = 1.25f;
 

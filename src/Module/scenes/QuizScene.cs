@@ -7,12 +7,12 @@ namespace EcoArcade.Module.Scenes;
 /// <summary>The quiz: the game score on top, the question, and the answers as big numbered buttons below it.</summary>
 public static class QuizScene
 {
-    public const float QuestionY = 600;
+    public const float QuestionY = 520;
 
     static readonly Sprite Background = UiArt.Background("quiz", Palette.Lagoon, Palette.Night);
     static readonly Sprite ScorePill = UiArt.Panel("score-pill", new Vector2(720, 130), Palette.Deep, Palette.Night, Palette.Mint, 0.5f);
-    static readonly Sprite QuestionCard = UiArt.Panel("question", new Vector2(1000, 300), Palette.Cream, Palette.Sand, Color.Hex("#C9B48A"), 0.3f);
-    static readonly Vector2 AnswerSize = new(940, 205);
+    static readonly Sprite QuestionCard = UiArt.Panel("question", new Vector2(1000, 280), Palette.Cream, Palette.Sand, Color.Hex("#C9B48A"), 0.3f);
+    static readonly Vector2 AnswerSize = new(940, 200);
     static readonly Sprite[] Faces =
     {
         UiArt.Panel("answer", AnswerSize, Color.White, Palette.Sand, Color.Hex("#B9A57C")),
@@ -32,16 +32,17 @@ public static class QuizScene
         ScreenKit.Leaves(canvas, 3);
         var sounds = ScreenKit.Sounds(canvas);
 
-        ScreenKit.Image(canvas, "ScorePill", ScorePill, new Vector2(0, 840), ScorePill.Size).RaycastTarget = false;
-        var scoreTxt = ScreenKit.Text(canvas, "ScoreTxt", "Game Score: ", new Vector2(0, 840), new Vector2(680, 110), 64, Palette.Cream);
+        ScreenKit.Image(canvas, "ScorePill", ScorePill, new Vector2(0, 850), ScorePill.Size).RaycastTarget = false;
+        var scoreTxt = ScreenKit.Text(canvas, "ScoreTxt", "Game Score: ", new Vector2(0, 850), new Vector2(680, 110), 64, Palette.Cream);
         var bonus = BonusDisplay(canvas);
+        var feedback = ScreenKit.Text(canvas, "Feedback", "Tocca la risposta giusta", new Vector2(0, -760), new Vector2(980, 100), 60, Palette.Mint);
 
         var managerObject = new GameObject("QEAManager", canvas);
         managerObject.AddComponent<AudioSource>(a => a.Clip = QuizSounds.Right);
         var quiz = managerObject.AddComponent<QEAManager>(q =>
         {
             q.QuestionTemplate = QuestionTemplate;
-            q.AnswerTemplate = AnswerTemplate(sounds);
+            q.AnswerTemplate = AnswerTemplate(sounds, feedback);
             q.BonuScoreTxt = bonus;
             q.BonuScorEffect = Sparkles;
             q.ScoreTxt = scoreTxt;
@@ -52,7 +53,7 @@ public static class QuizScene
 
     static GameObject BonusDisplay(GameObject canvas)
     {
-        var bonus = new GameObject("BonuScoreTxt", canvas, new Vector3(0, 730, 0));
+        var bonus = new GameObject("BonuScoreTxt", canvas, new Vector3(0, 720, 0));
         var label = ScreenKit.Text(bonus, "Label", "", Vector2.Zero, new Vector2(500, 110), 96, Palette.Sun);
         label.OutlineColor = Palette.Night;
         bonus.AddComponent<Animator>().OnState(BonusScoreManager.ShowAnimation, () =>
@@ -75,7 +76,7 @@ public static class QuizScene
         Tweens.Scale(go.Transform, 1f, 0.35f).SetEase(Ease.OutBack);
     });
 
-    static Prefab AnswerTemplate(AudioSource sounds) => new("Answer", go =>
+    static Prefab AnswerTemplate(AudioSource sounds, UIText feedback) => new("Answer", go =>
     {
         var face = go.AddComponent<UIImage>(i => { i.Sprite = Faces[0]; i.Size = AnswerSize; });
         var button = go.AddComponent<UIButton>(b => { b.DisabledColor = Color.White; b.HoverColor = new Color(0.94f, 0.97f, 1f); });
@@ -94,7 +95,10 @@ public static class QuizScene
         });
         button.Clicked += () =>
         {
-            if (score.ButtonScore != QEAManager.RightScore) sounds.PlayOneShot(QuizSounds.Wrong);
+            bool right = score.ButtonScore == QEAManager.RightScore;
+            if (!right) sounds.PlayOneShot(QuizSounds.Wrong);
+            feedback.Text = right ? "Esatto! Ecco il tuo bonus" : "Peccato! Ecco la risposta giusta";
+            feedback.Color = right ? Palette.Sun : Palette.Cream;
             score.OnButtonSelected();
             Tweens.ShakeScale(go.Transform, 0.35f, new Vector3(0.06f), 6);
         };

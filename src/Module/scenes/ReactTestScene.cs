@@ -9,11 +9,11 @@ public static class ReactTestScene
 {
     static readonly Sprite Background = UiArt.Background("launcher", Palette.Lagoon, Palette.Night);
 
-    static readonly (string Label, string Scene, Color Top, Color Bottom, Color Edge)[] Games =
+    static readonly (string Label, string Scene, Sprite Emblem, Color Top, Color Bottom, Color Edge)[] Games =
     {
-        ("Snuke", "Snuke", Color.Hex("#7ED67F"), Palette.LeafDark, Color.Hex("#1E5E22")),
-        ("Garble", "Garble", Color.Hex("#FFD56B"), Palette.SunDark, Color.Hex("#9C6500")),
-        ("Bubble Oil", "BubbleOil", Color.Hex("#7FD3E8"), Color.Hex("#2479A6"), Color.Hex("#14506F")),
+        ("Snuke", "Snuke", GameEmblems.Snake, Color.Hex("#7ED67F"), Palette.LeafDark, Color.Hex("#1E5E22")),
+        ("Garble", "Garble", GameEmblems.Dots, Color.Hex("#FFD56B"), Palette.SunDark, Color.Hex("#9C6500")),
+        ("Bubble Oil", "BubbleOil", GameEmblems.Bubble, Color.Hex("#7FD3E8"), Color.Hex("#2479A6"), Color.Hex("#14506F")),
     };
 
     public static void Build()
@@ -33,7 +33,10 @@ public static class ReactTestScene
             var g = Games[i];
             var face = UiArt.Panel("game-" + g.Scene, new Vector2(820, 230), g.Top, g.Bottom, g.Edge);
             var button = ScreenKit.Button(canvas, "Play " + g.Scene, g.Label, new Vector2(0, 140 - i * 300), face, Color.White, 100);
-            button.GetComponentInChildren<UIText>().OutlineColor = g.Edge;
+            var label = button.GetComponentInChildren<UIText>();
+            label.OutlineColor = g.Edge;
+            label.Transform.LocalPosition = new Vector3(50, 0, 0);
+            ScreenKit.Image(button.GameObject, "Emblem", g.Emblem, new Vector2(-300, 0), g.Emblem.Size).RaycastTarget = false;
             button.Clicked += () =>
             {
                 sounds.PlayOneShot(QuizSounds.Click);

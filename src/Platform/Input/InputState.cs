@@ -16,12 +16,14 @@ public sealed class InputState
     public Vector2 MousePosition { get; set; }
     public float AccelerationX { get; set; }
 
-    public bool GetKey(Key k) => held[(int)k];
-    public bool GetKeyDown(Key k) => held[(int)k] && !wasHeld[(int)k];
-    public bool GetKeyUp(Key k) => !held[(int)k] && wasHeld[(int)k];
-    public bool GetMouseButton(int b) => mouseHeld[b];
-    public bool GetMouseButtonDown(int b) => mouseHeld[b] && !mouseWasHeld[b];
-    public bool GetMouseButtonUp(int b) => !mouseHeld[b] && mouseWasHeld[b];
+    // Keys and buttons outside the known range read as never pressed.
+    static bool Valid(int i, int count) => (uint)i < (uint)count;
+    public bool GetKey(Key k) => Valid((int)k, KeyCount) && held[(int)k];
+    public bool GetKeyDown(Key k) => Valid((int)k, KeyCount) && held[(int)k] && !wasHeld[(int)k];
+    public bool GetKeyUp(Key k) => Valid((int)k, KeyCount) && !held[(int)k] && wasHeld[(int)k];
+    public bool GetMouseButton(int b) => Valid(b, 3) && mouseHeld[b];
+    public bool GetMouseButtonDown(int b) => Valid(b, 3) && mouseHeld[b] && !mouseWasHeld[b];
+    public bool GetMouseButtonUp(int b) => Valid(b, 3) && !mouseHeld[b] && mouseWasHeld[b];
 
     /// <summary>Starts a new frame: keeps what was held so presses and releases can be told apart.</summary>
     public void BeginFrame()
@@ -31,8 +33,8 @@ public sealed class InputState
         touches.Clear();
     }
 
-    public void SetKey(Key k, bool down) => held[(int)k] = down;
-    public void SetMouseButton(int b, bool down) => mouseHeld[b] = down;
+    public void SetKey(Key k, bool down) { if (Valid((int)k, KeyCount)) held[(int)k] = down; }
+    public void SetMouseButton(int b, bool down) { if (Valid(b, 3)) mouseHeld[b] = down; }
     public void AddTouch(Touch t) => touches.Add(t);
 
     public void Clear()

@@ -51,6 +51,7 @@ public sealed class GameObject
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
         if (now) Runtime.OnObjectActivated(this); else Runtime.OnObjectDeactivated(this);
+        // A copy: hooks may move children elsewhere while this runs (no allocation for a leaf).
         foreach (var child in Transform.ChildList.ToArray()) child.GameObject.RefreshHierarchyActivation();
     }
 

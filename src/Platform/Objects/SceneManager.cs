@@ -43,9 +43,12 @@ public sealed class SceneManager
         ActiveScene = name;
         LoadCount++;
         runtime.BeginBuild();
+        // A builder that fails leaves the scene as far as it got; the game goes on.
         try { builders[name](); }
+        catch (Exception e) { runtime.Log.Error($"scene '{name}' failed while being built: {e.GetType().Name}: {e.Message}"); }
         finally { runtime.EndBuild(); }
-        SceneLoaded?.Invoke(name);
+        try { SceneLoaded?.Invoke(name); }
+        catch (Exception e) { runtime.Log.Error($"scene '{name}' loaded handler failed: {e.Message}"); }
         return true;
     }
 }

@@ -7,17 +7,28 @@ public static class SpriteRasterizer
 {
     public static byte[] Rasterize(Sprite sprite)
     {
+        var rgba = new byte[sprite.PixelWidth * sprite.PixelHeight * 4];
+        RasterizeRows(sprite, rgba, 0, sprite.PixelHeight);
+        return rgba;
+    }
+
+    /// <summary>Paints rows [rowStart, rowEnd) into a buffer of PixelWidth x PixelHeight x 4 bytes, so one large
+    /// sprite can be painted by several threads.</summary>
+    public static void RasterizeRows(Sprite sprite, byte[] rgba, int rowStart, int rowEnd)
+    {
         int w = sprite.PixelWidth, h = sprite.PixelHeight;
-        var rgba = new byte[w * h * 4];
         // The unit box is stretched to the sprite's shape, so edges are smoothed over the shorter side's pixel.
         float pixel = 2f / Math.Min(w, h);
-        for (int y = 0; y < h; y++)
+        var layers = sprite.Layers;
+        for (int y = Math.Max(0, rowStart); y < Math.Min(h, rowEnd); y++)
         for (int x = 0; x < w; x++)
         {
             var p = new Vector2(((x + 0.5f) / w * 2f - 1f), (1f - (y + 0.5f) / h * 2f));
             Vector4 acc = Vector4.Zero; // premultiplied
-            foreach (var layer in sprite.Layers)
+            // Indexed: an enumerator per pixel would be an allocation per pixel.
+            for (int l = 0; l < layers.Count; l++)
             {
+                var layer = layers[l];
                 float d = layer.Shape.Distance(p);
                 float aa = pixel + layer.Softness;
                 float outer = Coverage(d, aa);
@@ -43,7 +54,6 @@ public static class SpriteRasterizer
             }
             rgba[i + 3] = ToByte(a);
         }
-        return rgba;
     }
 
     static float Coverage(float d, float aa) => Math.Clamp(0.5f - d / aa, 0f, 1f);

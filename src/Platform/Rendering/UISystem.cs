@@ -44,7 +44,7 @@ public sealed class UISystem
             if (p != null)
             {
                 p.IsPressed = false;
-                if (p == button && p.IsAlive) p.Click();
+                if (p == button && p.IsAlive) runtime.Guard(p, static b => ((UIButton)b).Click());
             }
         }
         else if (!held) PointerOverControl = false;

@@ -30,6 +30,10 @@ internal sealed class TweenCore
     public readonly List<(TweenCore Child, float At)> Children = new();
     public Vector3 ShakePhase;
     public float SequenceTime, LastAppendAt;
+    // Where a piece stands on its sequence's timeline, and how far a nested sequence has been played.
+    const int SeqBefore = 0, SeqRunning = 1, SeqAfter = 2;
+    public int SeqState;
+    float seqLocal;
 
     public void Reset()
     {
@@ -116,10 +120,6 @@ internal sealed class TweenCore
             if (left <= 0) { OnUpdate?.Invoke(); return false; }
         }
     }
-
-    const int SeqBefore = 0, SeqRunning = 1, SeqAfter = 2;
-    public int SeqState;
-    float seqLocal;
 
     /// <summary>Plays the children from one playhead position to another, stopping at every child's start and end
     /// on the way, so callbacks and completions fire in timeline order however long the frame was.</summary>

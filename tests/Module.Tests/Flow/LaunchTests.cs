@@ -80,7 +80,25 @@ public class LaunchTests
         host.RunFrames(2);
         Assert.Equal("InfoScene", host.Scene());
         Assert.Equal("TestGame", StaticClass.CrossSceneInformation);
-        Assert.Contains("launch text ignored: a playthrough is under way", host.LogLines);
+        host.RunUntil(() => host.Scene() == "Quiz", 12, "quiz");
+        host.HostSends("{\"game\":\"Garble\"}");
+        host.RunFrames(2);
+        Assert.Equal(("Quiz", "TestGame"), (host.Scene(), StaticClass.CrossSceneInformation));
+        Assert.Equal(2, host.LogLines.Count(l => l == "launch text ignored: a playthrough is under way"));
+    }
+
+    [Fact]
+    public void Information_screen_stuck_on_a_missing_game_takes_a_new_launch()
+    {
+        var host = Playthrough.Start();
+        host.HostSends("{\"game\":\"Tetris\"}");
+        host.RunSeconds(11);
+        Assert.Equal("InfoScene", host.Scene());
+        host.HostSends("{\"game\":\"TestGame\"}");
+        host.RunFrames(2);
+        host.Input.Tap(new Vector2(225, 400));
+        host.RunFrames(2);
+        Assert.Equal(Playthrough.TestGame, host.Scene());
     }
 
     [Theory]
@@ -93,6 +111,15 @@ public class LaunchTests
     public void Launcher_start_up_reports_only_after_the_marker(string marker, int score, int quizScore, string report)
     {
         var host = Playthrough.Start();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        // A language whose minus sign is not the ASCII one.
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("sv-SE");
+        try { StartUpWith(host, marker, score, quizScore, report); }
+        finally { System.Globalization.CultureInfo.CurrentCulture = culture; }
+    }
+
+    static void StartUpWith(HeadlessHost host, string marker, int score, int quizScore, string report)
+    {
         StaticClass.CrossSceneInformation = marker;
         StaticClass.Score = score;
         StaticClass.QuizScore = quizScore;
@@ -105,7 +132,7 @@ public class LaunchTests
 
         Assert.Equal(report == null ? Array.Empty<string>() : new[] { report }, host.Sent);
         if (report != null)
-            Assert.Equal(new[] { "invio Punteggio " + (score - quizScore), report }, host.LogLines.TakeLast(2));
+            Assert.Equal(new[] { "invio Punteggio " + (score - quizScore).ToString(System.Globalization.CultureInfo.InvariantCulture), report }, host.LogLines.TakeLast(2));
         Assert.Equal((1, false, false, 0), (StaticClass.Level, StaticClass.isBubbleOil, StaticClass.Win, StaticClass.QuizScore));
         Assert.Equal(ScreenOrientation.Portrait, host.Runtime.Screen.Orientation);
     }
@@ -121,6 +148,26 @@ public class LaunchTests
         host.RunFrames(2);
         Assert.Equal(new[] { "{\"Score\":\"70\",\"QuizScore\":\"0\"}" }, host.Sent);
         Assert.Equal("InfoScene", host.Scene());
+    }
+
+    [Fact]
+    public void Failed_report_send_is_logged_and_does_not_spoil_the_next_report()
+    {
+        var host = Playthrough.Start();
+        Action<string> failing = _ => throw new IOException("pipe closed");
+        host.HostChannel.MessageSent += failing;
+        (StaticClass.CrossSceneInformation, StaticClass.Score, StaticClass.QuizScore) = ("lastStep", 132, 12);
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
+        Assert.Contains("error: score report not sent: pipe closed", host.LogLines);
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("invio Punteggio"));
+        Assert.Equal(0, StaticClass.QuizScore);
+
+        host.HostChannel.MessageSent -= failing;
+        (StaticClass.CrossSceneInformation, StaticClass.Score) = ("lastStep", 57);
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
+        Assert.Equal("{\"Score\":\"57\",\"QuizScore\":\"0\"}", host.Sent[^1]);
     }
 
     [Fact]

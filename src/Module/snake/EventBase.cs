@@ -1,0 +1,10 @@
+namespace EcoArcade.Module.Snake;
+
+/// <summary>A notification without arguments.</summary>
+public sealed class EventBase : SubscriberList<Action>
+{
+    public void Raise()
+    {
+        foreach (var s in Snapshot()) s();
+    }
+}

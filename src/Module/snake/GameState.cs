@@ -1,0 +1,3 @@
+namespace EcoArcade.Module.Snake;
+
+public enum GameState { Playing = 0, MainMenu = 1, Revive = 2 }

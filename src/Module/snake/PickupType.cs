@@ -1,0 +1,3 @@
+namespace EcoArcade.Module.Snake;
+
+public enum PickupType { Fruit = 0, Bomb = 1 }

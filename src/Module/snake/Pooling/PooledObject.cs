@@ -1,0 +1,6 @@
+namespace EcoArcade.Module.Snake.Pooling;
+
+/// <summary>Marks an object the pool may take back.</summary>
+public class PooledObject : PooledObjectScriptBase
+{
+}

@@ -1,0 +1,3 @@
+namespace EcoArcade.Module.Snake;
+
+public sealed record SoundEffect(SoundEffectName effectName, AudioClip effectAudio);

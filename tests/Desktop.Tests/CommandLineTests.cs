@@ -1,0 +1,97 @@
+using EcoArcade.Desktop.Cli;
+
+namespace EcoArcade.Desktop.Tests;
+
+/// <summary>The command line: what it accepts, what it refuses, and the runs that need no window.</summary>
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read_into_the_run()
+    {
+        var o = OptionParser.Parse(new[]
+        {
+            "--frames", "300", "--screenshot", "/tmp/a.png@12", "--screenshot", "/tmp/b.png", "--screenshot-frame", "40",
+            "--seed", "-7", "--settings", "/tmp/s.json", "--window-size", "720x1280", "--mute", "--host", "stdio",
+            "--game", "Snuke", "--autoplay", "--exit-after-report", "--max-game-seconds", "90.5", "--scene", "Quiz", "--timing",
+        });
+
+        Assert.Equal(300, o.Frames);
+        Assert.Equal(new[] { new ScreenshotRequest("/tmp/a.png", 12), new ScreenshotRequest("/tmp/b.png", 40) }, o.Screenshots);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("/tmp/s.json", o.SettingsPath);
+        Assert.Equal((1280, 720), (o.WindowLong, o.WindowShort));
+        Assert.True(o.Mute && o.HostStdio && o.Autoplay && o.ExitAfterReport && o.Timing);
+        Assert.Equal("Snuke", o.Game);
+        Assert.Equal(90.5f, o.MaxGameSeconds);
+        Assert.Equal("Quiz", o.Scene);
+        Assert.False(o.Headless);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames 0", "--frames wants a number of at least 1")]
+    [InlineData("--frames ten", "--frames wants a whole number")]
+    [InlineData("--window-size 1280", "--window-size wants LONGxSHORT")]
+    [InlineData("--window-size 50x40", "--window-size wants LONGxSHORT")]
+    [InlineData("--host tcp", "--host takes 'stdio'")]
+    [InlineData("--max-game-seconds -3", "--max-game-seconds wants a positive number")]
+    [InlineData("--max-game-seconds NaN", "--max-game-seconds wants a positive number")]
+    [InlineData("--screenshot /tmp/x.png@0", "frame must be 1 or more")]
+    [InlineData("--headless --screenshot /tmp/x.png", "--screenshot needs the window")]
+    [InlineData("--game --autoplay", "--game needs a value")]
+    public void A_command_line_that_cannot_run_is_refused_with_the_reason(string args, string reason)
+    {
+        var e = Assert.Throws<UsageException>(() => OptionParser.Parse(args.Split(' ')));
+        Assert.Contains(reason, e.Message);
+    }
+
+    [Fact]
+    public void Unknown_options_exit_with_code_2_and_help_lists_every_option()
+    {
+        var bad = DesktopProcess.Run("--frames 1 --fullscreen");
+        Assert.Equal(2, bad.ExitCode);
+        Assert.Contains("unknown option '--fullscreen'", bad.Stderr);
+        Assert.Equal("", bad.Stdout);
+
+        var help = DesktopProcess.Run("--help");
+        Assert.Equal(0, help.ExitCode);
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--screenshot-frame", "--seed", "--settings",
+                     "--window-size", "--mute", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
+            Assert.Contains(option, help.Stdout);
+    }
+
+    [Fact]
+    public void Headless_runs_need_no_display_and_keep_standard_output_for_the_host()
+    {
+        var dir = DesktopProcess.TempFolder();
+        var env = new Dictionary<string, string> { ["DISPLAY"] = "" };
+        var r = DesktopProcess.Run($"--headless --host stdio --game Snuke --frames 240 --settings {dir}/settings.json", env, stdin: "");
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Equal("", r.Stdout);
+        Assert.DoesNotContain("raylib", r.Stderr);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(":97")]
+    public void Without_a_reachable_display_the_game_says_so_and_runs_windowless(string display)
+    {
+        var dir = DesktopProcess.TempFolder();
+        var r = DesktopProcess.Run($"--frames 20 --settings {dir}/settings.json", new Dictionary<string, string> { ["DISPLAY"] = display });
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains("no window can be opened", r.Stderr);
+    }
+
+    [Fact]
+    public void Headless_run_with_no_report_in_time_exits_with_code_3()
+    {
+        var dir = DesktopProcess.TempFolder();
+        var r = DesktopProcess.Run($"--headless --max-game-seconds 2 --settings {dir}/settings.json");
+
+        Assert.Equal(3, r.ExitCode);
+        Assert.Contains("no score report within 2 s", r.Stderr);
+    }
+}

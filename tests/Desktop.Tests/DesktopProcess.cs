@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace EcoArcade.Desktop.Tests;
+
+/// <summary>Runs the built game executable (copied beside the tests) and collects what it printed.</summary>
+public static class DesktopProcess
+{
+    public const string NoDisplayReason = "no display (DISPLAY is not set): run under xvfb-run -a to open real windows";
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    public static Result Run(string args, IDictionary<string, string> environment = null, string stdin = null, int timeoutSeconds = 90)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true,
+            UseShellExecute = false, WorkingDirectory = Path.GetTempPath(),
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "EcoArcade.dll"));
+        foreach (var a in Split(args)) start.ArgumentList.Add(a);
+        if (environment != null) foreach (var (k, v) in environment) start.Environment[k] = v;
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (stdin != null) p.StandardInput.Write(stdin);
+        p.StandardInput.Close();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"EcoArcade {args} still running after {timeoutSeconds} s; stderr: {stderr.Result}");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Splits on spaces; single quotes keep a value with spaces together.</summary>
+    static IEnumerable<string> Split(string args)
+    {
+        var parts = args.Split('\'');
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (i % 2 == 1) { yield return parts[i]; continue; }
+            foreach (var word in parts[i].Split(' ', StringSplitOptions.RemoveEmptyEntries)) yield return word;
+        }
+    }
+
+    /// <summary>A fresh temporary folder for one test's files.</summary>
+    public static string TempFolder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ecoarcade-desktop-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}

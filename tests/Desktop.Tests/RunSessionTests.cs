@@ -1,0 +1,88 @@
+using System.Text.Json;
+using EcoArcade.Desktop.App;
+using EcoArcade.Desktop.Cli;
+
+namespace EcoArcade.Desktop.Tests;
+
+/// <summary>The launch option and the ways a run ends by itself, on a headless runtime.</summary>
+public class RunSessionTests
+{
+    static (HeadlessHost Host, RunSession Session, List<string> Received) Start(params string[] args)
+    {
+        var host = new HeadlessHost();
+        var received = new List<string>();
+        host.Runtime.Host.Register(received.Add);
+        return (host, new RunSession(OptionParser.Parse(args), host.Runtime), received);
+    }
+
+    static int? Step(HeadlessHost host, RunSession session, ref int frames)
+    {
+        host.RunFrames(1);
+        return session.AfterFrame(++frames);
+    }
+
+    [Theory]
+    [InlineData("Snuke")]
+    [InlineData("Bubble \"Oil\" \\ è")]
+    public void The_game_option_reaches_the_handlers_once_as_a_launch_text(string game)
+    {
+        var (host, session, received) = Start("--game", game);
+        int frames = 0;
+        for (int i = 0; i < 5; i++) Step(host, session, ref frames);
+
+        var text = Assert.Single(received);
+        using var json = JsonDocument.Parse(text);
+        Assert.Equal(game, json.RootElement.GetProperty("game").GetString());
+    }
+
+    [Fact]
+    public void Exit_after_report_ends_the_run_right_after_the_score_report_and_not_before()
+    {
+        var (host, session, _) = Start("--exit-after-report", "--max-game-seconds", "1");
+        int frames = 0;
+        Assert.Null(Step(host, session, ref frames));
+        host.Runtime.Host.Send("{\"method\":\"rotateUp\"}");
+        Assert.Null(Step(host, session, ref frames));
+        host.Runtime.Host.Send("{\"Score\":\"120\",\"QuizScore\":\"12\"}");
+        Assert.Equal(0, Step(host, session, ref frames));
+    }
+
+    [Fact]
+    public void Game_time_with_no_report_ends_the_run_with_code_3_even_while_paused()
+    {
+        var (host, session, _) = Start("--max-game-seconds", "1");
+        host.Runtime.Time.TimeScale = 0;
+        int frames = 0;
+        int? exit = null;
+        while (exit == null && frames < 600) exit = Step(host, session, ref frames);
+
+        Assert.Equal(RunSession.NoReportExitCode, exit);
+        Assert.InRange(frames, 59, 61);
+    }
+
+    [Fact]
+    public void A_report_in_time_lifts_the_game_time_limit()
+    {
+        var (host, session, _) = Start("--max-game-seconds", "1", "--frames", "120");
+        int frames = 0;
+        host.Runtime.Host.Send("{\"Score\":\"0\",\"QuizScore\":\"0\"}");
+        int? exit = null;
+        while (exit == null) exit = Step(host, session, ref frames);
+
+        Assert.Equal((0, 120), (exit.Value, frames));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "30" }, 30)]
+    [InlineData(new[] { "--screenshot", "/tmp/a.png@12", "--screenshot", "/tmp/b.png@25" }, 25)]
+    [InlineData(new[] { "--screenshot", "/tmp/a.png@50", "--frames", "20" }, 20)]
+    public void Runs_end_after_their_frames_or_their_last_screenshot(string[] args, int lastFrame)
+    {
+        var (host, session, _) = Start(args);
+        int frames = 0;
+        int? exit = null;
+        while (exit == null && frames < 1000) exit = Step(host, session, ref frames);
+
+        Assert.Equal((0, lastFrame), (exit.Value, frames));
+    }
+}

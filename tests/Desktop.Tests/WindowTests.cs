@@ -1,0 +1,97 @@
+namespace EcoArcade.Desktop.Tests;
+
+/// <summary>The real window under a virtual screen: it opens, draws the scene, shapes itself and keeps going.</summary>
+public class WindowTests
+{
+    static readonly Dictionary<string, string> NoSoundCard = new()
+    {
+        // Point every sound backend at nothing, so the run has no device even on a machine with a card.
+        ["ALSA_CARD"] = "ecoarcade-no-such-card", ["PULSE_SERVER"] = "unix:/nonexistent/ecoarcade", ["JACK_NO_START_SERVER"] = "1",
+    };
+
+    [WindowFact]
+    public void Opens_at_the_first_scene_and_saves_screenshots_of_drawn_frames()
+    {
+        var dir = DesktopProcess.TempFolder();
+        var first = Path.Combine(dir, "first.png");
+        var later = Path.Combine(dir, "later.png");
+        var r = DesktopProcess.Run($"--frames 45 --screenshot {first}@1 --screenshot {later}@45 --settings {dir}/settings.json", NoSoundCard);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.DoesNotContain("couldn't be loaded", r.Stderr);
+        foreach (var path in new[] { first, later })
+        {
+            var png = PngFile.Read(path);
+            Assert.Equal((450, 800), (png.Width, png.Height));
+            Assert.True(png.SampledColours > 3, $"{path} looks like one flat colour ({png.SampledColours} colours sampled)");
+        }
+        Assert.NotEqual(File.ReadAllBytes(first), File.ReadAllBytes(later));
+    }
+
+    [WindowTheory]
+    [InlineData("", 450, 800)]
+    [InlineData("--scene DesktopShowcase", 800, 450)]
+    [InlineData("--window-size 640x360", 360, 640)]
+    [InlineData("--window-size 360x640 --scene DesktopShowcase", 640, 360)]
+    public void The_window_takes_the_shape_the_game_asks_for(string args, int width, int height)
+    {
+        var dir = DesktopProcess.TempFolder();
+        var shot = Path.Combine(dir, "shot.png");
+        var r = DesktopProcess.Run($"{args} --screenshot {shot}@10 --settings {dir}/settings.json", NoSoundCard);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        Assert.True(png.SampledColours > 3, $"{shot} looks like one flat colour");
+    }
+
+    [WindowFact]
+    public void A_settled_scene_is_drawn_without_allocating()
+    {
+        // Solids, sprites, sparks, a bolt, wrapped and outlined texts, fills and a button.
+        var dir = DesktopProcess.TempFolder();
+        var r = DesktopProcess.Run($"--scene DesktopShowcase --frames 120 --timing --settings {dir}/settings.json", NoSoundCard);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains("drawing allocated 0 bytes over the last 90 frames", r.Stderr);
+    }
+
+    [WindowFact]
+    public void Without_a_sound_device_the_game_says_so_once_and_goes_on()
+    {
+        var dir = DesktopProcess.TempFolder();
+        var r = DesktopProcess.Run($"--scene DesktopShowcase --frames 90 --settings {dir}/settings.json", NoSoundCard);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var lines = r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.Contains("no sound device"));
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib"));
+    }
+
+    [WindowFact]
+    public void With_a_sound_device_music_and_overlapping_one_shots_play_and_the_game_goes_on()
+    {
+        // Empty stand-ins for the ALSA library make raylib fall back to its silent null device, which is "ready".
+        var dir = DesktopProcess.TempFolder();
+        var libs = Directory.CreateDirectory(Path.Combine(dir, "lib")).FullName;
+        File.WriteAllBytes(Path.Combine(libs, "libasound.so.2"), Array.Empty<byte>());
+        File.WriteAllBytes(Path.Combine(libs, "libasound.so"), Array.Empty<byte>());
+        var env = new Dictionary<string, string> { ["LD_LIBRARY_PATH"] = libs, ["PULSE_SERVER"] = "unix:/nonexistent/ecoarcade" };
+        var r = DesktopProcess.Run($"--scene DesktopShowcase --frames 150 --settings {dir}/settings.json", env);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.DoesNotContain("no sound device", r.Stderr);
+    }
+
+    [WindowFact]
+    public void With_the_stdio_host_standard_output_carries_host_messages_only()
+    {
+        var dir = DesktopProcess.TempFolder();
+        var r = DesktopProcess.Run($"--host stdio --scene DesktopShowcase --frames 30 --settings {dir}/settings.json", NoSoundCard,
+            stdin: "{\"game\":\"Garble\"}\n");
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Equal("", r.Stdout);
+        Assert.NotEqual("", r.Stderr);
+    }
+}

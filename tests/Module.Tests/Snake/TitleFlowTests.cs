@@ -1,0 +1,138 @@
+using EcoArcade.Module.Flow;
+using EcoArcade.Module.Snake;
+
+namespace EcoArcade.Module.Tests.Snake;
+
+public class TitleFlowTests
+{
+    [Fact]
+    public void The_scene_asks_for_landscape_and_the_start_flies_the_camera_onto_the_play_view_in_a_second()
+    {
+        var s = new SnakeScene();
+        Assert.Equal("{\"method\":\"rotateLeft\"}", s.Host.Sent[0]);
+        Assert.Equal(ScreenOrientation.LandscapeLeft, s.Runtime.Screen.Orientation);
+        Assert.Equal(GameState.MainMenu, s.Hub.gameState);
+        Assert.True(s.Hub.btnstartSnukeActive);
+        var rig = Game.Find("RotationCamera")!;
+        var turned = rig.Transform.Rotation;
+        s.Host.RunSeconds(1);
+        Assert.NotEqual(turned, rig.Transform.Rotation);
+
+        TitlePanel.instance.BtnStart();
+        float pressed = s.Runtime.Time.Time;
+        Assert.False(s.Hub.btnstartSnukeActive);
+        Assert.True(s.Snake.Started);
+        Assert.False(Game.Find("StartGroup") != null);
+        s.RunUntil(() => s.Hub.gameState == GameState.Playing, 2, "arrival");
+        Assert.InRange(s.Runtime.Time.Time - pressed, 0.98f, 1.1f);
+        Assert.False(rig.ActiveInHierarchy);
+        Assert.True(Game.Find("MainCamera")!.ActiveInHierarchy);
+        Assert.Contains("snake-start", s.Host.PlayedSounds);
+        Assert.Contains("snake-music", s.Host.PlayedSounds);
+
+        s.RunUntil(() => s.Runtime.FindObjectsOfType<Fruit>().Count == 1, 1, "the first fruit");
+        Assert.InRange(s.Runtime.Time.Time - pressed, 1.8f, 2f);
+        Assert.True(Game.Find("Trail") != null);
+    }
+
+    [Fact]
+    public void OnPlay_twice_starts_the_game_once()
+    {
+        var s = new SnakeScene();
+        int commenced = 0;
+        s.Hub.GameCommencingEvent.Subscribe(() => commenced++);
+        TitlePanel.instance.OnPlay();
+        TitlePanel.instance.OnPlay();
+        s.Host.RunSeconds(1.5f);
+        Assert.Equal(1, commenced);
+        Assert.Single(s.Host.PlayedSounds, "snake-music");
+    }
+
+    [Theory]
+    [InlineData(GameState.MainMenu, 1f, 1f)]
+    [InlineData(GameState.Revive, 1f, 1f)]
+    [InlineData(GameState.Playing, 1f, 0f)]
+    [InlineData(GameState.Playing, 0f, 1f)]
+    [InlineData(GameState.Playing, 0.5f, 1f)]
+    public void The_pause_button_toggles_the_clock_only_in_play_but_always_swaps_its_icon(GameState state, float scale, float after)
+    {
+        var s = new SnakeScene();
+        s.Hub.gameState = state;
+        s.Runtime.Time.TimeScale = scale;
+        var button = Game.Find("PauseButton")!;
+        button.GetComponent<UIButton>()!.Click();
+        Assert.Equal(after, s.Runtime.Time.TimeScale);
+        Assert.Equal("snake-play", button.GetComponent<UIImage>()!.Sprite!.Name);
+        button.GetComponent<UIButton>()!.Click();
+        Assert.Equal("snake-pause", button.GetComponent<UIImage>()!.Sprite!.Name);
+    }
+
+    [Fact]
+    public void P_pauses_play_with_a_notice_and_resumes_it()
+    {
+        var s = new SnakeScene();
+        s.StartPlaying();
+        s.Host.Input.PressKey(Key.P);
+        s.Host.RunFrames(1);
+        Assert.Equal(0f, s.Runtime.Time.TimeScale);
+        Assert.True(Game.Find("PausedNotice") != null);
+        var head = s.Head;
+        s.Host.RunSeconds(1);
+        Assert.Equal(head, s.Head);
+        s.Host.Input.PressKey(Key.P);
+        s.Host.RunFrames(1);
+        Assert.Equal(1f, s.Runtime.Time.TimeScale);
+        Assert.Null(Game.Find("PausedNotice"));
+    }
+
+    [Fact]
+    public void Death_hands_the_score_over_rotates_upright_and_loads_the_quiz()
+    {
+        var s = new SnakeScene();
+        s.StartPlaying();
+        s.Host.RunSeconds(1);
+        s.RaiseFruitAte();
+        s.RaiseFruitAte();
+        s.Snake.headRB.Position = new Vector3(WorldBorders.RightBorder, 0, 9.25f);
+        s.RunUntil(() => s.GameOvers == 1, 1, "death");
+        float died = s.Runtime.Time.Time;
+        Assert.Contains("snake-hit", s.Host.PlayedSounds);
+        Assert.Single(s.Runtime.FindObjectsOfType<ParticleEmitter>(), e => e.Name == "HitEffect(Clone)");
+        Assert.True(s.Hub.btnstartSnukeActive);
+        Assert.False(s.Runtime.FindObjectOfType<PlayerInput>().Enabled);
+        Assert.Equal("Punti: 1000", Game.Find("GameOverBanner")!.Transform.Find("Score")!.GameObject.GetComponent<UIText>()!.Text);
+
+        StaticClass.Score = 0;
+        s.RunUntil(() => s.Host.Sent.Contains("{\"method\":\"rotateUp\"}"), 2, "rotateUp");
+        Assert.InRange(s.Runtime.Time.Time - died, 0.98f, 1.05f);
+        Assert.Equal(1000, StaticClass.Score);
+        Assert.Equal(ScreenOrientation.Portrait, s.Runtime.Screen.Orientation);
+        s.RunUntil(() => s.Runtime.Scenes.ActiveScene == "Quiz", 2, "quiz");
+        Assert.InRange(s.Runtime.Time.Time - died, 1.98f, 2.1f);
+    }
+
+    [Theory]
+    [InlineData(800, 450, 22)]
+    [InlineData(1800, 1000, 25)]
+    [InlineData(2400, 1000, 25)]
+    public void The_map_widens_from_an_aspect_of_1_8_on(int width, int height, float scale)
+    {
+        var s = new SnakeScene();
+        s.Runtime.Screen.SetSize(width, height);
+        s.StartPlaying();
+        var map = Game.Find("Map")!.Transform.LocalScale;
+        Assert.Equal(new Vector3(scale, scale, 22), map);
+    }
+
+    [Fact]
+    public void The_hud_shows_the_best_score_at_once_and_the_current_one_from_the_first_fruit()
+    {
+        var settings = new EcoArcade.Platform.Storage.MemorySettingsStore();
+        settings.SetInt("bestScore", 2500);
+        var s = new SnakeScene(settings: settings);
+        var hud = s.Runtime.FindObjectOfType<HUD>();
+        Assert.Equal("2500", hud.bestScoreText.Text);
+        s.RaiseFruitAte();
+        Assert.Equal("500", hud.currentScoreText.Text);
+    }
+}
