@@ -24,8 +24,8 @@ public static class Match3Benchmark
         PlayOnce(seed, null, out int frames, out _, out _);
         double fps = frames / watch.Elapsed.TotalSeconds;
         // A second, identical game for the allocation figures, so their bookkeeping does not slow the timed one.
-        using var sampler = new AllocationSampler();
         var perFrame = new List<long>(frames);
+        using var sampler = new AllocationSampler();
         var result = PlayOnce(seed, perFrame, out _, out var runtime, out int mostRoutines);
         long bytes = perFrame.Sum();
         int quiet = perFrame.Count(b => b == 0);
