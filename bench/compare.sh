@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
-# Runs the game window and the bare raylib program side by side under a virtual screen, 600 frames at 60 fps each,
-# and prints start-to-first-frame time and whole-process CPU per frame (from /usr/bin/time -v).
+# Runs the game window and the bare raylib program (bench/BareRaylib) side by side under a virtual screen, the same
+# number of frames at 60 fps each, and prints start-to-first-frame time and whole-process CPU per frame
+# (/usr/bin/time -v) with their ratios: for the game's first scene (the launcher) and for its benchmark title, a
+# title and eight bouncing balls like the bare program's scene.
 # Usage: bench/compare.sh [frames]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -20,16 +22,18 @@ run() { # name, command...
     echo "$name failed:"; tail -20 "$OUT/$name.err"; exit 1; }
 }
 run bare dotnet "$BARE" --frames "$FRAMES"
-run game dotnet "$GAME" --frames "$FRAMES" --timing --mute --settings "$OUT/settings.json"
+run launcher dotnet "$GAME" --frames "$FRAMES" --timing --mute --settings "$OUT/settings.json"
+run title dotnet "$GAME" --frames "$FRAMES" --timing --mute --settings "$OUT/settings.json" --scene BenchmarkTitle
 
 first() { sed -n 's/.*first frame \([0-9]*\) ms.*/\1/p' "$OUT/$1.err" | tail -1; }
 cpu()   { awk -v f="$FRAMES" '/User time/ {u=$NF} /System time/ {s=$NF} END {printf "%.2f", (u+s)*1000/f}' "$OUT/$1.err"; }
-wall()  { sed -n 's/.*Elapsed (wall clock) time.*: //p' "$OUT/$1.err"; }
 rss()   { awk '/Maximum resident/ {printf "%.0f", $NF/1024}' "$OUT/$1.err"; }
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN{printf "%.2fx", a/b}'; }
 
-printf '%-28s %12s %12s %8s\n' "" "bare raylib" "EcoArcade" "ratio"
-fb=$(first bare); fg=$(first game); cb=$(cpu bare); cg=$(cpu game)
-printf '%-28s %12s %12s %8s\n' "first frame (ms)" "$fb" "$fg" "$(awk -v a="$fg" -v b="$fb" 'BEGIN{printf "%.2fx", a/b}')"
-printf '%-28s %12s %12s %8s\n' "CPU per frame (ms)" "$cb" "$cg" "$(awk -v a="$cg" -v b="$cb" 'BEGIN{printf "%.2fx", a/b}')"
-printf '%-28s %12s %12s\n' "wall time for $FRAMES frames" "$(wall bare)" "$(wall game)"
-printf '%-28s %12s %12s\n' "peak memory (MiB)" "$(rss bare)" "$(rss game)"
+printf '%-24s %12s %14s %8s %16s %8s\n' "" "bare raylib" "game launcher" "ratio" "game bench title" "ratio"
+printf '%-24s %12s %14s %8s %16s %8s\n' "first frame (ms)" "$(first bare)" "$(first launcher)" \
+  "$(ratio "$(first launcher)" "$(first bare)")" "$(first title)" "$(ratio "$(first title)" "$(first bare)")"
+printf '%-24s %12s %14s %8s %16s %8s\n' "CPU per frame (ms)" "$(cpu bare)" "$(cpu launcher)" \
+  "$(ratio "$(cpu launcher)" "$(cpu bare)")" "$(cpu title)" "$(ratio "$(cpu title)" "$(cpu bare)")"
+printf '%-24s %12s %14s %8s %16s\n' "peak memory (MiB)" "$(rss bare)" "$(rss launcher)" "" "$(rss title)"
+for name in launcher title; do grep '^timing:' "$OUT/$name.err" | sed "s/^/$name /"; done

@@ -3,8 +3,13 @@ using EcoArcade.Desktop.Cli;
 namespace EcoArcade.Desktop.Tests;
 
 /// <summary>The command line: what it accepts, what it refuses, and the runs that need no window.</summary>
-public class CommandLineTests
+public class CommandLineTests : IDisposable
 {
+    // xunit makes one instance per test, so each test has its own folder.
+    readonly string dir = DesktopProcess.TempFolder();
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
     [Fact]
     public void Every_option_is_read_into_the_run()
     {
@@ -64,7 +69,6 @@ public class CommandLineTests
     [Fact]
     public void Headless_runs_need_no_display_and_keep_standard_output_for_the_host()
     {
-        var dir = DesktopProcess.TempFolder();
         var env = new Dictionary<string, string> { ["DISPLAY"] = "" };
         var r = DesktopProcess.Run($"--headless --host stdio --game Snuke --frames 240 --settings {dir}/settings.json", env, stdin: "");
 
@@ -78,17 +82,29 @@ public class CommandLineTests
     [InlineData(":97")]
     public void Without_a_reachable_display_the_game_says_so_and_runs_windowless(string display)
     {
-        var dir = DesktopProcess.TempFolder();
         var r = DesktopProcess.Run($"--frames 20 --settings {dir}/settings.json", new Dictionary<string, string> { ["DISPLAY"] = display });
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.Contains("no window can be opened", r.Stderr);
     }
 
+    [Theory]
+    [InlineData("Garble", new string[0])]
+    [InlineData("Snuke", new[] { "{\"method\":\"rotateLeft\"}", "{\"method\":\"rotateUp\"}" })]
+    public void A_whole_autoplayed_playthrough_prints_exactly_the_host_messages(string game, string[] before)
+    {
+        var r = DesktopProcess.Run($"--headless --host stdio --game {game} --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json", stdin: "");
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var lines = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(before, lines[..^1]);
+        Assert.Matches("^\\{\"Score\":\"-?[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", lines[^1]);
+        Assert.Contains("invio Punteggio", r.Stderr);
+    }
+
     [Fact]
     public void Headless_run_with_no_report_in_time_exits_with_code_3()
     {
-        var dir = DesktopProcess.TempFolder();
         var r = DesktopProcess.Run($"--headless --max-game-seconds 2 --settings {dir}/settings.json");
 
         Assert.Equal(3, r.ExitCode);

@@ -1,8 +1,13 @@
 namespace EcoArcade.Desktop.Tests;
 
 /// <summary>The real window under a virtual screen: it opens, draws the scene, shapes itself and keeps going.</summary>
-public class WindowTests
+public class WindowTests : IDisposable
 {
+    // xunit makes one instance per test, so each test has its own folder.
+    readonly string dir = DesktopProcess.TempFolder();
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
     static readonly Dictionary<string, string> NoSoundCard = new()
     {
         // Point every sound backend at nothing, so the run has no device even on a machine with a card.
@@ -12,7 +17,6 @@ public class WindowTests
     [WindowFact]
     public void Opens_at_the_first_scene_and_saves_screenshots_of_drawn_frames()
     {
-        var dir = DesktopProcess.TempFolder();
         var first = Path.Combine(dir, "first.png");
         var later = Path.Combine(dir, "later.png");
         var r = DesktopProcess.Run($"--frames 45 --screenshot {first}@1 --screenshot {later}@45 --settings {dir}/settings.json", NoSoundCard);
@@ -29,15 +33,16 @@ public class WindowTests
     }
 
     [WindowTheory]
-    [InlineData("", 450, 800)]
-    [InlineData("--scene DesktopShowcase", 800, 450)]
-    [InlineData("--window-size 640x360", 360, 640)]
-    [InlineData("--window-size 360x640 --scene DesktopShowcase", 640, 360)]
-    public void The_window_takes_the_shape_the_game_asks_for(string args, int width, int height)
+    [InlineData("", 10, 450, 800)]
+    [InlineData("--scene DesktopShowcase", 1, 800, 450)]
+    [InlineData("--window-size 640x360", 10, 360, 640)]
+    [InlineData("--window-size 360x640 --scene DesktopShowcase", 10, 640, 360)]
+    [InlineData("--game Snuke --autoplay --seed 2", 600, 800, 450)]
+    public void The_window_takes_the_shape_the_game_asks_for(string args, int frame, int width, int height)
     {
-        var dir = DesktopProcess.TempFolder();
+        // Frame 1 of the showcase is the frame in which it turned the window: it must not come out black.
         var shot = Path.Combine(dir, "shot.png");
-        var r = DesktopProcess.Run($"{args} --screenshot {shot}@10 --settings {dir}/settings.json", NoSoundCard);
+        var r = DesktopProcess.Run($"{args} --screenshot {shot}@{frame} --settings {dir}/settings.json", NoSoundCard);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         var png = PngFile.Read(shot);
@@ -49,7 +54,6 @@ public class WindowTests
     public void A_settled_scene_is_drawn_without_allocating()
     {
         // Solids, sprites, sparks, a bolt, wrapped and outlined texts, fills and a button.
-        var dir = DesktopProcess.TempFolder();
         var r = DesktopProcess.Run($"--scene DesktopShowcase --frames 120 --timing --settings {dir}/settings.json", NoSoundCard);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
@@ -59,7 +63,6 @@ public class WindowTests
     [WindowFact]
     public void Without_a_sound_device_the_game_says_so_once_and_goes_on()
     {
-        var dir = DesktopProcess.TempFolder();
         var r = DesktopProcess.Run($"--scene DesktopShowcase --frames 90 --settings {dir}/settings.json", NoSoundCard);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
@@ -72,7 +75,6 @@ public class WindowTests
     public void With_a_sound_device_music_and_overlapping_one_shots_play_and_the_game_goes_on()
     {
         // Empty stand-ins for the ALSA library make raylib fall back to its silent null device, which is "ready".
-        var dir = DesktopProcess.TempFolder();
         var libs = Directory.CreateDirectory(Path.Combine(dir, "lib")).FullName;
         File.WriteAllBytes(Path.Combine(libs, "libasound.so.2"), Array.Empty<byte>());
         File.WriteAllBytes(Path.Combine(libs, "libasound.so"), Array.Empty<byte>());
@@ -86,7 +88,6 @@ public class WindowTests
     [WindowFact]
     public void With_the_stdio_host_standard_output_carries_host_messages_only()
     {
-        var dir = DesktopProcess.TempFolder();
         var r = DesktopProcess.Run($"--host stdio --scene DesktopShowcase --frames 30 --settings {dir}/settings.json", NoSoundCard,
             stdin: "{\"game\":\"Garble\"}\n");
 

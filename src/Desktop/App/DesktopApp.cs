@@ -57,6 +57,7 @@ public sealed class DesktopApp
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
         ShowcaseScene.Register(runtime.Scenes);
+        BenchmarkScene.Register(runtime.Scenes);
         failure = null;
         if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
         {
@@ -82,6 +83,7 @@ public sealed class DesktopApp
         {
             window.BeginFrame();
             runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
+            if (window.TakeReshaped()) drawScene();
             audio.Update();
             frames++;
             timing.FrameDone();

@@ -8,11 +8,8 @@ namespace EcoArcade.Desktop.Drawing;
 /// <summary>Draws laid-out text centred in a box, with an optional outline and drop shadow.</summary>
 public sealed unsafe class TextPainter
 {
-    static readonly Vector2[] OutlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
+    // Four diagonal copies read as an even outline at these widths and cost half of eight.
+    static readonly Vector2[] OutlineDirections = { new(1, 1), new(-1, 1), new(1, -1), new(-1, -1) };
 
     readonly FontLibrary fonts;
 
@@ -38,7 +35,7 @@ public sealed unsafe class TextPainter
         }
         if (outline.A > 0)
         {
-            float d = MathF.Max(1f, size * 0.06f);
+            float d = MathF.Max(0.75f, size * 0.045f);
             var o = Colors.Premultiplied(outline, alpha);
             foreach (var dir in OutlineDirections) DrawLines(layout, center + dir * d, boxWidth, size, align, lineSpacing, o);
         }

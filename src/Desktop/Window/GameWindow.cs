@@ -54,7 +54,8 @@ public sealed class GameWindow : IDisposable
         screen = gameScreen;
         screen.AutoRotate = false;
         screen.OrientationChanged += OnOrientationChanged;
-        OnOrientationChanged(screen.Orientation);
+        if (screen.Orientation != ScreenOrientation.Portrait) OnOrientationChanged(screen.Orientation);
+        else SyncScreen();
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -68,6 +69,18 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) { pendingShape = (w, h); return; }
         FitOnMonitor(w, h);
         SyncScreen();
+        Reshaped = true;
+    }
+
+    /// <summary>True once after the game turned the window: the frame drawn meanwhile went to the old surface
+    /// and comes out black, so it is drawn once more.</summary>
+    public bool Reshaped { get; private set; }
+
+    public bool TakeReshaped()
+    {
+        bool r = Reshaped;
+        Reshaped = false;
+        return r;
     }
 
     /// <summary>Sizes the window, scaled down to fit the monitor if need be, and moves it fully onto it.</summary>
