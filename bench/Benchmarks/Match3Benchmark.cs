@@ -19,14 +19,14 @@ public static class Match3Benchmark
     /// <summary>Prints the figures; 0 when the frame rate meets its target.</summary>
     public static int Run(int seed = 3)
     {
-        PlayOnce(seed + 1000, null, out _, out _);
+        PlayOnce(seed + 1000, null, out _, out _, out _);
         var watch = Stopwatch.StartNew();
-        PlayOnce(seed, null, out int frames, out _);
+        PlayOnce(seed, null, out int frames, out _, out _);
         double fps = frames / watch.Elapsed.TotalSeconds;
         // A second, identical game for the allocation figures, so their bookkeeping does not slow the timed one.
-        using var sampler = new AllocationSampler();
         var perFrame = new List<long>(frames);
-        var result = PlayOnce(seed, perFrame, out _, out var runtime);
+        using var sampler = new AllocationSampler();
+        var result = PlayOnce(seed, perFrame, out _, out var runtime, out int mostRoutines);
         long bytes = perFrame.Sum();
         int quiet = perFrame.Count(b => b == 0);
         Console.WriteLine($"match-three autoplay: {fps:N0} frames per second over {frames:N0} frames " +
@@ -35,11 +35,11 @@ public static class Match3Benchmark
             $"{quiet / (double)perFrame.Count:P0} of its frames allocate nothing (dots gliding, match scans, clock)");
         Console.WriteLine("  sampled allocations by type (objects made for new dots, removal effects, popups and texts):");
         foreach (var (type, share) in sampler.Top(6)) Console.WriteLine($"    {share,5:P0}  {type}");
-        Console.WriteLine($"  check: ended in scene {runtime.Scenes.ActiveScene}, {runtime.Coroutines.RunningCount} routines left");
+        Console.WriteLine($"  check: ended in scene {runtime.Scenes.ActiveScene}; at most {mostRoutines} routines ran at once");
         return fps >= TargetFramesPerSecond ? 0 : 1;
     }
 
-    static int PlayOnce(int seed, List<long>? perFrame, out int frames, out Runtime runtime)
+    static int PlayOnce(int seed, List<long>? perFrame, out int frames, out Runtime runtime, out int mostRoutines)
     {
         bool autoplay = ModuleOptions.Autoplay;
         ModuleOptions.Autoplay = true;
@@ -50,12 +50,14 @@ public static class Match3Benchmark
             runtime.Scenes.Load("Garble");
             runtime.Frame(Frame);
             int score = 0;
+            mostRoutines = 0;
             for (frames = 1; runtime.Scenes.ActiveScene == "Garble" && frames < 60 * 60 * 10; frames++)
             {
                 if (ScoremanagerGarble.instance is { IsAlive: true } s) score = s.score;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 runtime.Frame(Frame);
                 perFrame?.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+                mostRoutines = Math.Max(mostRoutines, runtime.Coroutines.RunningCount);
             }
             return score;
         }

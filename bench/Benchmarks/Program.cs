@@ -10,6 +10,9 @@ using EcoArcade.Platform.Tweening;
 // Two figures for the runtime's frame: how fast an empty headless scene turns over, and whether a busy scene
 // allocates once it has settled (a frame that allocates feeds the collector, which shows as stutter).
 
+if (args.Contains("snake")) return SnakeBenchmark.Run();
+if (args.Contains("match3")) return EcoArcade.Benchmarks.Match3Benchmark.Run();
+
 const int EmptyFrames = 1_000_000;
 const int WarmupFrames = 2_000;
 const int MeasuredFrames = 20_000;

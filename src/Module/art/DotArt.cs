@@ -64,11 +64,20 @@ public static class DotArt
         return new Sprite("garble-color-bomb", new Vector2(0.94f), layers, 160);
     }
 
-    public static readonly Sprite AreaMarker = new("garble-area-marker", new Vector2(1.02f), new[]
+    /// <summary>Four hot corner brackets round the dot: the three-by-three reach of an area bomb, unlike the round hint.</summary>
+    public static readonly Sprite AreaMarker = MakeAreaMarker();
+
+    static Sprite MakeAreaMarker()
     {
-        new SpriteLayer(Shape.Ring(0.86f, 0.2f), GarblePalette.Gold.WithAlpha(0.45f), Softness: 0.3f),
-        new SpriteLayer(Shape.Ring(0.86f, 0.1f), Paint.Linear(GarblePalette.Spark, GarblePalette.Gold), GarblePalette.Outline.WithAlpha(0.6f), 0.02f),
-        new SpriteLayer(Shape.Star(4, 0.26f, 0.08f, 0, new Vector2(0.62f, 0.62f)), Color.White),
-        new SpriteLayer(Shape.Star(4, 0.2f, 0.06f, 0, new Vector2(-0.66f, -0.6f)), Color.White),
-    }, 128);
+        var hot = Color.Hex("#FF6A3D");
+        var layers = new List<SpriteLayer> { new(Shape.Ring(0.9f, 0.22f), hot.WithAlpha(0.45f), Softness: 0.3f) };
+        foreach (var (sx, sy) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
+        {
+            Vector2 P(float x, float y) => new(x * sx, y * sy);
+            var bracket = Shape.Polygon(P(0.96f, 0.96f), P(0.4f, 0.96f), P(0.4f, 0.76f), P(0.76f, 0.76f), P(0.76f, 0.4f), P(0.96f, 0.4f));
+            layers.Add(new SpriteLayer(bracket, hot.WithAlpha(0.6f), Softness: 0.2f));
+            layers.Add(new SpriteLayer(bracket, Paint.Linear(Color.White, Color.Hex("#FFC27A")), GarblePalette.Outline, 0.05f));
+        }
+        return new Sprite("garble-area-marker", new Vector2(1.04f), layers, 128);
+    }
 }

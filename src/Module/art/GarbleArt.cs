@@ -36,7 +36,7 @@ public static class GarbleArt
         new SpriteLayer(Shape.Ring(0.82f, 0.08f), Color.White.WithAlpha(0.95f)),
     }, 128);
 
-    public static readonly Sprite Orb = new("garble-orb", new Vector2(0.7f), new[]
+    public static readonly Sprite Orb = new("garble-orb", new Vector2(0.9f), new[]
     {
         new SpriteLayer(Shape.Circle(0.95f), Color.Hex("#9FE8FF").WithAlpha(0.55f), Softness: 0.8f),
         new SpriteLayer(Shape.Circle(0.38f), Color.White, Softness: 0.15f),

@@ -18,6 +18,6 @@ public static class GarblePalette
     public static readonly Color Gold = Color.Hex("#FFD54A");
     public static readonly Color Spark = Color.Hex("#FFF3B0");
     public static readonly Color Bolt = Color.Hex("#E6D9FF");
-    public static readonly Color BarStart = Color.Hex("#F05D5E");
-    public static readonly Color BarEnd = Color.Hex("#7BE07F");
+    public static readonly Color BarStart = Color.Hex("#F6B93B");
+    public static readonly Color BarEnd = Color.Hex("#6DDB7A");
 }

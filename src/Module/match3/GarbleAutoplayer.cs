@@ -7,6 +7,8 @@ namespace EcoArcade.Module.Match3;
 /// </summary>
 public sealed class GarbleAutoplayer : Component
 {
+    static readonly Vector2[] Directions = { Vector2.UnitX, Vector2.UnitY };
+
     public float thinkTime = 0.35f;
     /// <summary>Every so many moves it waits for the hint instead.</summary>
     public int patientEvery = 9;
@@ -134,9 +136,10 @@ public sealed class GarbleAutoplayer : Component
         best = null;
         direction = default;
         int bestScore = 0, ties = 0;
-        foreach (var dot in hints?.FindAllMatches() ?? new List<Dot>())
+        if (hints == null) return false;
+        foreach (var dot in hints.FindAllMatches())
         {
-            foreach (var dir in new[] { Vector2.UnitX, Vector2.UnitY })
+            foreach (var dir in Directions)
             {
                 int c = dot.column, r = dot.row;
                 if (c + (int)dir.X >= board.width || r + (int)dir.Y >= board.height) continue;

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Match3;
 using EcoArcade.Module.Art;
 
 namespace EcoArcade.Module.Scenes;
@@ -24,6 +25,7 @@ public sealed class GarbleHud
         Caption(canvas, "Streak Caption", "SERIE", new Vector2(0, mid + 100));
         Caption(canvas, "Score Caption", "PUNTI", new Vector2(330, mid + 100));
         Clock = Value(canvas, "Clock", "01:00", new Vector2(-330, mid + 22));
+        Clock.GameObject.AddComponent<GarbleClockWarning>();
         MaxStreak = Value(canvas, "Max Streak", "x1", new Vector2(0, mid + 22));
         MaxStreak.Color = GarblePalette.Gold;
         Score = Value(canvas, "Score", "0", new Vector2(330, mid + 22));

@@ -71,15 +71,22 @@ public sealed class GarbleTemplates
     {
         go.AddComponent<ScoreController>();
         var label = new GameObject("Text", go);
-        label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.46f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
+        var words = label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.46f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
         label.AddComponent<ClipPlayer>(p => p.DefaultClip = PopupRise);
+        FadeText(words, 0.4f).SetDelay(0.5f);
     });
+
+    /// <summary>Fades a world text with its outline, which a fade of the text colour alone would leave behind.</summary>
+    static Tween FadeText(WorldText w, float duration)
+    {
+        var outline = w.OutlineColor;
+        return Tweens.Float(1, 0, duration, a => { w.Color = w.Color.WithAlpha(a); w.OutlineColor = outline.WithAlpha(outline.A * a); }, w);
+    }
 
     static readonly AnimationClip PopupRise = new AnimationClip("popup-rise")
         .Add(AnimatedProperty.LocalPositionY, new AnimationCurve((0, 0.1f), (0.9f, 0.95f)))
         .Add(AnimatedProperty.LocalScaleX, new AnimationCurve((0, 0.5f), (0.12f, 1.2f), (0.3f, 1f)))
-        .Add(AnimatedProperty.LocalScaleY, new AnimationCurve((0, 0.5f), (0.12f, 1.2f), (0.3f, 1f)))
-        .Add(AnimatedProperty.Alpha, new AnimationCurve((0, 1), (0.5f, 1), (0.9f, 0)));
+        .Add(AnimatedProperty.LocalScaleY, new AnimationCurve((0, 0.5f), (0.12f, 1.2f), (0.3f, 1f)));
 
     static Prefab MakeProjectile() => new("Projectile", go =>
     {
@@ -87,10 +94,10 @@ public sealed class GarbleTemplates
         var glow = go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Orb; r.SortingOrder = 30; });
         go.AddComponent<ParticleEmitter>(p =>
         {
-            p.StartColor = Color.Hex("#BFF2FF"); p.EndColor = Color.Hex("#4FB3FF00"); p.Burst = 0; p.Rate = 90; p.Duration = 0.3f;
-            p.Lifetime = 0.3f; p.Speed = 0.4f; p.Gravity = Vector3.Zero; p.StartSize = 0.22f; p.SortingOrder = 29;
+            p.StartColor = Color.Hex("#DFF8FF"); p.EndColor = Color.Hex("#4FB3FF00"); p.Burst = 0; p.Rate = 400; p.Duration = 0.25f;
+            p.Lifetime = 0.35f; p.Speed = 0.3f; p.Gravity = Vector3.Zero; p.StartSize = 0.3f; p.SortingOrder = 29;
         });
-        Tweens.Fade(glow, 0, 0.35f).SetDelay(0.15f);
+        Tweens.Fade(glow, 0, 0.5f).SetDelay(0.2f);
     });
 
     static Prefab MakeAreaEffect() => new("Area Effect", go =>
@@ -161,7 +168,13 @@ public sealed class GarbleTemplates
             .OnState("ChangeColorTxt", () => Tweens.ColorTo(() => text.Color, c => text.Color = c, GarblePalette.Gold, 0.3f, text))
             .OnState("HideStreakTxt", () =>
             {
-                Tweens.Fade(text, 0, 0.35f);
+                var (outline, shadow) = (text.OutlineColor, text.ShadowColor);
+                Tweens.Float(1, 0, 0.35f, a =>
+                {
+                    text.Color = text.Color.WithAlpha(a);
+                    text.OutlineColor = outline.WithAlpha(outline.A * a);
+                    text.ShadowColor = shadow.WithAlpha(shadow.A * a);
+                }, text);
                 Tweens.MoveBy(tr, new Vector3(0, 90, 0), 0.35f).SetEase(Ease.InQuad);
             });
     });

@@ -93,9 +93,16 @@ public static class SnukeScene
             c.Enabled = false;
         });
 
-        var (hud, startButton) = Interface(rig, trail);
+        var startButton = Interface(rig, trail);
         if (ModuleOptions.Autoplay)
-            snake.GameObject.AddComponent<SnakeAutoplay>(a => { a.startButton = startButton; a.pickupsParent = pickupsParent.Transform; });
+            snake.GameObject.AddComponent<SnakeAutoplay>(a =>
+            {
+                a.startButton = startButton;
+                a.pickupsParent = pickupsParent.Transform;
+                a.headHalf = SegmentHalf;
+                a.fruitReach = SegmentHalf + Metrics.FRUIT / 2;
+                a.bombReach = SegmentHalf + Metrics.OBSTACLE / 2 + 0.03f;
+            });
     }
 
     // ---- the snake ----
@@ -304,7 +311,7 @@ public static class SnukeScene
 
     // ---- the screen interface ----
 
-    static (HUD, UIButton) Interface(GameObject rig, GameObject trail)
+    static UIButton Interface(GameObject rig, GameObject trail)
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
@@ -352,7 +359,7 @@ public static class SnukeScene
         int stored = PlayerSettings.GetBestScore();
         if (stored > 0) Text(panel, "Record", "Record: " + stored, new Vector3(0, -175, 0), 52, SnakeArt.Gold, new Vector2(800, 70));
         GameOver(canvas);
-        return (hud, start);
+        return start;
     }
 
     static void GameOver(GameObject canvas)

@@ -33,7 +33,8 @@ public sealed class PlayerInput : Component
     {
         if (touch.Phase == TouchPhase.Began)
         {
-            touchOrigin = touch.Position;
+            // A press on a screen button (pause, music) is that button's, not a tap that turns the snake.
+            if (!OnButton(touch.Position)) touchOrigin = touch.Position;
             return;
         }
         if (touch.Phase != TouchPhase.Ended || touchOrigin.X < 0) return;
@@ -42,6 +43,8 @@ public sealed class PlayerInput : Component
         if (MathF.Abs(d.X) > MathF.Abs(d.Y)) horizontal = d.X > 0 ? 1 : -1;
         else vertical = d.Y > 0 ? 1 : -1;
     }
+
+    static bool OnButton(Vector2 screen) => Game.UI.Raycast(screen)?.GameObject.GetComponentInParent<UIButton>() != null;
 
     void ReadKeys(InputState input)
     {

@@ -2,7 +2,7 @@ namespace EcoArcade.Module.Snake;
 
 /// <summary>A built-in player: presses start, then steers the head to the fruit by a shortest path over the places
 /// the head can take, around walls, bombs and the body (a body place counts as free once the tail will have left
-/// it). With no way to the fruit it heads for the largest open area, until it is trapped.</summary>
+/// it), as long as that way leaves it room; otherwise it heads for the largest open area, until it is trapped.</summary>
 public sealed class SnakeAutoplay : Component
 {
     static readonly (int X, int Y)[] Moves = { (-1, 0), (0, 1), (1, 0), (0, -1) };
@@ -12,6 +12,8 @@ public sealed class SnakeAutoplay : Component
     public float startDelay = 1.2f;
     /// <summary>Half the head's volume, and how near the head's centre must come to a pickup's to touch it.</summary>
     public float headHalf = 0.13f, fruitReach = 0.23f, bombReach = 0.26f;
+    /// <summary>Steps without a meal after which the way to the fruit is taken even into a tight spot.</summary>
+    public int patience = 150;
 
     PlayerController snake;
     Vector2 origin;
@@ -19,7 +21,8 @@ public sealed class SnakeAutoplay : Component
     int iMin, jMin, nx, ny;
     int[] freeAt, dist, firstMove, queue;
     bool[] blocked;
-    readonly int[] countBy = new int[4];
+    readonly int[] roomBy = new int[4];
+    int reached, lastHead = -1, stepsSinceMeal;
     bool pressed;
     float pressAt;
 
@@ -38,17 +41,19 @@ public sealed class SnakeAutoplay : Component
         ny = jMax - jMin + 1;
         int n = nx * ny;
         freeAt = new int[n]; dist = new int[n]; firstMove = new int[n]; queue = new int[n]; blocked = new bool[n];
+        GameManager.Instance.FruitAteEvent.Subscribe((_, _) => stepsSinceMeal = 0);
     }
 
     protected override void Update()
     {
-        if (!pressed)
-        {
-            if (Game.Time.Time < pressAt || startButton == null || !startButton.IsActiveAndEnabled) return;
-            pressed = true;
-            startButton.Click();
-            return;
-        }
+        if (pressed || Game.Time.Time < pressAt || startButton == null || !startButton.IsActiveAndEnabled) return;
+        pressed = true;
+        startButton.Click();
+    }
+
+    // Decided right after each physics step's stepping, so a slow frame with several steps cannot outrun it.
+    protected override void FixedUpdate()
+    {
         if (GameManager.Instance.gameState != GameState.Playing) return;
         int move = ChooseMove();
         if (move >= 0) snake.SetInputDirection((PlayerDirection)move);
@@ -67,11 +72,29 @@ public sealed class SnakeAutoplay : Component
     {
         int head = Cell(snake.headRB.Position);
         if (head < 0) return -1;
+        if (head != lastHead) { lastHead = head; stepsSinceMeal++; }
         MarkObstacles();
+        freeAt[head] = snake.nodes.Count;
         Vector3? fruit = FindFruit();
-        int found = Search(head, fruit);
-        if (found >= 0) return firstMove[found];
-        return MostRoom(head);
+        int found = Search(head, 0, fruit);
+        int toFruit = found >= 0 ? firstMove[found] : -1;
+        int roomiest = -1, most = 0;
+        for (int m = 0; m < 4; m++)
+        {
+            roomBy[m] = Room(head, m);
+            if (roomBy[m] > most) { most = roomBy[m]; roomiest = m; }
+        }
+        // A way to the fruit into a pocket smaller than the snake is not taken, unless the wait has grown long.
+        bool roomy = toFruit >= 0 && (roomBy[toFruit] >= snake.nodes.Count || stepsSinceMeal > patience);
+        return roomy ? toFruit : roomiest;
+    }
+
+    int Room(int head, int move)
+    {
+        int next = Neighbour(head, move);
+        if (next < 0 || blocked[next] || freeAt[next] > 1) return 0;
+        Search(next, 1, null);
+        return reached;
     }
 
     void MarkObstacles()
@@ -79,7 +102,8 @@ public sealed class SnakeAutoplay : Component
         Array.Clear(freeAt);
         Array.Clear(blocked);
         var nodes = snake.nodes;
-        int growth = snake.createNodeAtTail ? 1 : 0;
+        // The meal of this physics step is only seen after the decision, so the tail may always stay one step more.
+        const int growth = 1;
         for (int k = 1; k < nodes.Count; k++)
         {
             int c = Cell(nodes[k].Position);
@@ -114,17 +138,18 @@ public sealed class SnakeAutoplay : Component
         return null;
     }
 
-    /// <summary>Breadth-first from the head; returns the first place that touches the fruit, or -1.</summary>
-    int Search(int start, Vector3? fruit)
+    /// <summary>Breadth-first from a place reached after <paramref name="startDist"/> steps; returns the first place
+    /// that touches the fruit, or -1, and leaves the number of places reached in <see cref="reached"/>.</summary>
+    int Search(int start, int startDist, Vector3? fruit)
     {
         Array.Fill(dist, -1);
         int head = 0, tail = 0;
-        dist[start] = 0;
+        dist[start] = startDist;
         queue[tail++] = start;
         while (head < tail)
         {
             int c = queue[head++];
-            if (c != start && fruit is { } f && Touches(c, f)) return c;
+            if (c != start && fruit is { } f && Touches(c, f)) { reached = tail; return c; }
             for (int m = 0; m < 4; m++)
             {
                 int next = Neighbour(c, m);
@@ -134,6 +159,7 @@ public sealed class SnakeAutoplay : Component
                 queue[tail++] = next;
             }
         }
+        reached = tail;
         return -1;
     }
 
@@ -148,17 +174,4 @@ public sealed class SnakeAutoplay : Component
         int i = cell % nx + Moves[move].X, j = cell / nx + Moves[move].Y;
         return i < 0 || j < 0 || i >= nx || j >= ny ? -1 : i + j * nx;
     }
-
-    /// <summary>The move whose first step leads into the most places reachable in time.</summary>
-    int MostRoom(int start)
-    {
-        Search(start, null);
-        int best = -1, bestCount = 0;
-        for (int m = 0; m < 4; m++) countBy[m] = 0;
-        for (int c = 0; c < dist.Length; c++) if (dist[c] > 0) countBy[firstMove[c]]++;
-        for (int m = 0; m < 4; m++)
-            if (countBy[m] > bestCount) { bestCount = countBy[m]; best = m; }
-        return best;
-    }
-
 }

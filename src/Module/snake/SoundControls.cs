@@ -10,7 +10,7 @@ public sealed class SoundControls : Component
 
     public void ToggleMusic()
     {
-        if (Game.Time.UnscaledTime <= 0.3f) return;
+        if (Game.Time.UnscaledTime <= 0.3f || !Live.Is(SoundManager.Instance)) return;
         SoundManager.Instance.ToggleMuteMusic();
         ShowState();
     }

@@ -29,6 +29,8 @@ public sealed class TitlePanel : Component
 
     public void BtnStart()
     {
+        // A press in the scene's very first frame comes before the snake is ready; the button stays for another.
+        if (!Live.Is(PlayerController.instance)) return;
         GameManager.Instance.btnstartSnukeActive = false;
         PlayerController.instance.Started = true;
         var turning = RotationCamera.GetComponent<RotateAround>();

@@ -80,4 +80,22 @@ public class ScoreAndClockTests
         Assert.Equal("x3", Assert.Single(labels).GetComponent<UIText>().Text);
         Assert.Equal("x3", f.Score.MaxStreakTxt.Text);
     }
+
+    [Fact]
+    public void In_the_last_ten_seconds_the_clock_turns_red_and_back_when_bonus_time_lifts_it()
+    {
+        var f = new BoardFixture(width: 3, height: 3);
+        var warning = f.Clock.timer.GameObject.AddComponent<GarbleClockWarning>();
+        var calm = f.Clock.timer.Color;
+        f.Host.RunFrames(1);
+        f.Clock.remainingtime = 9.5f;
+        f.Host.RunFrames(1);
+        Assert.Equal(warning.warnColor, f.Clock.timer.Color);
+        Assert.True(f.Clock.timer.Transform.LocalScale.X > 1.1f);
+        f.Host.RunSeconds(0.4f);
+        Assert.Equal(1f, f.Clock.timer.Transform.LocalScale.X, 3);
+        f.Clock.remainingtime = 15f;
+        f.Host.RunFrames(1);
+        Assert.Equal(calm, f.Clock.timer.Color);
+    }
 }

@@ -73,6 +73,19 @@ public class InputTests
         Assert.Equal(PlayerDirection.Up, s.Snake.direction);
     }
 
+    [Fact]
+    public void A_tap_on_the_pause_button_pauses_without_turning_the_snake()
+    {
+        var s = new SnakeScene();
+        s.StartPlaying();
+        s.Host.RunSeconds(0.6f);
+        var pause = Game.Find("PauseButton")!;
+        var canvas = pause.GetComponentInParent<Canvas>()!;
+        s.Host.Tap(canvas.CanvasToScreen(canvas.CanvasPosition(pause.Transform)));
+        Assert.Equal(0f, s.Runtime.Time.TimeScale);
+        Assert.Equal(PlayerDirection.Left, s.Snake.direction);
+    }
+
     [Theory]
     [InlineData(Key.Up, PlayerDirection.Up)]
     [InlineData(Key.W, PlayerDirection.Up)]

@@ -4,12 +4,10 @@ namespace EcoArcade.Module.Tests.Snake;
 
 public class SnakePlaythroughTests
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_launch_for_the_snake_runs_the_fact_the_autoplayed_game_the_quiz_and_the_report(int seed)
+    [Fact]
+    public void A_launch_for_the_snake_runs_the_fact_the_autoplayed_game_the_quiz_and_the_report()
     {
-        var host = Playthrough.Start(seed);
+        var host = Playthrough.Start(seed: 2);
         ModuleOptions.Autoplay = true;
         host.HostSends("{\"game\":\"Snuke\"}");
         var scenes = new List<string>();

@@ -1,4 +1,5 @@
 using EcoArcade.Module.Snake;
+using EcoArcade.Module.Sound;
 using EcoArcade.Platform.Storage;
 
 namespace EcoArcade.Module.Tests.Snake;
@@ -54,6 +55,24 @@ public class SoundTests
         s.RunUntil(() => s.Host.PlayedSounds.Contains("snake-eat"), 1, "eating sound");
         Assert.Contains("snake-start", s.Host.PlayedSounds);
         Assert.DoesNotContain("snake-spawn-bomb", s.Host.PlayedSounds);
+    }
+
+    public static IEnumerable<object[]> Clips() => new[]
+    {
+        SnakeSounds.Music, SnakeSounds.TitleMusic, SnakeSounds.Start, SnakeSounds.Eat, SnakeSounds.SpawnBomb,
+        SnakeSounds.NewBest, SnakeSounds.Hit,
+    }.Select(c => new object[] { c.Name });
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void Every_sound_is_audible_and_never_clips(string name)
+    {
+        var clip = typeof(SnakeSounds).GetFields().Select(f => f.GetValue(null)).OfType<AudioClip>().Single(c => c.Name == name);
+        var samples = clip.GetSamples(22050);
+        Assert.Equal((int)(22050 * clip.Length), samples.Length);
+        Assert.All(samples, v => Assert.InRange(v, -1f, 1f));
+        double rms = Math.Sqrt(samples.Average(v => (double)v * v));
+        Assert.InRange(rms, 0.02, 0.7);
     }
 
     sealed class VolumeLog : IAudioOutput
