@@ -52,12 +52,16 @@ public class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Unknown_options_exit_with_code_2_and_help_lists_every_option()
+    public void Unknown_options_and_scenes_exit_with_code_2_and_help_lists_every_option()
     {
         var bad = DesktopProcess.Run("--frames 1 --fullscreen");
         Assert.Equal(2, bad.ExitCode);
         Assert.Contains("unknown option '--fullscreen'", bad.Stderr);
         Assert.Equal("", bad.Stdout);
+
+        var scene = DesktopProcess.Run($"--headless --scene NoSuchScene --settings {dir}/settings.json");
+        Assert.Equal(2, scene.ExitCode);
+        Assert.Contains("no scene named 'NoSuchScene'", scene.Stderr);
 
         var help = DesktopProcess.Run("--help");
         Assert.Equal(0, help.ExitCode);
