@@ -15,6 +15,7 @@ public class TextLayoutTests
     [InlineData("  spazi   in   più  ", new[] { "spazi   in", "più" })]
     [InlineData("“Sì” – l’ultimo…", new[] { "“Sì” –", "l’ultimo…" })]
     [InlineData("", new[] { "" })]
+    [InlineData("\" ciao caro amico \"", new[] { "\" ciao", "caro", "amico \"" })]
     public void Lines_break_between_words_and_never_run_past_the_width(string text, string[] expected)
     {
         var lines = Lines(text, 10);

@@ -37,7 +37,28 @@ public sealed class TextLayout
         void PlaceWord()
         {
             if (word.Count == 0) return;
-            if (wrap && line.Count > 0 && lineWidth + wordWidth > maxWidth) EndLine();
+            if (wrap && line.Count > 0 && lineWidth + wordWidth > maxWidth)
+            {
+                // A lone closing mark (a quote after a space) never starts a line: the word before it comes along.
+                int end = line.Count;
+                while (end > 0 && line[end - 1] == ' ') end--;
+                int lastSpace = IsLoneMark(word) && end > 0 ? line.LastIndexOf(' ', end - 1) : -1;
+                List<int>? carried = null;
+                if (lastSpace > 0)
+                {
+                    carried = line.GetRange(lastSpace + 1, end - lastSpace - 1);
+                    for (int i = lastSpace + 1; i < line.Count; i++) lineWidth -= advance(line[i]);
+                    line.RemoveRange(lastSpace + 1, line.Count - lastSpace - 1);
+                }
+                EndLine();
+                if (carried != null)
+                {
+                    line.AddRange(carried);
+                    line.Add(' ');
+                    foreach (var cp in carried) lineWidth += advance(cp);
+                    lineWidth += spaceWidth;
+                }
+            }
             if (wrap && line.Count == 0 && wordWidth > maxWidth)
             {
                 // A word longer than the line is cut where it overflows.
@@ -76,5 +97,12 @@ public sealed class TextLayout
         PlaceWord();
         EndLine();
         return new TextLayout(lines, widths);
+    }
+
+    static bool IsLoneMark(List<int> word)
+    {
+        foreach (var cp in word)
+            if (cp is not ('"' or '\'' or '»' or '”' or '’' or '.' or ',' or ';' or ':' or '!' or '?' or ')')) return false;
+        return true;
     }
 }
