@@ -35,10 +35,10 @@ public static class LitShader
             vec3 v = normalize(viewPos - fragPosition);
             float sun = max(dot(n, l), 0.0);
             float sky = 0.5 + 0.5 * n.y;
-            float spec = pow(max(dot(n, normalize(l + v)), 0.0), 40.0);
+            float shine = pow(max(dot(n, normalize(l + v)), 0.0), 40.0);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
             vec3 base = colDiffuse.rgb;
-            vec3 c = base * (0.28 + 0.22 * sky) + base * sun * 0.62 + vec3(0.22 * spec) + base * rim * 0.12;
+            vec3 c = base * (0.28 + 0.22 * sky) + base * sun * 0.62 + vec3(0.22 * shine) + base * rim * 0.12;
             finalColor = vec4(min(c, vec3(1.0)), colDiffuse.a);
         }
         """;

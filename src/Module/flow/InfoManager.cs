@@ -20,7 +20,7 @@ public sealed class InfoManager : Component
         "In un solo anno, in Italia, si raccoglie tanto olio lubrificante usato da riempire migliaia di autocisterne: olio che così non finisce nell'ambiente.",
         "Grazie a decenni di raccolta e riutilizzo dell'olio usato, l'Italia ha risparmiato miliardi di euro sulle importazioni di petrolio.",
         "La quasi totalità dell'olio usato raccolto in Italia viene avviata alla rigenerazione. Solo una piccola parte, non rigenerabile, viene usata in altro modo.",
-        "L'olio di un solo cambio d'auto, circa 4 kg, se versato in acqua può inquinare una superficie di circa 5.000 metri quadrati: grande quasi come un campo da calcio.",
+        "L'olio di un solo cambio d'auto, circa 4 kg, se versato in acqua può inquinare una superficie di circa 5.000 metri quadrati, più o meno due terzi di un campo da calcio.",
         "Se l'olio usato viene mescolato con acqua, solventi o altre sostanze, la rigenerazione diventa più difficile e la qualità dell'olio ottenuto peggiora.",
         "Nel modello lineare si produce, si usa e si getta. L'economia circolare invece riusa, ripara e ricicla, così i materiali restano in uso il più a lungo possibile.",
         "La plastica riciclata può rinascere in molte forme: nuove bottiglie, panchine, vasi e perfino tessuti come il pile delle felpe.",
