@@ -58,6 +58,25 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(9, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
     }
 
+    [Fact]
+    public void ALastingSaveFaultIsToldOnceAndLeavesNoTemporaryFile()
+    {
+        Directory.CreateDirectory(FilePath);
+        var log = new Log(capture: true, echo: false);
+        var store = new FileSettingsStore(FilePath, log);
+
+        for (int i = 1; i <= 3; i++) store.SetInt("bestScore", i);
+
+        Assert.Contains("could not be saved", Assert.Single(log.Lines));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal(3, store.GetInt("bestScore"));
+
+        Directory.Delete(FilePath);
+        store.SetInt("bestScore", 4);
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(4, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
+    }
+
     [Theory]
     [InlineData(150)]
     [InlineData(275)]

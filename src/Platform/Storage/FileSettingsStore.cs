@@ -20,6 +20,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     readonly string path;
     readonly Log log;
+    bool saveFailing;
 
     public FileSettingsStore(string path, Log log)
     {
@@ -74,10 +75,10 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// old file: a crash at any moment leaves either the old version or the new one, never a part.</summary>
     protected override void Changed()
     {
+        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
             var bytes = JsonSerializer.SerializeToUtf8Bytes(values, json);
             using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -85,10 +86,16 @@ public sealed class FileSettingsStore : MemorySettingsStore
                 f.Flush(true);
             }
             File.Move(temp, path, true);
+            if (saveFailing) log.Info($"settings saved to {path} again");
+            saveFailing = false;
         }
         catch (Exception e)
         {
-            log.Info($"settings could not be saved to {path}: {OneLine(e.Message)}");
+            // Every change saves, so a lasting fault (a folder in the file's place, no write access) would
+            // repeat the same line all game long: tell it once, until a save succeeds again.
+            if (!saveFailing) log.Info($"settings could not be saved to {path}: {OneLine(e.Message)}; the game goes on without saving");
+            saveFailing = true;
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 }
