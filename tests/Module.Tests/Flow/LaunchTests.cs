@@ -187,6 +187,21 @@ public class LaunchTests
     }
 
     [Fact]
+    public void Launcher_button_of_a_game_not_in_the_build_is_marked_and_goes_nowhere()
+    {
+        var host = Playthrough.Start();
+        var bubble = host.Runtime.Find("Play BubbleOil").GetComponent<UIButton>();
+        Assert.False(bubble.Interactable);
+        Assert.NotNull(host.Runtime.Find("Soon"));
+        Assert.True(host.Runtime.Find("Play Garble").GetComponent<UIButton>().Interactable);
+
+        host.TapOn(bubble);
+        host.RunFrames(2);
+        Assert.Equal("ReactTestScene", host.Scene());
+        Assert.Null(StaticClass.CrossSceneInformation);
+    }
+
+    [Fact]
     public void Relay_shows_the_game_and_goes_there_after_three_seconds()
     {
         var host = Playthrough.Start();
