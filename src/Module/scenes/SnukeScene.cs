@@ -334,7 +334,7 @@ public static class SnukeScene
         var pauseButton = pause.AddComponent<UIButton>();
         pauseButton.Clicked += hud.OnPause;
         pauseButton.Clicked += pauseIcon.OnPause;
-        pause.AddComponent<KeyboardButton>(k => { k.button = pauseButton; k.keys = new[] { Key.P }; });
+        pause.AddComponent<KeyboardButton>(k => { k.button = pauseButton; k.keys = new[] { Key.P, Key.Escape }; });
         var pausedNotice = Text(canvas, "PausedNotice", "Pausa", new Vector3(0, 0, 0), 150, SnakeArt.Cream, new Vector2(900, 200)).GameObject;
         pausedNotice.SetActive(false);
         hudRoot.AddComponent<PauseOverlay>(o => o.notice = pausedNotice);
