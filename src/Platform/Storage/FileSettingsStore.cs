@@ -93,7 +93,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         {
             // Every change saves, so a lasting fault (a folder in the file's place, no write access) would
             // repeat the same line all game long: tell it once, until a save succeeds again.
-            if (!saveFailing) log.Info($"settings could not be saved to {path}: {OneLine(e.Message)}; the game goes on without saving");
+            if (!saveFailing) log.Info($"settings could not be saved to {path}: {OneLine(e.Message).TrimEnd('.')}; the game goes on without saving");
             saveFailing = true;
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
