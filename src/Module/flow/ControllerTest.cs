@@ -83,9 +83,18 @@ public sealed class ControllerTest : Component
             Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
             return;
         }
+        if (Array.IndexOf(PlaythroughScenes, launch.game) >= 0)
+        {
+            Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
+            return;
+        }
         StaticClass.CrossSceneInformation = launch.game;
         Game.Scenes.Load("InfoScene");
     }
+
+    // Named as the game, these would skip the game (the quiz would report the last playthrough's score again)
+    // or send the information screen round in a loop that takes no further launch.
+    static readonly string[] PlaythroughScenes = { EcoArcadeModule.FirstScene, "InfoScene", "Quiz", "BlankScene" };
 
     static bool CanLaunch()
     {

@@ -35,6 +35,27 @@ public class LaunchTests
     }
 
     [Theory]
+    [InlineData("Quiz")]
+    [InlineData("InfoScene")]
+    [InlineData("BlankScene")]
+    [InlineData("ReactTestScene")]
+    public void Launch_naming_a_screen_of_the_playthrough_is_ignored(string scene)
+    {
+        var host = Playthrough.Start();
+        StaticClass.Score = 900;
+        host.HostSends("{\"game\":\"" + scene + "\"}");
+        host.RunSeconds(12);
+        Assert.Equal("ReactTestScene", host.Scene());
+        Assert.Null(StaticClass.CrossSceneInformation);
+        Assert.Empty(host.Sent);
+        Assert.Contains($"launch text ignored: '{scene}' is a screen of the playthrough, not a game", host.LogLines);
+
+        host.HostSends("{\"game\":\"TestGame\"}");
+        host.RunFrames(2);
+        Assert.Equal("InfoScene", host.Scene());
+    }
+
+    [Theory]
     [InlineData("{}", null)]
     [InlineData("{\"nick\":\"Lia\"}", null)]
     [InlineData("{\"game\":\"Tetris\"}", "Tetris")]
