@@ -63,9 +63,12 @@ public class CommandLineTests : IDisposable
         Assert.Equal(2, scene.ExitCode);
         Assert.Contains("no scene named 'NoSuchScene'", scene.Stderr);
 
-        var game = DesktopProcess.Run($"--headless --game snuke --settings {dir}/settings.json");
-        Assert.Equal(2, game.ExitCode);
-        Assert.Contains("no game named 'snuke'", game.Stderr);
+        foreach (var name in new[] { "snuke", "DesktopShowcase" })
+        {
+            var game = DesktopProcess.Run($"--headless --game {name} --settings {dir}/settings.json");
+            Assert.Equal(2, game.ExitCode);
+            Assert.Contains($"no game named '{name}'", game.Stderr);
+        }
 
         var help = DesktopProcess.Run("--help");
         Assert.Equal(0, help.ExitCode);

@@ -56,8 +56,12 @@ public sealed class DesktopApp
         });
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
-        ShowcaseScene.Register(runtime.Scenes);
-        BenchmarkScene.Register(runtime.Scenes);
+        // Checking scenes only on request: a host naming one as its game would reach a screen with no way back.
+        if (options.Scene != null)
+        {
+            ShowcaseScene.Register(runtime.Scenes);
+            BenchmarkScene.Register(runtime.Scenes);
+        }
         failure = null;
         if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
         {
