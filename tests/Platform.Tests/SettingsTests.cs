@@ -39,7 +39,6 @@ public sealed class SettingsTests : IDisposable
     [InlineData("{\"bestScore\": {\"int\": 3")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"bestScore\": 5}")]
     public void ACorruptFileIsMovedAsideAndTheGameStartsFromDefaults(string content)
     {
         File.WriteAllText(FilePath, content);
@@ -56,6 +55,31 @@ public sealed class SettingsTests : IDisposable
 
         store.SetInt("bestScore", 9);
         Assert.Equal(9, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("{\"int\": 99999999999}")]
+    [InlineData("{\"text\": 12}")]
+    [InlineData("null")]
+    public void UnreadableValuesAreSkippedAndTheRestOfTheProgressKept(string bad)
+    {
+        var content = "{\"num_coins\": {\"int\": 250}, \"bestScore\": " + bad + ", \"music_enabled\": {\"int\": 1}}";
+        File.WriteAllText(FilePath, content);
+        var log = new Log(capture: true, echo: false);
+
+        var store = new FileSettingsStore(FilePath, log);
+
+        Assert.Equal(250, store.GetInt("num_coins"));
+        Assert.Equal(1, store.GetInt("music_enabled"));
+        Assert.False(store.HasKey("bestScore"));
+        var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains("bestScore", Assert.Single(log.Lines));
+
+        store.SetInt("bestScore", 9);
+        var again = new FileSettingsStore(FilePath, log);
+        Assert.Equal((250, 9), (again.GetInt("num_coins"), again.GetInt("bestScore")));
     }
 
     [Fact]
