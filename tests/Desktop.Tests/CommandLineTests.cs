@@ -44,6 +44,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--max-game-seconds NaN", "--max-game-seconds wants a positive number")]
     [InlineData("--screenshot /tmp/x.png@0", "frame must be 1 or more")]
     [InlineData("--headless --screenshot /tmp/x.png", "--screenshot needs the window")]
+    [InlineData("--screenshot /tmp/x.txt", "give a path ending in .png, not '/tmp/x.txt'")]
+    [InlineData("--screenshot /tmp/x@40", "give a path ending in .png, not '/tmp/x'")]
     [InlineData("--game --autoplay", "--game needs a value")]
     public void A_command_line_that_cannot_run_is_refused_with_the_reason(string args, string reason)
     {
@@ -58,6 +60,11 @@ public class CommandLineTests : IDisposable
         Assert.Equal(2, bad.ExitCode);
         Assert.Contains("unknown option '--fullscreen'", bad.Stderr);
         Assert.Equal("", bad.Stdout);
+
+        var shot = DesktopProcess.Run("--frames 1 --screenshot /tmp/polish-never.txt");
+        Assert.Equal(2, shot.ExitCode);
+        Assert.Single(shot.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("ending in .png", shot.Stderr);
 
         var scene = DesktopProcess.Run($"--headless --scene NoSuchScene --settings {dir}/settings.json");
         Assert.Equal(2, scene.ExitCode);

@@ -81,10 +81,15 @@ public static class OptionParser
         if (at > 0 && int.TryParse(value.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
         {
             if (frame < 1) throw new UsageException($"--screenshot frame must be 1 or more: '{value}'");
-            o.Screenshots.Add(new ScreenshotRequest(value[..at], frame));
+            o.Screenshots.Add(new ScreenshotRequest(PngPath(value[..at]), frame));
         }
-        else withoutFrame.Add(NonEmpty("--screenshot", value));
+        else withoutFrame.Add(PngPath(NonEmpty("--screenshot", value)));
     }
+
+    // The picture is always written as PNG; another extension would only fail after the whole run.
+    static string PngPath(string path)
+        => Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase)
+            ? path : throw new UsageException($"--screenshot saves PNG pictures: give a path ending in .png, not '{path}'");
 
     static (int Long, int Short) WindowSize(string value)
     {
