@@ -37,6 +37,13 @@ public sealed class Answerscore : Component
         NumberLabel.Text = CheckText;
     }
 
+    /// <summary>Sets the number at creation too: the start step comes a frame after the control is first drawn.</summary>
+    public void ShowNumber(string text)
+    {
+        CheckText = text;
+        NumberLabel.Text = text;
+    }
+
     int shownScore = int.MinValue;
 
     // Every control keeps the label on its own score; it rewrites only when that score moves, so the shared

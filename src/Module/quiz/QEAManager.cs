@@ -66,7 +66,7 @@ public sealed class QEAManager : Component
             SetFirstLabel(control, answers[k]?.Answer);
             var score = control.GetComponent<Answerscore>();
             score.ButtonScore = answers[k]?.score ?? 0;
-            score.CheckText = (k + 1).ToString();
+            score.ShowNumber((k + 1).ToString());
             answerPrefs.Add(score);
         }
     }

@@ -58,8 +58,11 @@ public class QuizLayoutTests
         host.RunSeconds(0.45f);
         Assert.Empty(QEAManager.instance.answerPrefs);
         Assert.Equal("Game Score: " + StaticClass.Score, QEAManager.instance.ScoreTxt.Text);
-        host.RunSeconds(0.1f);
-        Assert.NotEmpty(QEAManager.instance.answerPrefs);
+        host.RunUntil(() => QEAManager.instance.answerPrefs.Count > 0, 0.2f, "answers shown");
+        // The frame that draws the new controls already shows their numbers.
+        var answers = QEAManager.instance.answerPrefs;
+        for (int k = 0; k < answers.Count; k++)
+            Assert.Equal((k + 1).ToString(), answers[k].Check.Transform.GetChild(0).GameObject.GetComponent<UIText>().Text);
     }
 
     [Theory]
