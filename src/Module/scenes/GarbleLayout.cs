@@ -15,10 +15,11 @@ public readonly record struct GarbleLayout(int Width, int Height, float Aspect, 
     /// <summary>Canvas units the HUD needs above the board.</summary>
     public const float HudHeight = 400f;
 
-    public static GarbleLayout For(int screenWidth, int screenHeight)
+    /// <summary>The view for a screen; <paramref name="columns"/> keeps a board that already exists at its width.</summary>
+    public static GarbleLayout For(int screenWidth, int screenHeight, int? columns = null)
     {
         float aspect = screenWidth / (float)Math.Max(1, screenHeight);
-        int w = Board.ColumnsFor(aspect), h = Rows;
+        int w = columns ?? Board.ColumnsFor(aspect), h = Rows;
         float scale = MathF.Min(screenWidth / 1080f, screenHeight / 1920f);
         float canvasHeight = screenHeight / MathF.Max(scale, 1e-6f);
         float hudShare = MathF.Min(0.5f, HudHeight / canvasHeight);

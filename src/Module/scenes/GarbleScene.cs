@@ -27,13 +27,13 @@ public static class GarbleScene
         cam.Transform.Position = new Vector3(layout.CameraAt, CameraDepth);
         cam.AddComponent<Camera>(c => { c.BackgroundColor = GarblePalette.SkyBottom; c.OrthographicSize = layout.HalfHeight; });
         cam.AddComponent<AudioSource>();
-        cam.AddComponent<CameraScalar>(c => { c.cameraOffSet = CameraDepth; c.padding = layout.Padding; c.yOffset = layout.YOffset; });
+        var scalar = cam.AddComponent<CameraScalar>(c => { c.cameraOffSet = CameraDepth; c.padding = layout.Padding; c.yOffset = layout.YOffset; });
         cam.AddComponent<GarbleAudio>(a => a.GameAudios = GarbleSounds.Clips());
         new GameObject("Music").AddComponent<AudioSource>(a => { a.Clip = GarbleMusic.Loop; a.Loop = true; a.Volume = 0.4f; a.PlayOnAwake = true; });
 
-        Scenery(layout);
+        var backdrop = Scenery(layout);
         new GameObject("Find Matches").AddComponent<FindMatches>();
-        new GameObject("Board").AddComponent<Board>(b =>
+        var board = new GameObject("Board").AddComponent<Board>(b =>
         {
             b.height = layout.Height; b.offSet = DropHeight; b.basePieceValue = BasePieceValue; b.dots = templates.Dots;
             b.tileTemplate = templates.Tile; b.destroyParticle = templates.Burst; b.AdjacentEffect = templates.AreaEffect;
@@ -47,15 +47,26 @@ public static class GarbleScene
             s.scoreText = hud.Score; s.MaxStreakTxt = hud.MaxStreak; s.streakTemplate = templates.StreakLabel; s.streakParent = hud.StreakParent;
         });
         new GameObject("Timer").AddComponent<timerController>(t => { t.timer = hud.Clock; t.TimeSlider = hud.TimeBar; });
+        cam.AddComponent<GarbleReframe>(r =>
+        {
+            r.scalar = scalar; r.board = board; r.backdrop = backdrop; r.hud = hud; (r.width, r.height) = (screen.Width, screen.Height);
+        });
         if (ModuleOptions.Autoplay) new GameObject("Autoplay").AddComponent<GarbleAutoplayer>();
     }
 
-    static void Scenery(GarbleLayout layout)
+    static SpriteRenderer Scenery(GarbleLayout layout)
     {
-        var size = layout.ViewSize + new Vector2(2, 2);
-        new GameObject("Backdrop", null, new Vector3(layout.CameraAt, 5))
-            .AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Backdrop(size); r.SortingOrder = -100; });
+        var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>(r => r.SortingOrder = -100);
+        FitBackdrop(backdrop, layout);
         new GameObject("Board Frame", null, new Vector3((layout.Width - 1) / 2f, (layout.Height - 1) / 2f, 1))
             .AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Frame(layout.Width, layout.Height); r.SortingOrder = -10; });
+        return backdrop;
+    }
+
+    /// <summary>Covers the whole view behind the board, with a unit to spare on each side.</summary>
+    public static void FitBackdrop(SpriteRenderer backdrop, GarbleLayout layout)
+    {
+        backdrop.Sprite = GarbleArt.Backdrop(layout.ViewSize + new Vector2(2, 2));
+        backdrop.Transform.Position = new Vector3(layout.CameraAt, 5);
     }
 }

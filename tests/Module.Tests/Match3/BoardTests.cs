@@ -52,6 +52,28 @@ public class BoardTests
         var host = GarbleOn(1, w, h);
         var board = host.Runtime.FindObjectOfType<Board>();
         Assert.Equal(columns, board.width);
+        AssertBoardInViewBelowHud(host, w, h);
+    }
+
+    [Theory]
+    [InlineData(768, 1024, 400, 1000)]
+    [InlineData(450, 800, 1000, 800)]
+    [InlineData(500, 1000, 1280, 720)]
+    public void A_window_resized_mid_game_keeps_the_columns_and_the_whole_board_in_view(int w, int h, int newW, int newH)
+    {
+        var host = GarbleOn(1, w, h);
+        host.RunSeconds(0.5f);
+        int columns = host.Runtime.FindObjectOfType<Board>().width;
+        host.Runtime.Screen.SetSize(newW, newH);
+        host.RunFrames(1);
+        Assert.Equal(columns, host.Runtime.FindObjectOfType<Board>().width);
+        AssertBoardInViewBelowHud(host, newW, newH);
+    }
+
+    static void AssertBoardInViewBelowHud(HeadlessHost host, int w, int h)
+    {
+        var board = host.Runtime.FindObjectOfType<Board>();
+        int columns = board.width;
         var cam = Camera.Main;
         var lowLeft = cam.WorldToScreenPoint(new Vector3(-0.7f, -0.7f, 0));
         var topRight = cam.WorldToScreenPoint(new Vector3(columns - 0.3f, board.height - 0.3f, 0));
