@@ -4,13 +4,36 @@ namespace EcoArcade.Module.Match3;
 public sealed class ScoreController : Component
 {
     public Color TxtColor = Color.White;
+    /// <summary>How far the tint is taken towards white, so it stands out from the dot it came from.</summary>
+    public float lighten;
+    /// <summary>Popups beyond this many in one frame (a bomb's sweep) are not shown; they would only pile up.</summary>
+    public int maxPerFrame = int.MaxValue;
+    /// <summary>Rise of the popups on every other cell, so the labels of neighbouring cells do not run together.</summary>
+    public float stagger;
+
+    static GameTime countedClock;
+    static int countedFrame, startedInFrame;
 
     protected override void Start()
     {
+        if (!TakeTurn())
+        {
+            Game.Destroy(GameObject);
+            return;
+        }
+        var at = Transform.Position;
+        if (((int)MathF.Round(at.X) + (int)MathF.Round(at.Y)) % 2 != 0) Transform.Position = at + new Vector3(0, stagger, 0);
         Game.Destroy(GameObject, 1f);
         GetComponent<ClipPlayer>()?.Play();
         GetComponentInChildren<ClipPlayer>()?.Play();
         var text = GetComponentInChildren<WorldText>();
-        if (text != null) text.Color = TxtColor;
+        if (text != null) text.Color = Color.Lerp(TxtColor, Color.White, lighten);
+    }
+
+    bool TakeTurn()
+    {
+        var clock = Game.Time;
+        if (clock != countedClock || clock.FrameCount != countedFrame) (countedClock, countedFrame, startedInFrame) = (clock, clock.FrameCount, 0);
+        return ++startedInFrame <= maxPerFrame;
     }
 }

@@ -69,11 +69,13 @@ public sealed class GarbleTemplates
 
     static Prefab MakeScorePopup(string text) => new("Score Popup", go =>
     {
-        go.AddComponent<ScoreController>();
+        go.AddComponent<ScoreController>(s => { s.lighten = 0.45f; s.maxPerFrame = 12; s.stagger = 0.3f; });
         var label = new GameObject("Text", go);
         var words = label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.46f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
         label.AddComponent<ClipPlayer>(p => p.DefaultClip = PopupRise);
+        var shade = new GameObject("Shade", label).AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.PopupShade; r.SortingOrder = 49; });
         FadeText(words, 0.4f).SetDelay(0.5f);
+        Tweens.Fade(shade, 0, 0.4f).SetDelay(0.5f);
     });
 
     /// <summary>Fades a world text with its outline, which a fade of the text colour alone would leave behind.</summary>

@@ -157,4 +157,28 @@ public class BombTests
         f.Host.RunSeconds(1);
         Assert.Equal(0, f.Live<ProjectileAnim>());
     }
+
+    [Fact]
+    public void A_sweep_of_the_whole_board_shows_a_dozen_staggered_popups_that_fade_out_whole()
+    {
+        var f = new BoardFixture(width: 6, height: 5);
+        for (int c = 0; c < 6; c++)
+            for (int r = 0; r < 5; r++) f.At(c, r).isMatched = true;
+        f.Board.currentState = GarbleGameState.wait;
+        f.Board.DestroyMatches();
+        f.Host.RunFrames(2);
+
+        var popups = f.Host.Runtime.FindObjectsOfType<ScoreController>();
+        Assert.Equal(12, popups.Count);
+        var lifts = popups.Select(p => MathF.Round(p.Transform.Position.Y - MathF.Round(p.Transform.Position.Y), 3)).Distinct().Order();
+        Assert.Equal(new[] { 0f, 0.3f }, lifts.ToArray());
+
+        f.Host.RunSeconds(0.88f);
+        foreach (var p in popups)
+        {
+            var text = p.GetComponentInChildren<WorldText>();
+            Assert.True(text.Color.A < 0.05f && text.OutlineColor.A < 0.05f, "text and outline fade together");
+            Assert.True(p.GetComponentInChildren<SpriteRenderer>().Color.A < 0.05f, "the shade fades with them");
+        }
+    }
 }
