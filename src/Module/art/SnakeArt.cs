@@ -28,11 +28,23 @@ public static class SnakeArt
     public static readonly Color Flower = Color.Hex("#FFCE54");
     public static readonly Color Cream = Color.Hex("#FFF8E7");
     public static readonly Color Ink = Color.Hex("#1F2D27");
-    public static readonly Color Gold = Color.Hex("#FFCE54");
+    public static readonly Color Gold = Color.Hex("#FFD95E");
     public static readonly Color Accent = Color.Hex("#F6BB42");
 
     static readonly Color PanelTop = Color.Hex("#24463AEE");
     static readonly Color PanelBottom = Color.Hex("#16302AEE");
+
+    /// <summary>A soft dark patch behind a floating label, so it reads over the grass.</summary>
+    public static Sprite LabelShade(Vector2 size) => new($"snake-label-shade-{size.X:0.00}x{size.Y:0.00}", size, new[]
+    {
+        new SpriteLayer(Shape.Ellipse(new Vector2(0.78f, 0.62f)), Paint.Solid(Ink.WithAlpha(0.75f)), Softness: 0.6f),
+    }, 64);
+
+    /// <summary>The dark veil over the field while the game is paused.</summary>
+    public static readonly Sprite Veil = new("snake-veil", new Vector2(1), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(1.2f), 0), Paint.Solid(Ink.WithAlpha(0.6f))),
+    }, 8);
 
     public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
     {

@@ -1,4 +1,5 @@
 using EcoArcade.Module.Art;
+using EcoArcade.Module.Decorations;
 using EcoArcade.Module.Snake;
 using EcoArcade.Module.Snake.Pooling;
 using EcoArcade.Module.Sound;
@@ -27,7 +28,7 @@ public static class SnukeScene
         var scoreTemplates = new[]
         {
             Label("ScorePopup5", "+5", 0.4f, SnakeArt.Cream, 0.6f), Label("ScorePopup10", "+10", 0.4f, SnakeArt.Cream, 0.6f),
-            Label("ScorePopup20", "+20", 0.4f, SnakeArt.Cream, 0.6f), Label("ScorePopup500", "+500", 0.45f, SnakeArt.Gold, 0.6f),
+            Label("ScorePopup20", "+20", 0.4f, SnakeArt.Cream, 0.6f), Label("ScorePopup500", "+500", 0.52f, SnakeArt.Gold, 0.6f),
             Label("NewBestPopup", "Nuovo record!", 0.5f, SnakeArt.Accent, 1.2f),
         };
         new GameObject("ScoreManager").AddComponent<ScoreManagerSnuke>(s => s.scoreTemplates = scoreTemplates);
@@ -222,7 +223,9 @@ public static class SnukeScene
         go.Transform.LocalScale = new Vector3(0.6f);
         go.AddComponent<ViewAligned>(v => v.planeZ = PlaneZ);
         var label = go.AddComponent<WorldText>(t => { t.Text = text; t.Size = size; t.Color = color; t.OutlineColor = SnakeArt.Ink; t.SortingOrder = 20; });
-        go.AddComponent<ScoreText>(s => { s.aliveDuration = duration; s.text = label; });
+        var shadeSize = new Vector2(size * (0.62f * text.Length + 0.6f), size * 1.7f);
+        var shade = new GameObject("Shade", go).AddComponent<SpriteRenderer>(r => { r.Sprite = SnakeArt.LabelShade(shadeSize); r.SortingOrder = 19; });
+        go.AddComponent<ScoreText>(s => { s.aliveDuration = duration; s.text = label; s.sprite = shade; });
         go.AddComponent<DestroyDelayed>();
     });
 
@@ -314,7 +317,9 @@ public static class SnukeScene
     static UIButton Interface(GameObject rig, GameObject trail)
     {
         var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
+        var frame = canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
+        // Under the HUD, so the pause button stays bright and clear of the veil.
+        var pausedNotice = PausedNotice(canvas, frame);
 
         var hudRoot = new GameObject("HUD", canvas, new Vector3(0, HudHidden, 0));
         var hudAnim = hudRoot.AddComponent<Animator>();
@@ -335,8 +340,6 @@ public static class SnukeScene
         pauseButton.Clicked += hud.OnPause;
         pauseButton.Clicked += pauseIcon.OnPause;
         pause.AddComponent<KeyboardButton>(k => { k.button = pauseButton; k.keys = new[] { Key.P, Key.Escape }; });
-        var pausedNotice = Text(canvas, "PausedNotice", "Pausa", new Vector3(0, 0, 0), 150, SnakeArt.Cream, new Vector2(900, 200)).GameObject;
-        pausedNotice.SetActive(false);
         hudRoot.AddComponent<PauseOverlay>(o => o.notice = pausedNotice);
 
         var panel = new GameObject("TitlePanel", canvas);
@@ -379,6 +382,17 @@ public static class SnukeScene
         var badge = Image(parent, name, SnakeArt.Badge, at, new Vector2(420, 120));
         Text(badge, "Caption", caption, new Vector3(-95, 0, 0), 40, SnakeArt.Cream, new Vector2(200, 60));
         return Text(badge, "Value", value, new Vector3(85, 0, 0), 64, SnakeArt.Gold, new Vector2(230, 80));
+    }
+
+    static GameObject PausedNotice(GameObject canvas, Canvas frame)
+    {
+        var notice = new GameObject("PausedNotice", canvas);
+        var veil = Image(notice, "Veil", SnakeArt.Veil, Vector3.Zero, new Vector2(1920, 1080)).GetComponent<UIImage>();
+        veil.RaycastTarget = false;
+        veil.GameObject.AddComponent<FillVisibleArea>(f => { f.canvas = frame; f.image = veil; });
+        Text(notice, "Label", "Pausa", Vector3.Zero, 150, SnakeArt.Cream, new Vector2(900, 200));
+        notice.SetActive(false);
+        return notice;
     }
 
     static GameObject Image(GameObject parent, string name, Sprite sprite, Vector3 at, Vector2 size)

@@ -15,12 +15,13 @@ public sealed class ScoreText : Component
         if (sprite != null)
         {
             var r = sprite;
-            Tweens.ColorTo(() => r.Color, c => r.Color = c, new Color(0, 0, 0, 0), d * 0.5f, r).SetDelay(d * 0.5f).SetEase(Ease.Linear);
+            Tweens.ColorTo(() => r.Color, c => r.Color = c, r.Color.WithAlpha(0), d * 0.5f, r).SetDelay(d * 0.5f).SetEase(Ease.Linear);
         }
         if (text != null)
         {
             var w = text;
-            Tweens.ColorTo(() => w.Color, c => { w.Color = c; w.OutlineColor = w.OutlineColor.WithAlpha(c.A); }, new Color(0, 0, 0, 0), d * 0.5f, w).SetDelay(d * 0.5f).SetEase(Ease.Linear);
+            // Only the alpha goes: towards clear black a bright label would turn grey before it vanished.
+            Tweens.ColorTo(() => w.Color, c => { w.Color = c; w.OutlineColor = w.OutlineColor.WithAlpha(c.A); }, w.Color.WithAlpha(0), d * 0.5f, w).SetDelay(d * 0.5f).SetEase(Ease.Linear);
         }
         Tweens.Scale(Transform, Vector3.One, d).SetEase(Ease.OutQuad);
     }

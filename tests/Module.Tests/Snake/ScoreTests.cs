@@ -102,4 +102,17 @@ public class ScoreTests
         if (text == null) Assert.Null(template);
         else Assert.Equal(text, template.Instantiate().GetComponent<WorldText>().Text);
     }
+
+    [Fact]
+    public void A_score_label_keeps_its_colour_while_it_fades_and_its_outline_fades_with_it()
+    {
+        var s = new SnakeScene();
+        s.RaiseFruitAte();
+        var label = s.Runtime.Objects.First(o => o.IsAlive && o.GetComponent<ScoreText>() != null).GetComponent<WorldText>();
+        var gold = label.Color;
+        s.Host.RunSeconds(0.45f);
+        Assert.InRange(label.Color.A, 0.1f, 0.9f);
+        Assert.Equal((gold.R, gold.G, gold.B), (label.Color.R, label.Color.G, label.Color.B));
+        Assert.Equal(label.Color.A, label.OutlineColor.A, 3);
+    }
 }
