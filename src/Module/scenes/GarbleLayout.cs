@@ -35,6 +35,9 @@ public readonly record struct GarbleLayout(int Width, int Height, float Aspect, 
     /// <summary>The canvas height of the board frame's top edge.</summary>
     public float BoardTop => CanvasY(Height - 0.5f + FrameMargin);
 
+    /// <summary>The canvas height where a streak label shows, over the upper part of the board.</summary>
+    public float StreakY => CanvasY(Height - 2.6f);
+
     /// <summary>The canvas height of a world height on this view.</summary>
     public float CanvasY(float worldY) => (worldY - CameraAt.Y) / HalfHeight * CanvasHeight / 2;
 

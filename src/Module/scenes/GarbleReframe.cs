@@ -10,6 +10,7 @@ public sealed class GarbleReframe : Component
     public Board board;
     public SpriteRenderer backdrop;
     public GarbleHud hud;
+    public GarbleTemplates templates;
 
     /// <summary>The screen size the scene was laid out for.</summary>
     public int width, height;
@@ -27,5 +28,6 @@ public sealed class GarbleReframe : Component
         scalar.RepositionCamera(board.width - 1, board.height - 1);
         GarbleScene.FitBackdrop(backdrop, layout);
         hud.Place(layout);
+        templates.StreakAt = new Vector2(0, layout.StreakY);
     }
 }

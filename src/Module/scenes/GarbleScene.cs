@@ -21,7 +21,7 @@ public static class GarbleScene
         var screen = Game.Screen;
         screen.Orientation = ScreenOrientation.Portrait;
         var layout = GarbleLayout.For(screen.Width, screen.Height);
-        var templates = new GarbleTemplates(BasePieceValue, new Vector2(0, layout.CanvasY(layout.Height - 2.6f)));
+        var templates = new GarbleTemplates(BasePieceValue, new Vector2(0, layout.StreakY));
 
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.Transform.Position = new Vector3(layout.CameraAt, CameraDepth);
@@ -49,7 +49,7 @@ public static class GarbleScene
         new GameObject("Timer").AddComponent<timerController>(t => { t.timer = hud.Clock; t.TimeSlider = hud.TimeBar; });
         cam.AddComponent<GarbleReframe>(r =>
         {
-            r.scalar = scalar; r.board = board; r.backdrop = backdrop; r.hud = hud; (r.width, r.height) = (screen.Width, screen.Height);
+            r.scalar = scalar; r.board = board; r.backdrop = backdrop; r.hud = hud; r.templates = templates; (r.width, r.height) = (screen.Width, screen.Height);
         });
         if (ModuleOptions.Autoplay) new GameObject("Autoplay").AddComponent<GarbleAutoplayer>();
     }

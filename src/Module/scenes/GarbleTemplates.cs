@@ -13,8 +13,12 @@ public sealed class GarbleTemplates
     public readonly Prefab Tile, RowArrow, ColumnArrow, ColorBomb, AreaMarker;
     public readonly Prefab Projectile, Bolt, AreaEffect, Burst, ScorePopup, Hint, StreakLabel;
 
+    /// <summary>Where the next streak label shows, in canvas units; moves when the view is re-framed.</summary>
+    public Vector2 StreakAt;
+
     public GarbleTemplates(int basePieceValue, Vector2 streakAt)
     {
+        StreakAt = streakAt;
         Tile = new Prefab("Tile", go =>
         {
             go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Tile; r.SortingOrder = -5; });
@@ -44,7 +48,7 @@ public sealed class GarbleTemplates
         AreaEffect = MakeAreaEffect();
         Burst = MakeBurst();
         Hint = MakeHint();
-        StreakLabel = MakeStreakLabel(streakAt);
+        StreakLabel = MakeStreakLabel();
     }
 
     Prefab MakeDot(string kind) => new(kind, go =>
@@ -150,10 +154,10 @@ public sealed class GarbleTemplates
         });
     });
 
-    static Prefab MakeStreakLabel(Vector2 at) => new("Streak Label", go =>
+    Prefab MakeStreakLabel() => new("Streak Label", go =>
     {
         go.Tag = "StreakTxt";
-        go.Transform.Position = new Vector3(at, 0);
+        go.Transform.Position = new Vector3(StreakAt, 0);
         var text = go.AddComponent<UIText>(t =>
         {
             t.Text = "x2"; t.FontSize = 170; t.Size = new Vector2(600, 220); t.Color = Color.White;
