@@ -16,7 +16,15 @@ public sealed unsafe class MeshPainter : IDisposable
     static readonly Matrix4x4 CylinderBase = Matrix4x4.CreateTranslation(0, -0.5f, 0);
     static readonly Vector3 Sun = Vector3.Normalize(new Vector3(0.45f, -0.85f, 0.6f));
 
+    readonly record struct Solid(float Distance, int Sequence, MeshRenderer Renderer);
+
+    // Near first, so that the depth test turns away hidden pixels before they are shaded; equal depths keep scene order.
+    static readonly Comparison<Solid> NearFirst = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Sequence.CompareTo(b.Sequence);
+
     readonly Mesh[] meshes = new Mesh[4];
+    readonly List<Solid> opaque = new();
+    readonly List<MeshRenderer> translucent = new();
     Material lit, unlit;
     readonly int lightDirLoc, viewPosLoc;
     readonly bool shaded;
@@ -62,17 +70,40 @@ public sealed unsafe class MeshPainter : IDisposable
             Raylib.SetShaderValue(lit.Shader, lightDirLoc, ToRaylib(Sun), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(lit.Shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
         }
-        foreach (var r in renderers)
-        {
-            var model = r.Transform.LocalToWorld;
-            if (r.Mesh == PrimitiveMesh.Cylinder) model = CylinderBase * model;
-            var m = r.Unlit ? unlit : lit;
-            m.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Straight(r.Color);
-            // raylib's matrices are the transpose of System.Numerics' row-vector ones.
-            Raylib.DrawMesh(meshes[(int)r.Mesh], m, Matrix4x4.Transpose(MirrorZ * model * MirrorZ));
-        }
+        Sort(renderers, eye, t.Forward);
+        // Opaque solids need no blending, and the software driver skips reading the pixels under them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var s in opaque) DrawOne(s.Renderer);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        foreach (var r in translucent) DrawOne(r);
         Raylib.EndMode3D();
         Rlgl.DisableBackfaceCulling();
+    }
+
+    void Sort(List<MeshRenderer> renderers, Vector3 eye, Vector3 forward)
+    {
+        opaque.Clear();
+        translucent.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Color.A < 1f) { translucent.Add(r); continue; }
+            var m = r.Transform.LocalToWorld;
+            opaque.Add(new Solid(Vector3.Dot(new Vector3(m.M41, m.M42, m.M43) - eye, forward), i, r));
+        }
+        opaque.Sort(NearFirst);
+    }
+
+    void DrawOne(MeshRenderer r)
+    {
+        var model = r.Transform.LocalToWorld;
+        if (r.Mesh == PrimitiveMesh.Cylinder) model = CylinderBase * model;
+        var m = r.Unlit ? unlit : lit;
+        m.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Straight(r.Color);
+        // raylib's matrices are the transpose of System.Numerics' row-vector ones.
+        Raylib.DrawMesh(meshes[(int)r.Mesh], m, Matrix4x4.Transpose(MirrorZ * model * MirrorZ));
     }
 
     public void Dispose()
