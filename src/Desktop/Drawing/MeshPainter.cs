@@ -70,7 +70,7 @@ public sealed unsafe class MeshPainter : IDisposable
             Raylib.SetShaderValue(lit.Shader, lightDirLoc, ToRaylib(Sun), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(lit.Shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
         }
-        Sort(renderers, eye, t.Forward);
+        Sort(renderers, camera);
         // Opaque solids need no blending, and the software driver skips reading the pixels under them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -82,16 +82,22 @@ public sealed unsafe class MeshPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    void Sort(List<MeshRenderer> renderers, Vector3 eye, Vector3 forward)
+    /// <summary>Splits the solids in sight into opaque (near first) and see-through (scene order).</summary>
+    void Sort(List<MeshRenderer> renderers, Camera camera)
     {
         opaque.Clear();
         translucent.Clear();
+        var sight = new Sight(camera);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Color.A < 1f) { translucent.Add(r); continue; }
             var m = r.Transform.LocalToWorld;
-            opaque.Add(new Solid(Vector3.Dot(new Vector3(m.M41, m.M42, m.M43) - eye, forward), i, r));
+            // Every mesh lies within 0.87 of its origin in its own units (half a unit cube's diagonal).
+            float reach = 0.87f * MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+                MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+            if (!sight.Sees(new Vector3(m.M41, m.M42, m.M43), reach, out float distance)) continue;
+            if (r.Color.A < 1f) translucent.Add(r);
+            else opaque.Add(new Solid(distance, i, r));
         }
         opaque.Sort(NearFirst);
     }
