@@ -16,7 +16,7 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.Out.Write(OptionParser.Help);
+            Console.Out.WriteLine(OptionParser.Help);
             return 0;
         }
         // Standard output belongs to the host channel; any stray console line goes to standard error.

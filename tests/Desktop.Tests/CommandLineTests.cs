@@ -63,8 +63,16 @@ public class CommandLineTests : IDisposable
         Assert.Equal(2, scene.ExitCode);
         Assert.Contains("no scene named 'NoSuchScene'", scene.Stderr);
 
+        foreach (var name in new[] { "snuke", "DesktopShowcase" })
+        {
+            var game = DesktopProcess.Run($"--headless --game {name} --settings {dir}/settings.json");
+            Assert.Equal(2, game.ExitCode);
+            Assert.Contains($"no game named '{name}'", game.Stderr);
+        }
+
         var help = DesktopProcess.Run("--help");
         Assert.Equal(0, help.ExitCode);
+        Assert.EndsWith("\n", help.Stdout);
         foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--screenshot-frame", "--seed", "--settings",
                      "--window-size", "--mute", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
             Assert.Contains(option, help.Stdout);

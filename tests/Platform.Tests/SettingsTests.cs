@@ -39,7 +39,6 @@ public sealed class SettingsTests : IDisposable
     [InlineData("{\"bestScore\": {\"int\": 3")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"bestScore\": 5}")]
     public void ACorruptFileIsMovedAsideAndTheGameStartsFromDefaults(string content)
     {
         File.WriteAllText(FilePath, content);
@@ -56,6 +55,50 @@ public sealed class SettingsTests : IDisposable
 
         store.SetInt("bestScore", 9);
         Assert.Equal(9, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("{\"int\": 99999999999}")]
+    [InlineData("{\"text\": 12}")]
+    [InlineData("null")]
+    public void UnreadableValuesAreSkippedAndTheRestOfTheProgressKept(string bad)
+    {
+        var content = "{\"num_coins\": {\"int\": 250}, \"bestScore\": " + bad + ", \"music_enabled\": {\"int\": 1}}";
+        File.WriteAllText(FilePath, content);
+        var log = new Log(capture: true, echo: false);
+
+        var store = new FileSettingsStore(FilePath, log);
+
+        Assert.Equal(250, store.GetInt("num_coins"));
+        Assert.Equal(1, store.GetInt("music_enabled"));
+        Assert.False(store.HasKey("bestScore"));
+        var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains("bestScore", Assert.Single(log.Lines));
+
+        store.SetInt("bestScore", 9);
+        var again = new FileSettingsStore(FilePath, log);
+        Assert.Equal((250, 9), (again.GetInt("num_coins"), again.GetInt("bestScore")));
+    }
+
+    [Fact]
+    public void ALastingSaveFaultIsToldOnceAndLeavesNoTemporaryFile()
+    {
+        Directory.CreateDirectory(FilePath);
+        var log = new Log(capture: true, echo: false);
+        var store = new FileSettingsStore(FilePath, log);
+
+        for (int i = 1; i <= 3; i++) store.SetInt("bestScore", i);
+
+        Assert.Contains("could not be saved", Assert.Single(log.Lines));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal(3, store.GetInt("bestScore"));
+
+        Directory.Delete(FilePath);
+        store.SetInt("bestScore", 4);
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(4, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
     }
 
     [Theory]

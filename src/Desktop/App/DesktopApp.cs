@@ -57,12 +57,23 @@ public sealed class DesktopApp
         });
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
-        ShowcaseScene.Register(runtime.Scenes);
-        BenchmarkScene.Register(runtime.Scenes);
+        // Checking scenes only on request: a host naming one as its game would reach a screen with no way back.
+        if (options.Scene != null)
+        {
+            ShowcaseScene.Register(runtime.Scenes);
+            BenchmarkScene.Register(runtime.Scenes);
+        }
         failure = null;
         if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
         {
             Console.Error.WriteLine($"error: there is no scene named '{options.Scene}'");
+            failure = 2;
+        }
+        // A host may name any game, but a mistyped one on the command line would only leave the run waiting
+        // on the information screen.
+        else if (options.Game != null && !runtime.Scenes.IsRegistered(options.Game))
+        {
+            Console.Error.WriteLine($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)");
             failure = 2;
         }
         return runtime;

@@ -15,6 +15,10 @@ public sealed class ControllerTest : Component
     // handler reaches nothing of a launcher that may be gone.
     static readonly Action<string> launchHandler = LoadScene;
 
+    /// <summary>Set on the hand-back scene's launcher only. The marker outlives the report, so a launcher
+    /// opened from the hand-back screen (its play-again button) would otherwise send the same report again.</summary>
+    public bool sendsReport;
+
     /// <summary>What the start-up reported to the host, for the hand-back screen to show.</summary>
     public bool Reported { get; private set; }
     public int ReportedScore { get; private set; }
@@ -34,7 +38,7 @@ public sealed class ControllerTest : Component
         StaticClass.isBubbleOil = false;
         StaticClass.Win = false;
         Game.Screen.Orientation = ScreenOrientation.Portrait;
-        if (StaticClass.CrossSceneInformation == LastStepMarker)
+        if (sendsReport && StaticClass.CrossSceneInformation == LastStepMarker)
         {
             StaticClass.Score -= StaticClass.QuizScore;
             ReportedScore = StaticClass.Score;
@@ -79,9 +83,18 @@ public sealed class ControllerTest : Component
             Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
             return;
         }
+        if (Array.IndexOf(PlaythroughScenes, launch.game) >= 0)
+        {
+            Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
+            return;
+        }
         StaticClass.CrossSceneInformation = launch.game;
         Game.Scenes.Load("InfoScene");
     }
+
+    // Named as the game, these would skip the game (the quiz would report the last playthrough's score again)
+    // or send the information screen round in a loop that takes no further launch.
+    static readonly string[] PlaythroughScenes = { EcoArcadeModule.FirstScene, "InfoScene", "Quiz", "BlankScene" };
 
     static bool CanLaunch()
     {

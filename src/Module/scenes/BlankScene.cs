@@ -17,7 +17,7 @@ public static class BlankScene
         var canvas = ScreenKit.PortraitScreen(Background);
         ScreenKit.Leaves(canvas, 4);
         var sounds = ScreenKit.Sounds(canvas);
-        var launcher = new GameObject("Launcher").AddComponent<ControllerTest>();
+        var launcher = new GameObject("Launcher").AddComponent<ControllerTest>(c => c.sendsReport = true);
 
         var card = ScreenKit.Image(canvas, "Card", Card, new Vector2(0, 160), Card.Size);
         card.RaycastTarget = false;

@@ -1,4 +1,5 @@
 using EcoArcade.Module.Art;
+using EcoArcade.Module.Flow;
 using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Sound;
 
@@ -33,7 +34,8 @@ public static class QuizScene
         var sounds = ScreenKit.Sounds(canvas);
 
         ScreenKit.Image(canvas, "ScorePill", ScorePill, new Vector2(0, 850), ScorePill.Size).RaycastTarget = false;
-        var scoreTxt = ScreenKit.Text(canvas, "ScoreTxt", "Game Score: ", new Vector2(0, 850), new Vector2(680, 110), 64, Palette.Cream);
+        // The answers take the label over once they are up; until then it already shows the score, not a bare caption.
+        var scoreTxt = ScreenKit.Text(canvas, "ScoreTxt", "Game Score: " + StaticClass.Score, new Vector2(0, 850), new Vector2(680, 110), 64, Palette.Cream);
         var bonus = BonusDisplay(canvas);
         var feedback = ScreenKit.Text(canvas, "Feedback", "Tocca la risposta giusta", new Vector2(0, -760), new Vector2(980, 100), 60, Palette.Mint);
 

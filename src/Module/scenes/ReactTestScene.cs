@@ -37,6 +37,13 @@ public static class ReactTestScene
             label.OutlineColor = g.Edge;
             label.Transform.LocalPosition = new Vector3(50, 0, 0);
             ScreenKit.Image(button.GameObject, "Emblem", g.Emblem, new Vector2(-300, 0), g.Emblem.Size).RaycastTarget = false;
+            // A game not in this build would leave the player on the information screen for good.
+            if (!Game.Scenes.IsRegistered(g.Scene))
+            {
+                button.Interactable = false;
+                label.Transform.LocalPosition = new Vector3(50, 22, 0);
+                ScreenKit.Text(button.GameObject, "Soon", "In arrivo", new Vector2(50, -60), new Vector2(560, 70), 50, Palette.Cream);
+            }
             button.Clicked += () =>
             {
                 sounds.PlayOneShot(QuizSounds.Click);

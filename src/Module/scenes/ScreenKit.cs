@@ -1,4 +1,5 @@
 using EcoArcade.Module.Art;
+using EcoArcade.Module.Decorations;
 
 namespace EcoArcade.Module.Scenes;
 
@@ -12,8 +13,10 @@ public static class ScreenKit
         cam.AddComponent<Camera>(c => { c.BackgroundColor = Palette.Night; c.OrthographicSize = 5; });
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
         var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1080, 1920));
-        Image(canvas, "Background", background, Vector2.Zero, new Vector2(1080, 1920)).RaycastTarget = false;
+        var frame = canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1080, 1920));
+        var back = Image(canvas, "Background", background, Vector2.Zero, new Vector2(1080, 1920));
+        back.RaycastTarget = false;
+        back.GameObject.AddComponent<FillVisibleArea>(f => { f.canvas = frame; f.image = back; });
         return canvas;
     }
 

@@ -334,7 +334,7 @@ public static class SnukeScene
         var pauseButton = pause.AddComponent<UIButton>();
         pauseButton.Clicked += hud.OnPause;
         pauseButton.Clicked += pauseIcon.OnPause;
-        pause.AddComponent<KeyboardButton>(k => { k.button = pauseButton; k.keys = new[] { Key.P }; });
+        pause.AddComponent<KeyboardButton>(k => { k.button = pauseButton; k.keys = new[] { Key.P, Key.Escape }; });
         var pausedNotice = Text(canvas, "PausedNotice", "Pausa", new Vector3(0, 0, 0), 150, SnakeArt.Cream, new Vector2(900, 200)).GameObject;
         pausedNotice.SetActive(false);
         hudRoot.AddComponent<PauseOverlay>(o => o.notice = pausedNotice);
@@ -352,7 +352,7 @@ public static class SnukeScene
         button.AddComponent<KeyboardButton>(k => { k.button = start; k.keys = new[] { Key.Space, Key.Enter }; });
         Text(button, "Label", "GIOCA", new Vector3(0, 8, 0), 78, SnakeArt.Cream, new Vector2(460, 120));
         Tweens.Scale(button.Transform, new Vector3(1.06f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        Text(startGroup, "Hint", "Scorri, oppure usa le frecce o WASD, per guidare il serpente", new Vector3(0, -430, 0), 40, SnakeArt.Cream, new Vector2(1500, 60));
+        Text(startGroup, "Hint", "Scorri sullo schermo o usa le frecce (o WASD) per guidare il serpente", new Vector3(0, -430, 0), 40, SnakeArt.Cream, new Vector2(1500, 60));
 
         Text(panel, "Title", "SNUKE", new Vector3(0, 330, 0), 210, SnakeArt.Gold, new Vector2(1400, 240));
         Text(panel, "Subtitle", "Mangia la frutta, evita muri e bombe!", new Vector3(0, 190, 0), 56, SnakeArt.Cream, new Vector2(1500, 80));

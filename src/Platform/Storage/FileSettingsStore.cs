@@ -6,7 +6,7 @@ namespace EcoArcade.Platform.Storage;
 /// <summary>
 /// Settings in a JSON file. Every change is written to a temporary file, flushed and renamed over the old one,
 /// so the file on disk is always a whole version. An unreadable file is moved aside and the game starts from
-/// defaults.
+/// defaults; a file with some unreadable values keeps the rest, and a copy of it as it was is kept aside.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
@@ -20,6 +20,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     readonly string path;
     readonly Log log;
+    bool saveFailing;
 
     public FileSettingsStore(string path, Log log)
     {
@@ -41,16 +42,46 @@ public sealed class FileSettingsStore : MemorySettingsStore
     void Load()
     {
         if (!File.Exists(path)) return;
+        var skipped = new List<string>();
         try
         {
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, SettingValue>>(File.ReadAllText(path), json);
-            if (loaded == null) throw new JsonException("empty settings");
-            foreach (var (k, v) in loaded) if (v != null) values[k] = v;
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not a JSON object");
+            foreach (var entry in doc.RootElement.EnumerateObject())
+            {
+                // One damaged value must not cost the player the rest of their progress.
+                try
+                {
+                    var v = entry.Value.Deserialize<SettingValue>(json);
+                    if (v != null && (v.Int != null || v.Float != null || v.Text != null)) values[entry.Name] = v;
+                    else skipped.Add(entry.Name);
+                }
+                catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+                {
+                    skipped.Add(entry.Name);
+                }
+            }
         }
         catch (Exception e)
         {
             values.Clear();
             MoveAside(OneLine(e.Message));
+            return;
+        }
+        if (skipped.Count > 0) KeepCopy(skipped);
+    }
+
+    void KeepCopy(List<string> skipped)
+    {
+        var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
+        try
+        {
+            File.Copy(path, aside, true);
+            log.Info($"settings: {skipped.Count} unreadable value(s) ignored ({string.Join(", ", skipped.Take(5))}); the file as it was is kept as {aside}");
+        }
+        catch (Exception e)
+        {
+            log.Info($"settings: {skipped.Count} unreadable value(s) ignored ({string.Join(", ", skipped.Take(5))}); no copy kept ({OneLine(e.Message)})");
         }
     }
 
@@ -74,10 +105,10 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// old file: a crash at any moment leaves either the old version or the new one, never a part.</summary>
     protected override void Changed()
     {
+        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
             var bytes = JsonSerializer.SerializeToUtf8Bytes(values, json);
             using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -85,10 +116,16 @@ public sealed class FileSettingsStore : MemorySettingsStore
                 f.Flush(true);
             }
             File.Move(temp, path, true);
+            if (saveFailing) log.Info($"settings saved to {path} again");
+            saveFailing = false;
         }
         catch (Exception e)
         {
-            log.Info($"settings could not be saved to {path}: {OneLine(e.Message)}");
+            // Every change saves, so a lasting fault (a folder in the file's place, no write access) would
+            // repeat the same line all game long: tell it once, until a save succeeds again.
+            if (!saveFailing) log.Info($"settings could not be saved to {path}: {OneLine(e.Message).TrimEnd('.')}; the game goes on without saving");
+            saveFailing = true;
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 }

@@ -35,6 +35,27 @@ public class LaunchTests
     }
 
     [Theory]
+    [InlineData("Quiz")]
+    [InlineData("InfoScene")]
+    [InlineData("BlankScene")]
+    [InlineData("ReactTestScene")]
+    public void Launch_naming_a_screen_of_the_playthrough_is_ignored(string scene)
+    {
+        var host = Playthrough.Start();
+        StaticClass.Score = 900;
+        host.HostSends("{\"game\":\"" + scene + "\"}");
+        host.RunSeconds(12);
+        Assert.Equal("ReactTestScene", host.Scene());
+        Assert.Null(StaticClass.CrossSceneInformation);
+        Assert.Empty(host.Sent);
+        Assert.Contains($"launch text ignored: '{scene}' is a screen of the playthrough, not a game", host.LogLines);
+
+        host.HostSends("{\"game\":\"TestGame\"}");
+        host.RunFrames(2);
+        Assert.Equal("InfoScene", host.Scene());
+    }
+
+    [Theory]
     [InlineData("{}", null)]
     [InlineData("{\"nick\":\"Lia\"}", null)]
     [InlineData("{\"game\":\"Tetris\"}", "Tetris")]
@@ -184,6 +205,21 @@ public class LaunchTests
         host.TapOn(host.Runtime.Find("PlayAgain").GetComponent<UIButton>());
         host.RunFrames(1);
         Assert.Equal("ReactTestScene", host.Scene());
+    }
+
+    [Fact]
+    public void Launcher_button_of_a_game_not_in_the_build_is_marked_and_goes_nowhere()
+    {
+        var host = Playthrough.Start();
+        var bubble = host.Runtime.Find("Play BubbleOil").GetComponent<UIButton>();
+        Assert.False(bubble.Interactable);
+        Assert.NotNull(host.Runtime.Find("Soon"));
+        Assert.True(host.Runtime.Find("Play Garble").GetComponent<UIButton>().Interactable);
+
+        host.TapOn(bubble);
+        host.RunFrames(2);
+        Assert.Equal("ReactTestScene", host.Scene());
+        Assert.Null(StaticClass.CrossSceneInformation);
     }
 
     [Fact]

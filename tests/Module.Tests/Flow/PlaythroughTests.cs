@@ -40,6 +40,20 @@ public class PlaythroughTests
     }
 
     [Fact]
+    public void Play_again_from_the_hand_back_screen_sends_no_second_report()
+    {
+        var host = Playthrough.Start(gameScore: 57);
+        PlayOnce(host, answerRight: true);
+        host.TapOn(host.Runtime.Find("PlayAgain").GetComponent<UIButton>());
+        host.RunFrames(2);
+
+        Assert.Equal("ReactTestScene", host.Scene());
+        Assert.Single(host.Sent);
+        Assert.Equal("{\"Score\":\"57\",\"QuizScore\":\"5\"}", PlayOnce(host, answerRight: true));
+        Assert.Equal(2, host.Sent.Count);
+    }
+
+    [Fact]
     public void Built_in_players_take_a_playthrough_to_its_report_right_two_times_in_three()
     {
         int right = 0, runs = 45;

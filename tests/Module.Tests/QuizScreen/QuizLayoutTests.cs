@@ -53,9 +53,11 @@ public class QuizLayoutTests
     public void Screen_is_built_half_a_second_after_the_scene_starts()
     {
         var host = Playthrough.Start();
+        StaticClass.Score = 4321;
         host.Runtime.Scenes.Load("Quiz");
         host.RunSeconds(0.45f);
         Assert.Empty(QEAManager.instance.answerPrefs);
+        Assert.Equal("Game Score: " + StaticClass.Score, QEAManager.instance.ScoreTxt.Text);
         host.RunSeconds(0.1f);
         Assert.NotEmpty(QEAManager.instance.answerPrefs);
     }

@@ -67,19 +67,21 @@ public class TitleFlowTests
         Assert.Equal("snake-pause", button.GetComponent<UIImage>()!.Sprite!.Name);
     }
 
-    [Fact]
-    public void P_pauses_play_with_a_notice_and_resumes_it()
+    [Theory]
+    [InlineData(Key.P)]
+    [InlineData(Key.Escape)]
+    public void Key_pauses_play_with_a_notice_and_resumes_it(Key key)
     {
         var s = new SnakeScene();
         s.StartPlaying();
-        s.Host.Input.PressKey(Key.P);
+        s.Host.Input.PressKey(key);
         s.Host.RunFrames(1);
         Assert.Equal(0f, s.Runtime.Time.TimeScale);
         Assert.True(Game.Find("PausedNotice") != null);
         var head = s.Head;
         s.Host.RunSeconds(1);
         Assert.Equal(head, s.Head);
-        s.Host.Input.PressKey(Key.P);
+        s.Host.Input.PressKey(key);
         s.Host.RunFrames(1);
         Assert.Equal(1f, s.Runtime.Time.TimeScale);
         Assert.Null(Game.Find("PausedNotice"));
