@@ -42,6 +42,9 @@ public sealed class Runtime
     public ISettingsStore Settings { get; }
     public ResourceRegistry Resources { get; }
     public GameRandom Random { get; }
+    /// <summary>For looks only (sparks, bolts), shared by every effect so none keeps its own; gameplay draws from
+    /// <see cref="Random"/>, which this never touches.</summary>
+    public System.Random CosmeticRandom { get; } = new(12345);
     public Log Log { get; }
     public HostBridge Host { get; }
     public ScreenState Screen { get; } = new();

@@ -48,4 +48,26 @@ public class AudioAndRandomTests
         var b = new GameRandom(42);
         Assert.Equal(Enumerable.Range(0, 20).Select(_ => a.Range(0, 1000)), Enumerable.Range(0, 20).Select(_ => b.Range(0, 1000)));
     }
+
+    [Fact]
+    public void SparksAndBoltsLeaveTheGameplaySequenceAlone()
+    {
+        static int[] GameplayDraws(bool effects)
+        {
+            var host = new HeadlessHost(seed: 9);
+            host.Runtime.Scenes.Register("S", () =>
+            {
+                if (!effects) return;
+                var go = new GameObject("fx");
+                go.AddComponent<ParticleEmitter>(p => { p.Burst = 30; p.Rate = 50; p.Looping = true; });
+                go.AddComponent<LightningLine>(l => { l.StartPoint = Vector3.Zero; l.EndPoint = Vector3.One; });
+                new GameObject("more fx").AddComponent<ParticleEmitter>(p => p.Flat = false);
+            });
+            host.Runtime.Scenes.Load("S");
+            host.RunSeconds(0.5f);
+            return Enumerable.Range(0, 10).Select(_ => host.Runtime.Random.Range(0, 1000)).ToArray();
+        }
+
+        Assert.Equal(GameplayDraws(effects: false), GameplayDraws(effects: true));
+    }
 }

@@ -31,6 +31,7 @@ public sealed class DesktopApp
         ModuleOptions.Autoplay = options.Autoplay;
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
+        RendererThreads.Limit();
         var font = FontAtlas.Prepare();
         var window = GameWindow.Open(options.WindowLong, options.WindowShort, log);
         if (window == null)

@@ -16,7 +16,15 @@ public sealed unsafe class MeshPainter : IDisposable
     static readonly Matrix4x4 CylinderBase = Matrix4x4.CreateTranslation(0, -0.5f, 0);
     static readonly Vector3 Sun = Vector3.Normalize(new Vector3(0.45f, -0.85f, 0.6f));
 
+    readonly record struct Solid(float Distance, int Sequence, MeshRenderer Renderer);
+
+    // Near first, so that the depth test turns away hidden pixels before they are shaded; equal depths keep scene order.
+    static readonly Comparison<Solid> NearFirst = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Sequence.CompareTo(b.Sequence);
+
     readonly Mesh[] meshes = new Mesh[4];
+    readonly List<Solid> opaque = new();
+    readonly List<MeshRenderer> translucent = new();
     Material lit, unlit;
     readonly int lightDirLoc, viewPosLoc;
     readonly bool shaded;
@@ -62,17 +70,46 @@ public sealed unsafe class MeshPainter : IDisposable
             Raylib.SetShaderValue(lit.Shader, lightDirLoc, ToRaylib(Sun), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(lit.Shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
         }
-        foreach (var r in renderers)
-        {
-            var model = r.Transform.LocalToWorld;
-            if (r.Mesh == PrimitiveMesh.Cylinder) model = CylinderBase * model;
-            var m = r.Unlit ? unlit : lit;
-            m.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Straight(r.Color);
-            // raylib's matrices are the transpose of System.Numerics' row-vector ones.
-            Raylib.DrawMesh(meshes[(int)r.Mesh], m, Matrix4x4.Transpose(MirrorZ * model * MirrorZ));
-        }
+        Sort(renderers, camera);
+        // Opaque solids need no blending, and the software driver skips reading the pixels under them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var s in opaque) DrawOne(s.Renderer);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        foreach (var r in translucent) DrawOne(r);
         Raylib.EndMode3D();
         Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Splits the solids in sight into opaque (near first) and see-through (scene order).</summary>
+    void Sort(List<MeshRenderer> renderers, Camera camera)
+    {
+        opaque.Clear();
+        translucent.Clear();
+        var sight = new Sight(camera);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var m = r.Transform.LocalToWorld;
+            // Every mesh lies within 0.87 of its origin in its own units (half a unit cube's diagonal).
+            float reach = 0.87f * MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+                MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+            if (!sight.Sees(new Vector3(m.M41, m.M42, m.M43), reach, out float distance)) continue;
+            if (r.Color.A < 1f) translucent.Add(r);
+            else opaque.Add(new Solid(distance, i, r));
+        }
+        opaque.Sort(NearFirst);
+    }
+
+    void DrawOne(MeshRenderer r)
+    {
+        var model = r.Transform.LocalToWorld;
+        if (r.Mesh == PrimitiveMesh.Cylinder) model = CylinderBase * model;
+        var m = r.Unlit ? unlit : lit;
+        m.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Straight(r.Color);
+        // raylib's matrices are the transpose of System.Numerics' row-vector ones.
+        Raylib.DrawMesh(meshes[(int)r.Mesh], m, Matrix4x4.Transpose(MirrorZ * model * MirrorZ));
     }
 
     public void Dispose()

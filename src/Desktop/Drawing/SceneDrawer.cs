@@ -205,8 +205,11 @@ public sealed class SceneDrawer : IDisposable
         var right = mirrored ? -ax : ax;
         float angle = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
         bool flip = mirrored ^ s.FlipX;
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, flip ? -texture.Width : texture.Width, texture.Height),
-            new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), -angle, Colors.Premultiplied(s.Color));
+        var source = new Rectangle(0, 0, flip ? -texture.Width : texture.Width, texture.Height);
+        var dest = new Rectangle(center.X, center.Y, w, h);
+        var tint = Colors.Premultiplied(s.Color);
+        if (tint.A == 255 && textures.IsOpaque(texture)) OpaqueQuad.Draw(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint);
+        else Raylib.DrawTexturePro(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint);
     }
 
     void DrawWorldText(WorldText t, FlatView view)

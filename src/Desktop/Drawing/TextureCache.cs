@@ -11,6 +11,7 @@ namespace EcoArcade.Desktop.Drawing;
 public sealed unsafe class TextureCache : IDisposable
 {
     readonly Dictionary<string, Texture2D> textures = new();
+    readonly HashSet<uint> opaque = new();
     readonly List<Sprite> wanted = new();
     readonly HashSet<string> wantedNames = new();
     readonly Log log;
@@ -67,12 +68,26 @@ public sealed unsafe class TextureCache : IDisposable
         var chains = new (byte[] Data, int Levels)[wanted.Count];
         Parallel.For(0, wanted.Count, i => chains[i] = MipChain.Build(pixels[i], wanted[i].PixelWidth, wanted[i].PixelHeight));
         for (int i = 0; i < wanted.Count; i++)
-            textures[wanted[i].Name] = Upload(chains[i].Data, wanted[i].PixelWidth, wanted[i].PixelHeight, chains[i].Levels);
+        {
+            var texture = Upload(chains[i].Data, wanted[i].PixelWidth, wanted[i].PixelHeight, chains[i].Levels);
+            textures[wanted[i].Name] = texture;
+            if (failures[i] == null && AllOpaque(pixels[i])) opaque.Add(texture.Id);
+        }
         wanted.Clear();
         wantedNames.Clear();
     }
 
     public bool TryGet(Sprite sprite, out Texture2D texture) => textures.TryGetValue(sprite.Name, out texture);
+
+    /// <summary>True for a sprite's texture without a single see-through pixel.</summary>
+    public bool IsOpaque(Texture2D texture) => opaque.Contains(texture.Id);
+
+    static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
 
     static void Premultiply(byte[] rgba, int from, int to)
     {
@@ -105,5 +120,6 @@ public sealed unsafe class TextureCache : IDisposable
     {
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
+        opaque.Clear();
     }
 }

@@ -102,8 +102,10 @@ public sealed class UIPainter
                     new Rectangle(center.X, center.Y, size.X, size.Y * fill), new Vector2(size.X / 2, size.Y / 2 - size.Y * (1 - fill)), -angle, color);
                 break;
             default:
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
-                    new Rectangle(center.X, center.Y, size.X, size.Y), size / 2, -angle, color);
+                var source = new Rectangle(0, 0, texture.Width, texture.Height);
+                var dest = new Rectangle(center.X, center.Y, size.X, size.Y);
+                if (color.A == 255 && textures.IsOpaque(texture)) OpaqueQuad.Draw(texture, source, dest, size / 2, -angle, color);
+                else Raylib.DrawTexturePro(texture, source, dest, size / 2, -angle, color);
                 break;
         }
     }

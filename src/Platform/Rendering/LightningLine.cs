@@ -6,7 +6,6 @@ namespace EcoArcade.Platform.Rendering;
 /// <summary>A flickering bolt between two world points that fades out over its duration.</summary>
 public sealed class LightningLine : Component
 {
-    readonly System.Random random = new(777);
     Vector3[] points = new Vector3[12];
     float age, flicker;
 
@@ -44,6 +43,7 @@ public sealed class LightningLine : Component
         if (points.Length < Segments + 1) points = new Vector3[Segments + 1];
         var d = EndPoint - StartPoint;
         var normal = Vector3.Normalize(new Vector3(-d.Y, d.X, 0));
+        var random = Runtime.CosmeticRandom;
         if (float.IsNaN(normal.X)) normal = Vector3.UnitY;
         for (int i = 0; i <= Segments; i++)
         {

@@ -14,7 +14,6 @@ public sealed class ParticleEmitter : Component
         public Color Color;
     }
 
-    readonly System.Random random = new(12345);
     Particle[] particles = Array.Empty<Particle>();
     float emitAccumulator, elapsed;
     bool emitting;
@@ -60,6 +59,7 @@ public sealed class ParticleEmitter : Component
 
     void Emit()
     {
+        var random = Runtime.CosmeticRandom;
         if (Count == particles.Length) Array.Resize(ref particles, Math.Max(8, particles.Length * 2));
         var dir = RandomDirection();
         float speed = Speed * (1f + ((float)random.NextDouble() * 2 - 1) * SpeedJitter);
@@ -72,6 +72,7 @@ public sealed class ParticleEmitter : Component
 
     Vector3 RandomDirection()
     {
+        var random = Runtime.CosmeticRandom;
         float a = ((float)random.NextDouble() * 2 - 1) * MathF.Min(Spread, 180f) * MathF.PI / 180f;
         var baseDir = Vector3.Normalize(Transform.TransformDirection(Direction == Vector3.Zero ? Vector3.UnitY : Direction));
         if (Flat)
