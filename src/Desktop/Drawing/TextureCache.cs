@@ -20,6 +20,9 @@ public sealed unsafe class TextureCache : IDisposable
 
     public int Count => textures.Count;
 
+    /// <summary>The most textures held at once.</summary>
+    public int Peak { get; private set; }
+
     /// <summary>Notes a sprite that is about to be drawn.</summary>
     public void Want(Sprite sprite)
     {
@@ -75,6 +78,7 @@ public sealed unsafe class TextureCache : IDisposable
         }
         wanted.Clear();
         wantedNames.Clear();
+        Peak = Math.Max(Peak, textures.Count);
     }
 
     public bool TryGet(Sprite sprite, out Texture2D texture) => textures.TryGetValue(sprite.Name, out texture);
