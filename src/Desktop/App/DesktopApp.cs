@@ -85,7 +85,7 @@ public sealed class DesktopApp
         if (failure is { } code) return code;
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime, font);
-        timing.Caches = () => $"{drawer.Textures.Count} sprite textures, {drawer.Layouts.Count} text layouts cached";
+        timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached";
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
