@@ -24,7 +24,7 @@ public class CatalogClockAndAppEventsTests
     [InlineData("Popups/Missing")]
     [InlineData("popups/pausepopup")]
     [InlineData(null)]
-    public void AnUnknownPathLogsOneLineNamingItAndGivesNull(string? path)
+    public void AnUnknownPathLogsOneLineNamingItAndGivesNull(string path)
     {
         var host = new HeadlessHost();
         host.Runtime.Catalog.Register("Popups/PausePopup", new Prefab("PausePopup", _ => { }));
