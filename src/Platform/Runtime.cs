@@ -36,6 +36,8 @@ public sealed class Runtime
     public Physics3DWorld Physics3D { get; }
     public InputState Input { get; } = new();
     public IInputSource InputSource { get; set; }
+    /// <summary>The built-in players' input, merged after the source's every frame.</summary>
+    public InputInjector Injector { get; }
     public PointerDispatcher Pointer { get; }
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
@@ -62,6 +64,7 @@ public sealed class Runtime
         Pointer = new PointerDispatcher(this);
         UI = new UISystem(this);
         InputSource = options.Input ?? new NoInput();
+        Injector = new InputInjector(Input);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioOutput());
         Settings = options.Settings ?? new MemorySettingsStore();
         Resources = options.Resources ?? new ResourceRegistry();
@@ -84,6 +87,7 @@ public sealed class Runtime
         Scenes.ApplyPending();
         Host.Deliver(Scenes.LoadCount > 0);
         InputSource.Fill(Input, Time.UnscaledDeltaTime);
+        Injector.Apply();
         UI.Process(Input);
         Pointer.Process(Input);
         RunStarts();
@@ -98,6 +102,7 @@ public sealed class Runtime
         draw?.Invoke();
         Coroutines.ResumeEndOfFrame();
         FlushDestroyQueue();
+        Injector.EndFrame();
         Time.EndFrame();
     }
 
