@@ -74,14 +74,14 @@ public sealed class DesktopApp
         failure = null;
         if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
         {
-            Console.Error.WriteLine($"error: there is no scene named '{options.Scene}'");
+            Console.Error.WriteLine(Printable.Escape($"error: there is no scene named '{options.Scene}'"));
             failure = 2;
         }
         // A host may name any game, but a mistyped one on the command line would only leave the run waiting
         // on the information screen.
         else if (options.Game != null && !runtime.Scenes.IsRegistered(options.Game))
         {
-            Console.Error.WriteLine($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)");
+            Console.Error.WriteLine(Printable.Escape($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)"));
             failure = 2;
         }
         return runtime;
