@@ -1,4 +1,5 @@
-using EcoArcade.Module.Scenes;
+using EcoArcade.Module.Flow;
+
 
 namespace EcoArcade.Module;
 
