@@ -24,7 +24,8 @@ public sealed class Physics3DWorld
 
     internal void Remove(Collider3D c) => colliders.Remove(c);
 
-    internal void RefreshBodies()
+    // Every step, because a volume moved under another parent changes body without being re-enabled.
+    void RefreshBodies()
     {
         foreach (var c in colliders)
             c.body = c.GameObject.GetComponentInParent<Rigidbody3D>() is { IsActiveAndEnabled: true } rb ? rb : null;
@@ -32,6 +33,7 @@ public sealed class Physics3DWorld
 
     internal void Step()
     {
+        RefreshBodies();
         nowTouching.Clear();
         bounds.Clear();
         foreach (var c in colliders) bounds.Add(c.Bounds());
