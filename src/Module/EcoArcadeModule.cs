@@ -1,4 +1,5 @@
-using EcoArcade.Module.Scenes;
+using EcoArcade.Module.Flow;
+
 
 namespace EcoArcade.Module;
 
@@ -12,6 +13,14 @@ public static class EcoArcadeModule
     {
         runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         SceneCatalog.RegisterAll(runtime.Scenes);
+    }
+
+    /// <summary>True while no playthrough is under way (a launcher on screen, or the information screen waiting
+    /// for a game the build does not have): only a launch text would move the module on.</summary>
+    public static bool AwaitsLaunch(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return Flow.ControllerTest.CanLaunch();
     }
 
     /// <summary>Installs the module and asks for its first scene, which the next frame builds.</summary>

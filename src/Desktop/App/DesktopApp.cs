@@ -70,18 +70,19 @@ public sealed class DesktopApp
         {
             ShowcaseScene.Register(runtime.Scenes);
             BenchmarkScene.Register(runtime.Scenes);
+            BubbleArtShowcase.Register(runtime.Scenes);
         }
         failure = null;
         if (options.Scene != null && !runtime.Scenes.IsRegistered(options.Scene))
         {
-            Console.Error.WriteLine($"error: there is no scene named '{options.Scene}'");
+            Console.Error.WriteLine(Printable.Escape($"error: there is no scene named '{options.Scene}'"));
             failure = 2;
         }
         // A host may name any game, but a mistyped one on the command line, or a screen of the playthrough, would
         // only leave the run waiting for good.
         else if (options.Game != null && (!runtime.Scenes.IsRegistered(options.Game) || ControllerTest.IsPlaythroughScreen(options.Game)))
         {
-            Console.Error.WriteLine($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)");
+            Console.Error.WriteLine(Printable.Escape($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)"));
             failure = 2;
         }
         else if (options.Scene != null) runtime.Scenes.Load(options.Scene);
@@ -97,6 +98,7 @@ public sealed class DesktopApp
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached";
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);
+        var focus = new FocusWatch(runtime.Application);
         Action drawScene = drawer.Draw;
         Action draw = options.Timing ? () => timing.MeasureDraw(drawScene) : drawScene;
         int frames = 0;
@@ -104,6 +106,7 @@ public sealed class DesktopApp
         while (!window.CloseRequested)
         {
             window.BeginFrame();
+            focus.Poll();
             runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
             if (window.TakeReshaped()) drawScene();
             audio.Update();
@@ -112,7 +115,7 @@ public sealed class DesktopApp
             shots.AfterFrame(frames);
             if (session.AfterFrame(frames) is { } done) { exit = done; break; }
         }
-        Finish();
+        Finish(runtime);
         return exit;
     }
 
@@ -128,7 +131,7 @@ public sealed class DesktopApp
             timing.FrameDone();
             if (session.AfterFrame(frames) is { } done)
             {
-                Finish();
+                Finish(runtime);
                 return done;
             }
             if (paced)
@@ -139,8 +142,9 @@ public sealed class DesktopApp
         }
     }
 
-    void Finish()
+    void Finish(Runtime runtime)
     {
+        runtime.Application.SendQuit();
         if (options.Timing) log.Info(timing.Summary());
     }
 }

@@ -1,0 +1,186 @@
+using EcoArcade.Module.Match3;
+
+namespace EcoArcade.Module.Match3;
+
+/// <summary>The match-three scene's object templates: dots, markers, effects, popups and the streak label.</summary>
+public sealed class GarbleTemplates
+{
+    /// <summary>The six kinds in play: colours far apart, each with its own symbol.</summary>
+    public static readonly string[] Kinds = { "Red Dot", "Blue Dot", "Green Dot", "Yellow Dot", "Orange Dot", "Indigo Dot" };
+
+    public readonly Prefab[] Dots;
+    public readonly Prefab Tile, RowArrow, ColumnArrow, ColorBomb, AreaMarker;
+    public readonly Prefab Projectile, Bolt, AreaEffect, Burst, ScorePopup, Hint, StreakLabel;
+
+    /// <summary>Where the next streak label shows, in canvas units; moves when the view is re-framed.</summary>
+    public Vector2 StreakAt;
+
+    public GarbleTemplates(int basePieceValue, Vector2 streakAt)
+    {
+        StreakAt = streakAt;
+        Tile = new Prefab("Tile", go =>
+        {
+            go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Tile; r.SortingOrder = -5; });
+            go.AddComponent<BackgroundTile>(t => t.hitPoints = 1);
+        });
+        RowArrow = Marker("Row Arrow", DotArt.RowArrow, go => go.AddComponent<RowBombManager>());
+        ColumnArrow = Marker("Column Arrow", DotArt.ColumnArrow, go => go.AddComponent<ColumnBombManager>());
+        ColorBomb = Marker("Color Bomb", DotArt.ColorBomb, go =>
+        {
+            go.AddComponent<ColorDotManager>();
+            var t = go.Transform;
+            Tweens.Float(0, -360, 4f, a => t.LocalEulerAngles = new Vector3(0, 0, a), go.GetComponent<SpriteRenderer>())
+                .SetEase(Ease.Linear).SetLoops(-1);
+        });
+        AreaMarker = Marker("Area Marker", DotArt.AreaMarker, go => go.AddComponent<AdjacentManager>());
+        ScorePopup = MakeScorePopup("+" + basePieceValue);
+        Dots = Kinds.Select(MakeDot).ToArray();
+        Projectile = MakeProjectile();
+        Bolt = new Prefab("Color Bolt", go =>
+        {
+            go.AddComponent<LightningLine>(l =>
+            {
+                l.Color = GarblePalette.Bolt; l.Width = 0.07f; l.Jitter = 0.22f; l.Segments = 12; l.Duration = 0.55f; l.SortingOrder = 40;
+            });
+            go.AddComponent<DestroyEffectScript>();
+        });
+        AreaEffect = MakeAreaEffect();
+        Burst = MakeBurst();
+        Hint = MakeHint();
+        StreakLabel = MakeStreakLabel();
+    }
+
+    Prefab MakeDot(string kind) => new(kind, go =>
+    {
+        go.Tag = kind;
+        go.AddComponent<SpriteRenderer>(r => { r.Sprite = DotArt.For(kind); r.SortingOrder = 10; });
+        go.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
+        go.AddComponent<Dot>(d =>
+        {
+            d.rowArrow = RowArrow; d.columnArrow = ColumnArrow; d.colorBomb = ColorBomb; d.adjacentMarker = AreaMarker;
+            d.scoreParentTemplate = ScorePopup;
+        });
+    });
+
+    /// <summary>A bomb's marker: drawn over its dot, gently breathing.</summary>
+    static Prefab Marker(string name, Sprite sprite, Action<GameObject> behaviour) => new(name, go =>
+    {
+        go.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = 12; });
+        Tweens.Scale(go.Transform, 1.1f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        behaviour(go);
+    });
+
+    static Prefab MakeScorePopup(string text) => new("Score Popup", go =>
+    {
+        go.AddComponent<ScoreController>(s => { s.lighten = 0.45f; s.maxPerFrame = 12; s.stagger = 0.3f; });
+        var label = new GameObject("Text", go);
+        var words = label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.46f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
+        label.AddComponent<ClipPlayer>(p => p.DefaultClip = PopupRise);
+        var shade = new GameObject("Shade", label).AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.PopupShade; r.SortingOrder = 49; });
+        FadeText(words, 0.4f).SetDelay(0.5f);
+        Tweens.Fade(shade, 0, 0.4f).SetDelay(0.5f);
+    });
+
+    /// <summary>Fades a world text with its outline, which a fade of the text colour alone would leave behind.</summary>
+    static Tween FadeText(WorldText w, float duration)
+    {
+        var outline = w.OutlineColor;
+        return Tweens.Float(1, 0, duration, a => { w.Color = w.Color.WithAlpha(a); w.OutlineColor = outline.WithAlpha(outline.A * a); }, w);
+    }
+
+    static readonly AnimationClip PopupRise = new AnimationClip("popup-rise")
+        .Add(AnimatedProperty.LocalPositionY, new AnimationCurve((0, 0.1f), (0.9f, 0.95f)))
+        .Add(AnimatedProperty.LocalScaleX, new AnimationCurve((0, 0.5f), (0.12f, 1.2f), (0.3f, 1f)))
+        .Add(AnimatedProperty.LocalScaleY, new AnimationCurve((0, 0.5f), (0.12f, 1.2f), (0.3f, 1f)));
+
+    static Prefab MakeProjectile() => new("Projectile", go =>
+    {
+        go.AddComponent<ProjectileAnim>();
+        var glow = go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Orb; r.SortingOrder = 30; });
+        go.AddComponent<ParticleEmitter>(p =>
+        {
+            p.StartColor = Color.Hex("#DFF8FF"); p.EndColor = Color.Hex("#4FB3FF00"); p.Burst = 0; p.Rate = 400; p.Duration = 0.25f;
+            p.Lifetime = 0.35f; p.Speed = 0.3f; p.Gravity = Vector3.Zero; p.StartSize = 0.3f; p.SortingOrder = 29;
+        });
+        Tweens.Fade(glow, 0, 0.5f).SetDelay(0.2f);
+    });
+
+    static Prefab MakeAreaEffect() => new("Area Effect", go =>
+    {
+        go.AddComponent<AdjacentEffectScript>();
+        var ring = new GameObject("Shockwave", go);
+        var sprite = ring.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Shockwave; r.SortingOrder = 35; });
+        ring.Transform.LocalScale = new Vector3(0.4f);
+        Tweens.Scale(ring.Transform, 3.4f, 0.45f).SetEase(Ease.OutCubic);
+        Tweens.Fade(sprite, 0, 0.4f).SetDelay(0.1f);
+        var flash = new GameObject("Flash", go);
+        var flashSprite = flash.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Flash; r.SortingOrder = 34; });
+        flash.Transform.LocalScale = new Vector3(2.6f);
+        Tweens.Fade(flashSprite, 0, 0.3f);
+        go.AddComponent<ParticleEmitter>(p =>
+        {
+            p.StartColor = GarblePalette.Spark; p.EndColor = GarblePalette.Gold.WithAlpha(0); p.Burst = 36; p.Speed = 5f;
+            p.Lifetime = 0.55f; p.StartSize = 0.16f; p.Gravity = new Vector3(0, -3, 0); p.SortingOrder = 36;
+        });
+    });
+
+    static Prefab MakeBurst() => new("Destroy Burst", go =>
+    {
+        go.AddComponent<DestroyEffectManager>();
+        go.AddComponent<DestroyEffectScript>();
+        new GameObject("Sparks", go).AddComponent<ParticleEmitter>(p =>
+        {
+            p.Burst = 14; p.Speed = 3.4f; p.Lifetime = 0.45f; p.StartSize = 0.15f; p.Gravity = new Vector3(0, -6, 0);
+            p.EndColor = Color.White.WithAlpha(0); p.SortingOrder = 26;
+        });
+        new GameObject("Puff", go).AddComponent<ParticleEmitter>(p =>
+        {
+            p.Burst = 6; p.Speed = 0.9f; p.Lifetime = 0.35f; p.StartSize = 0.55f; p.EndSize = 0.1f; p.Gravity = Vector3.Zero;
+            p.EndColor = Color.White.WithAlpha(0); p.SortingOrder = 25;
+        });
+    });
+
+    static Prefab MakeHint() => new("Hint", go =>
+    {
+        var ring = go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.HintRing; r.SortingOrder = 20; });
+        Tweens.Scale(go.Transform, 1.15f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Tweens.Fade(ring, 0.55f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        go.AddComponent<ParticleEmitter>(p =>
+        {
+            p.StartColor = GarblePalette.Spark; p.EndColor = GarblePalette.Gold.WithAlpha(0); p.Burst = 0; p.Rate = 14;
+            p.Looping = true; p.Speed = 0.7f; p.Lifetime = 0.7f; p.StartSize = 0.12f; p.Gravity = new Vector3(0, 0.6f, 0);
+            p.SortingOrder = 21;
+        });
+    });
+
+    Prefab MakeStreakLabel() => new("Streak Label", go =>
+    {
+        go.Tag = "StreakTxt";
+        go.Transform.Position = new Vector3(StreakAt, 0);
+        var text = go.AddComponent<UIText>(t =>
+        {
+            t.Text = "x2"; t.FontSize = 170; t.Size = new Vector2(600, 220); t.Color = Color.White;
+            t.OutlineColor = GarblePalette.Outline; t.ShadowColor = Color.Black.WithAlpha(0.5f);
+        });
+        go.AddComponent<StreakManager>();
+        var tr = go.Transform;
+        go.AddComponent<Animator>()
+            .OnState("ShowStreakTxt", () =>
+            {
+                tr.LocalScale = new Vector3(0.2f);
+                Tweens.Scale(tr, 1f, 0.3f).SetEase(Ease.OutBack);
+            })
+            .OnState("ChangeColorTxt", () => Tweens.ColorTo(() => text.Color, c => text.Color = c, GarblePalette.Gold, 0.3f, text))
+            .OnState("HideStreakTxt", () =>
+            {
+                var (outline, shadow) = (text.OutlineColor, text.ShadowColor);
+                Tweens.Float(1, 0, 0.35f, a =>
+                {
+                    text.Color = text.Color.WithAlpha(a);
+                    text.OutlineColor = outline.WithAlpha(outline.A * a);
+                    text.ShadowColor = shadow.WithAlpha(shadow.A * a);
+                }, text);
+                Tweens.MoveBy(tr, new Vector3(0, 90, 0), 0.35f).SetEase(Ease.InQuad);
+            });
+    });
+}

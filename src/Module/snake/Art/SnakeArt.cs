@@ -1,0 +1,99 @@
+namespace EcoArcade.Module.Snake;
+
+/// <summary>The snake game's colours and its user-interface pictures.</summary>
+public static class SnakeArt
+{
+    public static readonly Color Sky = Color.Hex("#1E3B2F");
+    public static readonly Color Meadow = Color.Hex("#4F8A3C");
+    public static readonly Color Field = Color.Hex("#8CC152");
+    public static readonly Color FieldLight = Color.Hex("#A0D468");
+    public static readonly Color WallStone = Color.Hex("#8D6E63");
+    public static readonly Color WallCap = Color.Hex("#BCAAA4");
+    public static readonly Color SnakeHead = Color.Hex("#2E9E8F");
+    public static readonly Color SnakeBody = Color.Hex("#37BC9B");
+    public static readonly Color SnakeBelly = Color.Hex("#F6E7A1");
+    public static readonly Color Eye = Color.White;
+    public static readonly Color Pupil = Color.Hex("#1B1B1B");
+    public static readonly Color Tongue = Color.Hex("#E9573F");
+    public static readonly Color Apple = Color.Hex("#DA4453");
+    public static readonly Color Leaf = Color.Hex("#3BAF4A");
+    public static readonly Color Stem = Color.Hex("#6D4C41");
+    public static readonly Color BombBody = Color.Hex("#2B2B35");
+    public static readonly Color Fuse = Color.Hex("#C9A66B");
+    public static readonly Color Spark = Color.Hex("#FFCE54");
+    public static readonly Color TreeTrunk = Color.Hex("#795548");
+    public static readonly Color TreeCrown = Color.Hex("#2F7D32");
+    public static readonly Color TreeCrownLight = Color.Hex("#43A047");
+    public static readonly Color Rock = Color.Hex("#9E9E9E");
+    public static readonly Color Flower = Color.Hex("#FFCE54");
+    public static readonly Color Cream = Color.Hex("#FFF8E7");
+    public static readonly Color Ink = Color.Hex("#1F2D27");
+    public static readonly Color Gold = Color.Hex("#FFD95E");
+    public static readonly Color Accent = Color.Hex("#F6BB42");
+
+    static readonly Color PanelTop = Color.Hex("#24463AEE");
+    static readonly Color PanelBottom = Color.Hex("#16302AEE");
+
+    /// <summary>A soft dark patch behind a floating label, so it reads over the grass.</summary>
+    public static Sprite LabelShade(Vector2 size) => new($"snake-label-shade-{size.X:0.00}x{size.Y:0.00}", size, new[]
+    {
+        new SpriteLayer(Shape.Ellipse(new Vector2(0.78f, 0.62f)), Paint.Solid(Ink.WithAlpha(0.75f)), Softness: 0.6f),
+    }, 64);
+
+    /// <summary>The dark veil over the field while the game is paused.</summary>
+    public static readonly Sprite Veil = new("snake-veil", new Vector2(1), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(1.2f), 0), Paint.Solid(Ink.WithAlpha(0.6f))),
+    }, 8);
+
+    public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.98f, 0.97f), 0.18f), Paint.Linear(PanelBottom, PanelTop), Color.Hex("#FFFFFF40"), 0.02f),
+    }, 256);
+
+    public static readonly Sprite Badge = new("snake-badge", new Vector2(3, 1), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.97f, 0.9f), 0.8f), Paint.Linear(PanelBottom, PanelTop), Color.Hex("#FFFFFF50"), 0.05f),
+    }, 192);
+
+    public static readonly Sprite Button = new("snake-button", new Vector2(3, 1), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.97f, 0.88f), 0.8f, new Vector2(0, -0.08f)), Color.Hex("#2E7D32")),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.97f, 0.86f), 0.8f, new Vector2(0, 0.06f)), Paint.Linear(Color.Hex("#66BB6A"), Color.Hex("#A5D66F")), Color.Hex("#FFFFFF60"), 0.04f),
+        new SpriteLayer(Shape.Ellipse(new Vector2(0.7f, 0.18f), new Vector2(0, 0.5f)), Color.Hex("#FFFFFF40"), Softness: 0.4f),
+    }, 256);
+
+    static SpriteLayer[] RoundButton(params SpriteLayer[] icon)
+    {
+        var layers = new List<SpriteLayer>
+        {
+            new(Shape.Circle(0.96f), Paint.Radial(Color.Hex("#3E7D5E"), Color.Hex("#1E4636"), new Vector2(-0.3f, 0.4f), 1.6f), Color.Hex("#FFFFFF70"), 0.07f),
+        };
+        layers.AddRange(icon);
+        return layers.ToArray();
+    }
+
+    public static readonly Sprite PauseIcon = new("snake-pause", new Vector2(1, 1), RoundButton(
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.11f, 0.38f), 0.06f, new Vector2(-0.2f, 0)), Cream),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.11f, 0.38f), 0.06f, new Vector2(0.2f, 0)), Cream)));
+
+    public static readonly Sprite PlayIcon = new("snake-play", new Vector2(1, 1), RoundButton(
+        new SpriteLayer(Shape.Polygon(new Vector2(-0.25f, 0.4f), new Vector2(0.42f, 0), new Vector2(-0.25f, -0.4f)), Cream)));
+
+    static SpriteLayer[] Note => new[]
+    {
+        new SpriteLayer(Shape.Ellipse(new Vector2(0.17f, 0.13f), new Vector2(-0.18f, -0.3f)), Cream),
+        new SpriteLayer(Shape.Segment(new Vector2(-0.03f, -0.28f), new Vector2(-0.03f, 0.42f), 0.07f), Cream),
+        new SpriteLayer(Shape.Segment(new Vector2(-0.03f, 0.42f), new Vector2(0.28f, 0.25f), 0.07f), Cream),
+    };
+
+    public static readonly Sprite MusicOnIcon = new("snake-music-on", new Vector2(1, 1), RoundButton(Note));
+
+    public static readonly Sprite MusicOffIcon = new("snake-music-off", new Vector2(1, 1), RoundButton(
+        Note.Append(new SpriteLayer(Shape.Segment(new Vector2(-0.45f, 0.45f), new Vector2(0.45f, -0.45f), 0.09f), Color.Hex("#E9573F"))).ToArray()));
+
+    public static readonly Sprite Curtain = new("snake-curtain", new Vector2(1, 1), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(1, 1), 0), Color.Hex("#10201A")),
+    }, 16);
+}
