@@ -1,3 +1,4 @@
+using EcoArcade.Desktop.App;
 using EcoArcade.Desktop.Cli;
 
 namespace EcoArcade.Desktop.Tests;
@@ -119,6 +120,28 @@ public class CommandLineTests : IDisposable
         Assert.Equal(before, lines[..^1]);
         Assert.Matches("^\\{\"Score\":\"-?[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", lines[^1]);
         Assert.Contains("invio Punteggio", r.Stderr);
+    }
+
+    [Fact]
+    public void A_report_the_host_cannot_receive_ends_the_run_with_code_4_and_is_not_announced_as_sent()
+    {
+        var r = DesktopProcess.Run($"--headless --host stdio --game Garble --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json",
+            stdin: "", closeStdout: true);
+
+        Assert.True(r.ExitCode == RunSession.LostReportExitCode, r.Stderr);
+        Assert.Single(r.Stderr.Split('\n'), l => l.StartsWith("host output closed") && l.Contains("not sent: {\"Score\":"));
+        Assert.DoesNotContain("invio Punteggio", r.Stderr);
+    }
+
+    [Fact]
+    public void A_host_that_closes_its_input_with_nothing_under_way_ends_the_run()
+    {
+        var r = DesktopProcess.Run($"--headless --host stdio --max-game-seconds 60 --settings {dir}/settings.json",
+            stdin: "not json \u001b]0;x\u0007\n{\"game\":\"a\\nb\\u001b[31mc\\u0000\"}\n");
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains("closed its input", r.Stderr);
+        Assert.DoesNotContain(r.Stderr, ch => char.IsControl(ch) && ch != '\n');
     }
 
     [Fact]
