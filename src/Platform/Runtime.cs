@@ -36,11 +36,16 @@ public sealed class Runtime
     public Physics3DWorld Physics3D { get; }
     public InputState Input { get; } = new();
     public IInputSource InputSource { get; set; }
+    /// <summary>The built-in players' input, merged after the source's every frame.</summary>
+    public InputInjector Injector { get; }
     public PointerDispatcher Pointer { get; }
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
     public ISettingsStore Settings { get; }
     public ResourceRegistry Resources { get; }
+    public ContentCatalog Catalog { get; }
+    public WallClock Clock { get; }
+    public ApplicationEvents Application { get; }
     public GameRandom Random { get; }
     /// <summary>For looks only (sparks, bolts), shared by every effect so none keeps its own; gameplay draws from
     /// <see cref="Random"/>, which this never touches.</summary>
@@ -62,9 +67,13 @@ public sealed class Runtime
         Pointer = new PointerDispatcher(this);
         UI = new UISystem(this);
         InputSource = options.Input ?? new NoInput();
+        Injector = new InputInjector(Input);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioOutput());
         Settings = options.Settings ?? new MemorySettingsStore();
         Resources = options.Resources ?? new ResourceRegistry();
+        Catalog = new ContentCatalog(Log);
+        Clock = options.Clock ?? new SystemClock();
+        Application = new ApplicationEvents(this);
         Random = new GameRandom(options.Seed);
         Host = new HostBridge(options.HostChannel ?? new NoHostChannel(Log), Log);
         if (options.ScreenWidth > 0) Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
@@ -84,6 +93,8 @@ public sealed class Runtime
         Scenes.ApplyPending();
         Host.Deliver(Scenes.LoadCount > 0);
         InputSource.Fill(Input, Time.UnscaledDeltaTime);
+        Injector.Apply();
+        UI.Layout();
         UI.Process(Input);
         Pointer.Process(Input);
         RunStarts();
@@ -95,9 +106,11 @@ public sealed class Runtime
         Tweens.Advance(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
         lateUpdates.Run(static c => c.Runtime.Guard(c, static x => x.LateUpdate()));
         Audio.Update(Time.UnscaledDeltaTime);
+        UI.Layout();
         draw?.Invoke();
         Coroutines.ResumeEndOfFrame();
         FlushDestroyQueue();
+        Injector.EndFrame();
         Time.EndFrame();
     }
 

@@ -33,15 +33,22 @@ public sealed class DesktopApp
         RaylibLog.Install();
         RendererThreads.Limit();
         var font = FontAtlas.Prepare();
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, log);
-        if (window == null)
-        {
-            if (options.Screenshots.Count > 0) log.Info("no screenshots without a window");
-            return RunHeadless(paced: true);
-        }
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, RunWithoutWindow, out var whyNot);
+        if (window == null) return RunWithoutWindow(whyNot!);
         using (window)
         using (var audio = new RaylibAudio(log))
             return RunWindowed(window, audio, font);
+    }
+
+    int RunWithoutWindow(string why)
+    {
+        if (options.Screenshots.Count > 0)
+        {
+            Console.Error.WriteLine($"error: --screenshot needs a window, and none can be opened: {why}");
+            return 2;
+        }
+        log.Info($"no window can be opened: {why}; the game runs without one");
+        return RunHeadless(paced: true);
     }
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
@@ -62,6 +69,7 @@ public sealed class DesktopApp
         {
             ShowcaseScene.Register(runtime.Scenes);
             BenchmarkScene.Register(runtime.Scenes);
+            BubbleArtShowcase.Register(runtime.Scenes);
         }
         failure = null;
         if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
@@ -85,9 +93,10 @@ public sealed class DesktopApp
         if (failure is { } code) return code;
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime, font);
-        timing.Caches = () => $"{drawer.Textures.Count} sprite textures, {drawer.Layouts.Count} text layouts cached";
+        timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached";
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);
+        var focus = new FocusWatch(runtime.Application);
         Action drawScene = drawer.Draw;
         Action draw = options.Timing ? () => timing.MeasureDraw(drawScene) : drawScene;
         int frames = 0;
@@ -95,6 +104,7 @@ public sealed class DesktopApp
         while (!window.CloseRequested)
         {
             window.BeginFrame();
+            focus.Poll();
             runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
             if (window.TakeReshaped()) drawScene();
             audio.Update();
@@ -103,7 +113,7 @@ public sealed class DesktopApp
             shots.AfterFrame(frames);
             if (session.AfterFrame(frames) is { } done) { exit = done; break; }
         }
-        Finish();
+        Finish(runtime);
         return exit;
     }
 
@@ -119,7 +129,7 @@ public sealed class DesktopApp
             timing.FrameDone();
             if (session.AfterFrame(frames) is { } done)
             {
-                Finish();
+                Finish(runtime);
                 return done;
             }
             if (paced)
@@ -130,8 +140,9 @@ public sealed class DesktopApp
         }
     }
 
-    void Finish()
+    void Finish(Runtime runtime)
     {
+        runtime.Application.SendQuit();
         if (options.Timing) log.Info(timing.Summary());
     }
 }

@@ -134,7 +134,10 @@ public sealed class SceneDrawer : IDisposable
                         flat.Add(new FlatItem(s.SortingOrder, flat.Count, s));
                         break;
                     case WorldText t: flat.Add(new FlatItem(t.SortingOrder, flat.Count, t)); break;
-                    case ParticleEmitter p when p.Count > 0: flat.Add(new FlatItem(p.SortingOrder, flat.Count, p)); break;
+                    case ParticleEmitter p when p.Count > 0:
+                        textures.Want(Spark);
+                        flat.Add(new FlatItem(p.SortingOrder, flat.Count, p));
+                        break;
                     case LightningLine l when l.Alpha > 0: flat.Add(new FlatItem(l.SortingOrder, flat.Count, l)); break;
                     case Canvas canvas when IsRoot(canvas): canvases.Add(canvas); break;
                     case UIImage { Sprite: { } sprite }: textures.Want(sprite); break;

@@ -69,6 +69,29 @@ public class BoardTests
         AssertBoardInViewBelowHud(host, newW, newH);
     }
 
+    [Fact]
+    public void Dragging_the_window_edge_makes_few_pictures_and_the_sky_and_banner_still_fit_the_view()
+    {
+        var host = GarbleOn(1);
+        var sky = host.Runtime.Find("Backdrop").GetComponent<SpriteRenderer>();
+        var banner = host.Runtime.Find("Banner").GetComponent<UIImage>();
+        var names = new HashSet<string>();
+        for (int w = 451; w <= 650; w++)
+        {
+            host.Runtime.Screen.SetSize(w, 800);
+            host.RunFrames(1);
+            names.Add(sky.Sprite.Name);
+            names.Add(banner.Sprite.Name);
+
+            var layout = GarbleLayout.For(w, 800, 7);
+            var (_, covered) = sky.Bounds;
+            Assert.True(Vector2.Distance(layout.ViewSize + new Vector2(2), covered) < 1e-3f, $"sky {covered} at width {w}");
+            Assert.Equal(layout.CanvasWidth - 24, banner.Size.X, 0.01f);
+            Assert.InRange(banner.Sprite.Size.X / banner.Size.X, 0.95f, 1.05f);
+        }
+        Assert.InRange(names.Count, 2, 16);
+    }
+
     static void AssertBoardInViewBelowHud(HeadlessHost host, int w, int h)
     {
         var board = host.Runtime.FindObjectOfType<Board>();

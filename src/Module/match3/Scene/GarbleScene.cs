@@ -64,7 +64,9 @@ public static class GarbleScene
     /// <summary>Covers the whole view behind the board, with a unit to spare on each side.</summary>
     public static void FitBackdrop(SpriteRenderer backdrop, GarbleLayout layout)
     {
-        backdrop.Sprite = GarbleArt.Backdrop(layout.ViewSize + new Vector2(2, 2));
+        var size = layout.ViewSize + new Vector2(2, 2);
+        backdrop.Sprite = GarbleArt.Backdrop(size);
         backdrop.Transform.Position = new Vector3(layout.CameraAt, 5);
+        backdrop.Transform.LocalScale = new Vector3(size / backdrop.Sprite.Size, 1);
     }
 }
