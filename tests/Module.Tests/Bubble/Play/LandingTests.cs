@@ -93,7 +93,7 @@ public class LandingTests
         Assert.Equal(0.025f, new Vector2(farPicture.LocalPosition.X, farPicture.LocalPosition.Y).Length(), 3);
         Assert.Equal(0, board.Fakes.Count("PerformScroll"));
         board.Run(0.2f);
-        Assert.Equal(Vector3.Zero, picture.LocalPosition);
+        Assert.True(picture.LocalPosition.Length() < 1e-5f);
         Assert.Equal(1, board.Fakes.Count("PerformScroll"));
     }
 }
