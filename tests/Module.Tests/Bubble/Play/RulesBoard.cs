@@ -110,6 +110,32 @@ public sealed class RulesBoard
 
     public Bubbles.Model.Bubble Shot(char kind, Vector2 at) => Shot<Bubbles.Model.Bubble>(kind, at);
 
+    /// <summary>An energy bubble flying at the point, made the launcher's last shot.</summary>
+    public SpecialBubble Energy(Vector2 at)
+    {
+        var shot = Kind<SpecialBubble>(_ => { });
+        shot.GameLogic = Logic;
+        shot.Transform.Position = new Vector3(at, 0);
+        Fakes.LastShotBubble = shot;
+        watched.Add(shot);
+        return shot;
+    }
+
+    /// <summary>A leaf under every top-row bubble, as the screen hangs them.</summary>
+    public List<Leaf> HangLeaves()
+    {
+        foreach (var bubble in Level.Tiles[0])
+        {
+            if (bubble == null) { Logic.leaves.Add(null); continue; }
+            var go = new GameObject("Leaf");
+            new GameObject("Picture", go);
+            new GameObject("Mouth", go);
+            new GameObject("Tears", go);
+            Logic.leaves.Add(go.AddComponent<Leaf>());
+        }
+        return Logic.leaves.ToList();
+    }
+
     /// <summary>Fires a bubble that touches the bubble of that cell, coming from the given point.</summary>
     public Bubbles.Model.Bubble ShootAt(char kind, int row, int column, Vector2 from)
     {
