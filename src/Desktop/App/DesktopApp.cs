@@ -33,15 +33,22 @@ public sealed class DesktopApp
         RaylibLog.Install();
         RendererThreads.Limit();
         var font = FontAtlas.Prepare();
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, log);
-        if (window == null)
-        {
-            if (options.Screenshots.Count > 0) log.Info("no screenshots without a window");
-            return RunHeadless(paced: true);
-        }
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, RunWithoutWindow, out var whyNot);
+        if (window == null) return RunWithoutWindow(whyNot!);
         using (window)
         using (var audio = new RaylibAudio(log))
             return RunWindowed(window, audio, font);
+    }
+
+    int RunWithoutWindow(string why)
+    {
+        if (options.Screenshots.Count > 0)
+        {
+            Console.Error.WriteLine($"error: --screenshot needs a window, and none can be opened: {why}");
+            return 2;
+        }
+        log.Info($"no window can be opened: {why}; the game runs without one");
+        return RunHeadless(paced: true);
     }
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
@@ -62,6 +69,7 @@ public sealed class DesktopApp
         {
             ShowcaseScene.Register(runtime.Scenes);
             BenchmarkScene.Register(runtime.Scenes);
+            BubbleArtShowcase.Register(runtime.Scenes);
         }
         failure = null;
         if (options.Scene != null && !runtime.Scenes.Load(options.Scene))

@@ -22,6 +22,7 @@ public static unsafe class RaylibLog
         {
             var line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             Console.Error.WriteLine("raylib: " + line);
+            WindowStartGuard.Notice(line);
         }
         catch
         {
