@@ -1,4 +1,5 @@
 using System.Reflection;
+using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Model;
 
 namespace EcoArcade.Module.Tests.Bubble.Model;
@@ -16,7 +17,7 @@ public class ShippedLevelsTests
         Assert.Equal(fields, level.Json.EnumerateObject().Select(p => p.Name).Order());
         var info = level.Info;
         Assert.Equal(number, info.Number);
-        Assert.Equal($"bubble-bg-{number}", info.BackgroundSprite);
+        Assert.Equal(LevelBackgrounds.For(number).Name, info.BackgroundSprite);
         Assert.True(info.NumBubbles > 0);
         Assert.True(0 < info.Star1Score && info.Star1Score < info.Star2Score && info.Star2Score < info.Star3Score,
             $"stars {info.Star1Score}, {info.Star2Score}, {info.Star3Score}");
