@@ -62,6 +62,9 @@ public class PickupTests
             b.AddComponent<BoxCollider3D>(c => { c.Size = new Vector3(0.1f); c.IsTrigger = true; });
             blockers.Add(b);
         }
+        // Only the cell's centre point counts: a volume reaching close to it leaves the cell free.
+        new GameObject("AntiSpawnCollider", null, new Vector3(2.12f, -1, 9.25f))
+            .AddComponent<BoxCollider3D>(c => { c.Size = new Vector3(0.2f); c.IsTrigger = true; });
         s.Hub.gameState = GameState.Playing;
         s.Snake.movementFrequency = 1000;
         s.Hub.GameCommencingEvent.Raise();

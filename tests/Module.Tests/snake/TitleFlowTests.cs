@@ -16,7 +16,10 @@ public class TitleFlowTests
         var rig = Game.Find("RotationCamera")!;
         var turned = rig.Transform.Rotation;
         s.Host.RunSeconds(1);
-        Assert.NotEqual(turned, rig.Transform.Rotation);
+        // Two degrees a second about the rig's own z axis.
+        var turn = Quaternion.Inverse(turned) * rig.Transform.Rotation;
+        Assert.Equal(2f, 2 * MathF.Acos(Math.Clamp(MathF.Abs(turn.W), 0, 1)) * 180 / MathF.PI, 1);
+        Assert.True(MathF.Abs(turn.Z) > 0.999f * new Vector3(turn.X, turn.Y, turn.Z).Length());
 
         TitlePanel.instance.BtnStart();
         float pressed = s.Runtime.Time.Time;
@@ -158,6 +161,7 @@ public class TitleFlowTests
         var s = new SnakeScene(settings: settings);
         var hud = s.Runtime.FindObjectOfType<HUD>();
         Assert.Equal("2500", hud.bestScoreText.Text);
+        Assert.Equal("0", hud.currentScoreText.Text);
         s.RaiseFruitAte();
         Assert.Equal("500", hud.currentScoreText.Text);
     }
