@@ -27,6 +27,30 @@ public abstract record Shape
         return new PolygonShape(pts);
     }
 
+    /// <summary>A smooth closed outline through the points (a closed Catmull-Rom curve), for drops, fins and blobs.</summary>
+    public static Shape Smooth(params Vector2[] points) => new PolygonShape(SmoothOutline(points, 12));
+
+    /// <summary>The part of a shape outside another: a crescent from two circles, a hole in a plate.</summary>
+    public static Shape Cut(Shape shape, Shape hole) => new CutShape(shape, hole);
+
+    static Vector2[] SmoothOutline(Vector2[] points, int perSpan)
+    {
+        int n = points.Length;
+        if (n < 3) return points;
+        var outline = new Vector2[n * perSpan];
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 p0 = points[(i + n - 1) % n], p1 = points[i], p2 = points[(i + 1) % n], p3 = points[(i + 2) % n];
+            for (int k = 0; k < perSpan; k++)
+            {
+                float t = k / (float)perSpan, t2 = t * t, t3 = t2 * t;
+                outline[i * perSpan + k] = 0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2
+                    + (3 * p1 - p0 - 3 * p2 + p3) * t3);
+            }
+        }
+        return outline;
+    }
+
     public static Shape RegularPolygon(int sides, float radius, float rotation = 0, Vector2 center = default)
     {
         var pts = new Vector2[sides];
@@ -94,4 +118,9 @@ public sealed record PolygonShape(Vector2[] Points) : Shape
         }
         return (inside ? -1 : 1) * MathF.Sqrt(d);
     }
+}
+
+public sealed record CutShape(Shape Shape, Shape Hole) : Shape
+{
+    public override float Distance(Vector2 p) => MathF.Max(Shape.Distance(p), -Hole.Distance(p));
 }
