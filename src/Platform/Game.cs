@@ -21,6 +21,9 @@ public static class Game
     public static ScreenState Screen => Runtime.Screen;
     public static ISettingsStore Settings => Runtime.Settings;
     public static ResourceRegistry Resources => Runtime.Resources;
+    public static ContentCatalog Catalog => Runtime.Catalog;
+    public static WallClock Clock => Runtime.Clock;
+    public static ApplicationEvents Application => Runtime.Application;
     public static GameRandom Random => Runtime.Random;
     public static Log Log => Runtime.Log;
     public static HostBridge Host => Runtime.Host;

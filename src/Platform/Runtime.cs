@@ -41,6 +41,9 @@ public sealed class Runtime
     public AudioSystem Audio { get; }
     public ISettingsStore Settings { get; }
     public ResourceRegistry Resources { get; }
+    public ContentCatalog Catalog { get; }
+    public WallClock Clock { get; }
+    public ApplicationEvents Application { get; }
     public GameRandom Random { get; }
     /// <summary>For looks only (sparks, bolts), shared by every effect so none keeps its own; gameplay draws from
     /// <see cref="Random"/>, which this never touches.</summary>
@@ -65,6 +68,9 @@ public sealed class Runtime
         Audio = new AudioSystem(options.Audio ?? new SilentAudioOutput());
         Settings = options.Settings ?? new MemorySettingsStore();
         Resources = options.Resources ?? new ResourceRegistry();
+        Catalog = new ContentCatalog(Log);
+        Clock = options.Clock ?? new SystemClock();
+        Application = new ApplicationEvents(this);
         Random = new GameRandom(options.Seed);
         Host = new HostBridge(options.HostChannel ?? new NoHostChannel(Log), Log);
         if (options.ScreenWidth > 0) Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
@@ -84,6 +90,7 @@ public sealed class Runtime
         Scenes.ApplyPending();
         Host.Deliver(Scenes.LoadCount > 0);
         InputSource.Fill(Input, Time.UnscaledDeltaTime);
+        UI.Layout();
         UI.Process(Input);
         Pointer.Process(Input);
         RunStarts();
@@ -95,6 +102,7 @@ public sealed class Runtime
         Tweens.Advance(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
         lateUpdates.Run(static c => c.Runtime.Guard(c, static x => x.LateUpdate()));
         Audio.Update(Time.UnscaledDeltaTime);
+        UI.Layout();
         draw?.Invoke();
         Coroutines.ResumeEndOfFrame();
         FlushDestroyQueue();

@@ -16,6 +16,7 @@ public sealed class RuntimeOptions
     public ISettingsStore? Settings { get; init; }
     public ResourceRegistry? Resources { get; init; }
     public IHostChannel? HostChannel { get; init; }
+    public Timing.WallClock? Clock { get; init; }
     public int ScreenWidth { get; init; }
     public int ScreenHeight { get; init; }
 }

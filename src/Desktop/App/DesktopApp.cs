@@ -88,6 +88,7 @@ public sealed class DesktopApp
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures, {drawer.Layouts.Count} text layouts cached";
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);
+        var focus = new FocusWatch(runtime.Application);
         Action drawScene = drawer.Draw;
         Action draw = options.Timing ? () => timing.MeasureDraw(drawScene) : drawScene;
         int frames = 0;
@@ -95,6 +96,7 @@ public sealed class DesktopApp
         while (!window.CloseRequested)
         {
             window.BeginFrame();
+            focus.Poll();
             runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
             if (window.TakeReshaped()) drawScene();
             audio.Update();
@@ -103,7 +105,7 @@ public sealed class DesktopApp
             shots.AfterFrame(frames);
             if (session.AfterFrame(frames) is { } done) { exit = done; break; }
         }
-        Finish();
+        Finish(runtime);
         return exit;
     }
 
@@ -119,7 +121,7 @@ public sealed class DesktopApp
             timing.FrameDone();
             if (session.AfterFrame(frames) is { } done)
             {
-                Finish();
+                Finish(runtime);
                 return done;
             }
             if (paced)
@@ -130,8 +132,9 @@ public sealed class DesktopApp
         }
     }
 
-    void Finish()
+    void Finish(Runtime runtime)
     {
+        runtime.Application.SendQuit();
         if (options.Timing) log.Info(timing.Summary());
     }
 }

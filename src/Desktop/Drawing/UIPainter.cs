@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
+using EcoArcade.Platform.UI;
 using Raylib_cs;
 using Color = EcoArcade.Platform.Rendering.Color;
 using Transform = EcoArcade.Platform.Objects.Transform;
@@ -9,7 +10,7 @@ namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
 /// Canvases over the world: elements in hierarchy order (later siblings on top), images with their fills,
-/// wrapped texts, and buttons tinted by their state and pressed a little smaller.
+/// wrapped texts, and buttons tinted by their state and pressed a little smaller; groups fade what is under them.
 /// </summary>
 public sealed class UIPainter
 {
@@ -34,13 +35,15 @@ public sealed class UIPainter
     {
         height = screenHeight;
         scaleFactor = canvas.ScaleFactor;
-        Walk(canvas.Transform, canvas, Vector2.Zero, 1f);
+        Walk(canvas.Transform, canvas, Vector2.Zero, 1f, 1f);
     }
 
-    void Walk(Transform t, Canvas canvas, Vector2 pivot, float press)
+    void Walk(Transform t, Canvas canvas, Vector2 pivot, float press, float alpha)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
+        if (go.GetComponent<UIGroup>() is { Enabled: true } group) alpha *= group.Alpha;
+        if (alpha <= 0) return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is UIButton { IsPressed: true, Interactable: true } b && b.IsActiveAndEnabled && press == 1f
@@ -52,10 +55,10 @@ public sealed class UIPainter
         for (int i = 0; i < components.Count; i++)
         {
             if (!components[i].IsActiveAndEnabled) continue;
-            if (components[i] is UIImage image) DrawImage(image, canvas, pivot, press);
-            else if (components[i] is UIText label) DrawText(label, canvas, pivot, press);
+            if (components[i] is UIImage image) DrawImage(image, canvas, pivot, press, alpha);
+            else if (components[i] is UIText label) DrawText(label, canvas, pivot, press, alpha);
         }
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), canvas, pivot, press);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), canvas, pivot, press, alpha);
     }
 
     Vector2 ToWindow(Canvas canvas, Vector2 canvasPoint)
@@ -74,11 +77,12 @@ public sealed class UIPainter
         return (center, size * scaleFactor * press, angle);
     }
 
-    void DrawImage(UIImage image, Canvas canvas, Vector2 pivot, float press)
+    void DrawImage(UIImage image, Canvas canvas, Vector2 pivot, float press, float alpha)
     {
         var tint = image.Color;
         foreach (var b in buttons)
             if (b.TargetGraphic == image && b.IsActiveAndEnabled) { tint *= b.CurrentTint; break; }
+        tint = tint.WithAlpha(tint.A * alpha);
         if (tint.A <= 0) return;
         var (center, size, angle) = Place(image, canvas, pivot, press);
         if (size.X < 0.5f || size.Y < 0.5f) return;
@@ -110,11 +114,11 @@ public sealed class UIPainter
         }
     }
 
-    void DrawText(UIText label, Canvas canvas, Vector2 pivot, float press)
+    void DrawText(UIText label, Canvas canvas, Vector2 pivot, float press, float alpha)
     {
         var (center, size, _) = Place(label, canvas, pivot, press);
         float fontPixels = label.FontSize * MathF.Abs(label.Transform.LossyScale.Y) * scaleFactor * press;
-        text.Draw(label.Text, center, size.X, label.Wrap, fontPixels, label.Align, label.LineSpacing,
-            label.Color, label.OutlineColor, label.ShadowColor);
+        var (color, outline, shadow) = label.DrawnColors(alpha);
+        text.Draw(label.Text, center, size.X, label.Wrap, fontPixels, label.Align, label.LineSpacing, color, outline, shadow);
     }
 }

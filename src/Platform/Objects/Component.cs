@@ -54,6 +54,10 @@ public abstract class Component
     protected internal virtual void OnMouseDown() { }
     /// <summary>Pointer held and moved after a press on this object.</summary>
     protected internal virtual void OnMouseDrag() { }
+    /// <summary>The program's window lost (false) or regained (true) the focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    /// <summary>The program is ending: the last moment to save.</summary>
+    protected internal virtual void OnApplicationQuit() { }
     /// <summary>Pointer released after a press on this object (wherever it is).</summary>
     protected internal virtual void OnMouseUp() { }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoArcade.Platform.Host;
 using EcoArcade.Platform.Storage;
+using EcoArcade.Platform.Timing;
 
 namespace EcoArcade.Platform.Testing;
 
@@ -16,6 +17,8 @@ public sealed class HeadlessHost
     public RecordingAudioOutput Audio { get; } = new();
     public Log Log { get; }
     public ISettingsStore Settings { get; }
+    /// <summary>The wall clock the game reads; it moves on by each frame's time, and tests set or jump it.</summary>
+    public FakeClock Clock { get; } = new();
 
     public HeadlessHost(int seed = 1, ISettingsStore? settings = null, bool echoLog = false, int screenWidth = 450, int screenHeight = 800)
     {
@@ -24,7 +27,7 @@ public sealed class HeadlessHost
         Runtime = new Runtime(new RuntimeOptions
         {
             Seed = seed, Log = Log, Input = Input, Audio = Audio, Settings = Settings, HostChannel = HostChannel,
-            ScreenWidth = screenWidth, ScreenHeight = screenHeight,
+            ScreenWidth = screenWidth, ScreenHeight = screenHeight, Clock = Clock,
         });
     }
 
@@ -38,8 +41,18 @@ public sealed class HeadlessHost
     public void RunFrames(int count = 1)
     {
         Runtime.MakeCurrent();
-        for (int i = 0; i < count; i++) Runtime.Frame(FrameDelta);
+        for (int i = 0; i < count; i++)
+        {
+            Clock.Advance(FrameDelta);
+            Runtime.Frame(FrameDelta);
+        }
     }
+
+    /// <summary>The window losing (false) or regaining (true) the focus, delivered at once.</summary>
+    public void SendFocus(bool focused) => Runtime.Application.SendFocus(focused);
+
+    /// <summary>The program ending, delivered at once.</summary>
+    public void SendQuit() => Runtime.Application.SendQuit();
 
     /// <summary>Runs frames for this many seconds of unscaled time.</summary>
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameDelta - 1e-4f));

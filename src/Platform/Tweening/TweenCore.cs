@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Platform.Tweening;
 
@@ -13,6 +14,8 @@ internal sealed class TweenCore
     public Component? Graphic;
     public object? Target;
     public Vector4 From, To;
+    // The part of a relative move or turn already applied, so overlapping ones add up instead of overwriting.
+    Vector3 applied;
     public float Duration, Delay, Elapsed, DelayLeft;
     public Ease Ease;
     public int Loops = 1, CompletedLoops;
@@ -40,6 +43,7 @@ internal sealed class TweenCore
         Version++;
         Kind = default; Transform = null; Graphic = null; Target = null;
         From = To = default;
+        applied = default;
         Duration = Delay = Elapsed = DelayLeft = 0;
         Ease = Ease.OutQuad; Loops = 1; CompletedLoops = 0; LoopType = LoopType.Restart;
         Started = Killed = Finished = Unscaled = IsChild = false;
@@ -243,9 +247,11 @@ internal sealed class TweenCore
         {
             case TweenKind.Move: From = new Vector4(t!.Position, 0); break;
             case TweenKind.LocalMove: From = new Vector4(t!.LocalPosition, 0); break;
-            case TweenKind.MoveBy:
-                From = new Vector4(t!.LocalPosition, 0);
-                To = From + To;
+            case TweenKind.MoveBy or TweenKind.RotateBy: applied = Vector3.Zero; break;
+            case TweenKind.RotateTo:
+                var now = t!.LocalEulerAngles;
+                From = new Vector4(now, 0);
+                To = new Vector4(now + ShortestTurn(now, Xyz(To)), 0);
                 break;
             case TweenKind.Scale: From = new Vector4(t!.LocalScale, 0); break;
             case TweenKind.ShakeScale: From = new Vector4(t!.LocalScale, 0); break;
@@ -253,6 +259,8 @@ internal sealed class TweenCore
             case TweenKind.Path: BuildPath(); break;
             case TweenKind.FadeSprite: From.X = ((SpriteRenderer)Graphic!).Color.A; break;
             case TweenKind.FadeUI: From.X = ((UIElement)Graphic!).Color.A; break;
+            case TweenKind.FadeText: From.X = ((UIText)Graphic!).Alpha; break;
+            case TweenKind.FadeGroup: From.X = ((UIGroup)Graphic!).Alpha; break;
             case TweenKind.FadeWorldText: From.X = ((WorldText)Graphic!).Color.A; break;
             case TweenKind.Fill: From.X = ((UIImage)Graphic!).FillAmount; break;
             case TweenKind.Color:
@@ -272,7 +280,10 @@ internal sealed class TweenCore
         switch (Kind)
         {
             case TweenKind.Move: t!.Position = Xyz(v); break;
-            case TweenKind.LocalMove or TweenKind.MoveBy: t!.LocalPosition = Xyz(v); break;
+            case TweenKind.LocalMove: t!.LocalPosition = Xyz(v); break;
+            case TweenKind.MoveBy: t!.LocalPosition += Step(v); break;
+            case TweenKind.RotateTo: t!.LocalEulerAngles = Xyz(v); break;
+            case TweenKind.RotateBy: t!.LocalRotation *= EulerMath.FromEuler(Step(v)); break;
             case TweenKind.Scale: t!.LocalScale = Xyz(v); break;
             case TweenKind.ShakeScale: t!.LocalScale = Xyz(From) + ShakeOffset(raw); break;
             case TweenKind.ShakePosition: t!.LocalPosition = Xyz(From) + ShakeOffset(raw); break;
@@ -281,6 +292,8 @@ internal sealed class TweenCore
                 var sr = (SpriteRenderer)Graphic!; sr.Color = sr.Color.WithAlpha(v.X); break;
             case TweenKind.FadeUI:
                 var ui = (UIElement)Graphic!; ui.Color = ui.Color.WithAlpha(v.X); break;
+            case TweenKind.FadeText: ((UIText)Graphic!).Alpha = v.X; break;
+            case TweenKind.FadeGroup: ((UIGroup)Graphic!).Alpha = v.X; break;
             case TweenKind.FadeWorldText:
                 var wt = (WorldText)Graphic!; wt.Color = wt.Color.WithAlpha(v.X); break;
             case TweenKind.Fill: ((UIImage)Graphic!).FillAmount = v.X; break;
@@ -290,6 +303,27 @@ internal sealed class TweenCore
     }
 
     static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
+
+    /// <summary>What a relative tween adds this update: its offset so far (From is zero) minus what it already added.</summary>
+    Vector3 Step(Vector4 offset)
+    {
+        var step = Xyz(offset) - applied;
+        applied = Xyz(offset);
+        return step;
+    }
+
+    /// <summary>Per axis, the turn of at most half a circle that brings one angle to the other.</summary>
+    static Vector3 ShortestTurn(Vector3 from, Vector3 to)
+    {
+        static float Axis(float a, float b)
+        {
+            float d = (b - a) % 360f;
+            if (d > 180f) d -= 360f;
+            else if (d < -180f) d += 360f;
+            return d;
+        }
+        return new Vector3(Axis(from.X, to.X), Axis(from.Y, to.Y), Axis(from.Z, to.Z));
+    }
 
     /// <summary>Back and forth around the start, dying away, back at the start when done.</summary>
     Vector3 ShakeOffset(float t)

@@ -2,6 +2,6 @@ namespace EcoArcade.Platform.Tweening;
 
 internal enum TweenKind
 {
-    Move, LocalMove, MoveBy, Path, Scale, ShakeScale, ShakePosition,
-    FadeSprite, FadeUI, FadeWorldText, Fill, Color, Float, Callback, Interval, Sequence,
+    Move, LocalMove, MoveBy, Path, Scale, ShakeScale, ShakePosition, RotateTo, RotateBy,
+    FadeSprite, FadeUI, FadeText, FadeGroup, FadeWorldText, Fill, Color, Float, Callback, Interval, Sequence,
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Platform.Tweening;
 
@@ -21,10 +22,18 @@ public static class Tweens
 
     public static Tween Move(Transform t, Vector3 to, float duration) => Make(TweenKind.Move, duration, t, null, new Vector4(to, 0));
     public static Tween LocalMove(Transform t, Vector3 to, float duration) => Make(TweenKind.LocalMove, duration, t, null, new Vector4(to, 0));
-    /// <summary>Moves by an offset from wherever the object is when the tween begins (local space).</summary>
+    /// <summary>Moves by an offset (local space). Relative moves add up: overlapping ones, or a move made by other
+    /// code meanwhile, all show in the end position.</summary>
     public static Tween MoveBy(Transform t, Vector3 delta, float duration) => Make(TweenKind.MoveBy, duration, t, null, new Vector4(delta, 0));
     public static Tween Scale(Transform t, Vector3 to, float duration) => Make(TweenKind.Scale, duration, t, null, new Vector4(to, 0));
     public static Tween Scale(Transform t, float to, float duration) => Scale(t, new Vector3(to), duration);
+
+    /// <summary>Turns to local Euler angles (degrees), each axis the short way round.</summary>
+    public static Tween Rotate(Transform t, Vector3 eulerTo, float duration) => Make(TweenKind.RotateTo, duration, t, null, new Vector4(eulerTo, 0));
+    public static Tween Rotate(Transform t, float zTo, float duration) => Rotate(t, t.LocalEulerAngles with { Z = zTo }, duration);
+    /// <summary>Turns by Euler degrees about the object's own axes, any amount (720 is two full turns); turns add up as moves do.</summary>
+    public static Tween RotateBy(Transform t, Vector3 eulerDelta, float duration) => Make(TweenKind.RotateBy, duration, t, null, new Vector4(eulerDelta, 0));
+    public static Tween RotateBy(Transform t, float zDelta, float duration) => RotateBy(t, new Vector3(0, 0, zDelta), duration);
 
     /// <summary>Moves through the points (world space) on a smooth Catmull-Rom path, starting where the object is;
     /// each stretch between two points is drawn with <paramref name="resolution"/> pieces.</summary>
@@ -57,8 +66,11 @@ public static class Tweens
     }
 
     public static Tween Fade(SpriteRenderer r, float alpha, float duration) => Make(TweenKind.FadeSprite, duration, null, r, new Vector4(alpha, 0, 0, 0));
-    /// <summary>Fades a UI image or text.</summary>
-    public static Tween Fade(UIElement e, float alpha, float duration) => Make(TweenKind.FadeUI, duration, null, e, new Vector4(alpha, 0, 0, 0));
+    /// <summary>Fades a UI image (its colour's alpha) or a text (its <see cref="UIText.Alpha"/>, outline and shadow with it).</summary>
+    public static Tween Fade(UIElement e, float alpha, float duration)
+        => Make(e is UIText ? TweenKind.FadeText : TweenKind.FadeUI, duration, null, e, new Vector4(alpha, 0, 0, 0));
+    /// <summary>Fades a whole panel: every image and text under the group.</summary>
+    public static Tween Fade(UIGroup g, float alpha, float duration) => Make(TweenKind.FadeGroup, duration, null, g, new Vector4(alpha, 0, 0, 0));
     public static Tween Fade(WorldText w, float alpha, float duration) => Make(TweenKind.FadeWorldText, duration, null, w, new Vector4(alpha, 0, 0, 0));
     public static Tween Fill(UIImage image, float amount, float duration) => Make(TweenKind.Fill, duration, null, image, new Vector4(amount, 0, 0, 0));
 
