@@ -3,6 +3,7 @@ using System.Diagnostics.Tracing;
 using EcoArcade.Module;
 using EcoArcade.Module.Match3;
 using EcoArcade.Platform;
+using EcoArcade.Platform.Events;
 
 namespace EcoArcade.Benchmarks;
 
@@ -53,7 +54,7 @@ public static class Match3Benchmark
             mostRoutines = 0;
             for (frames = 1; runtime.Scenes.ActiveScene == "Garble" && frames < 60 * 60 * 10; frames++)
             {
-                if (ScoremanagerGarble.instance is { IsAlive: true } s) score = s.score;
+                if (ScoremanagerGarble.instance.IsLive()) score = ScoremanagerGarble.instance.score;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 runtime.Frame(Frame);
                 perFrame?.Add(GC.GetAllocatedBytesForCurrentThread() - before);

@@ -12,6 +12,6 @@ public sealed class AdjacentManager : Component
         if (Runtime.Scenes.IsUnloading) return;
         board ??= Game.FindObjectOfType<Board>();
         board?.AdjacentEffect?.Instantiate(Transform.Position, Quaternion.Identity);
-        if (GarbleAudio.instance is { IsAlive: true } audio) audio.AdjacentSwitch();
+        if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.AdjacentSwitch();
     }
 }

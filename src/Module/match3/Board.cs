@@ -88,7 +88,7 @@ public sealed class Board : Component
         => (column >= 2 && KindAt(column - 1, row) == piece && KindAt(column - 2, row) == piece)
         || (row >= 2 && KindAt(column, row - 1) == piece && KindAt(column, row - 2) == piece);
 
-    string KindAt(int column, int row) => Dot.IsLive(allDots[column, row]) ? allDots[column, row].Kind : null;
+    string KindAt(int column, int row) => allDots[column, row].IsLive() ? allDots[column, row].Kind : null;
 
     public void DestroyMatches()
     {
@@ -101,7 +101,7 @@ public sealed class Board : Component
             if (list.Count <= 3)
             {
                 for (int k = 0; k < list.Count; k++)
-                    if (Dot.IsLive(list[k])) DestroyMatchesAt(list[k].column, list[k].row);
+                    if (list[k].IsLive()) DestroyMatchesAt(list[k].column, list[k].row);
             }
             else randomBomb();
         }
@@ -136,7 +136,7 @@ public sealed class Board : Component
             for (int j = 0; j < height; j++)
             {
                 var dot = allDots[i, j];
-                if (!Dot.IsLive(dot)) nullCount++;
+                if (!dot.IsLive()) nullCount++;
                 else if (nullCount > 0)
                 {
                     dot.row -= nullCount;
@@ -164,7 +164,7 @@ public sealed class Board : Component
         if (IsDeadlocked()) ShuffleBoard();
         currentState = GarbleGameState.move;
         findMatches.MatchList.Clear();
-        if (HintManager.instance is { IsAlive: true } hints) hints.hintDelaySeconds = 3f;
+        if (HintManager.instance.IsLive()) HintManager.instance.hintDelaySeconds = 3f;
     }
 
     void RefillBoard()
@@ -173,7 +173,7 @@ public sealed class Board : Component
         {
             for (int j = 0; j < height; j++)
             {
-                if (Dot.IsLive(allDots[i, j])) continue;
+                if (allDots[i, j].IsLive()) continue;
                 var dot = dots[PickTemplate(i, j)].Instantiate(new Vector3(i, j + offSet, 0), Quaternion.Identity).GetComponent<Dot>();
                 allDots[i, j] = dot;
                 dot.row = j;
@@ -190,13 +190,13 @@ public sealed class Board : Component
         return false;
     }
 
-    static bool IsMarked(Dot dot) => Dot.IsLive(dot) && dot.isMatched;
+    static bool IsMarked(Dot dot) => dot.IsLive() && dot.isMatched;
 
     void ClearMarks()
     {
         for (int i = 0; i < width; i++)
             for (int j = 0; j < height; j++)
-                if (Dot.IsLive(allDots[i, j])) allDots[i, j].isMatched = false;
+                if (allDots[i, j].IsLive()) allDots[i, j].isMatched = false;
     }
 
     /// <summary>Exchanges two cells' references (a trial: the dots themselves are not told).</summary>
@@ -213,7 +213,7 @@ public sealed class Board : Component
             for (int j = 0; j < height; j++)
             {
                 var dot = allDots[i, j];
-                if (!Dot.IsLive(dot)) continue;
+                if (!dot.IsLive()) continue;
                 string kind = dot.Kind;
                 if (i < width - 2 && KindAt(i + 1, j) == kind && KindAt(i + 2, j) == kind) return true;
                 if (j < height - 2 && KindAt(i, j + 1) == kind && KindAt(i, j + 2) == kind) return true;
@@ -236,7 +236,7 @@ public sealed class Board : Component
         {
             for (int j = 0; j < height; j++)
             {
-                if (!Dot.IsLive(allDots[i, j])) continue;
+                if (!allDots[i, j].IsLive()) continue;
                 if (i < width - 1 && SwitchAndCheck(i, j, Vector2.UnitX)) return false;
                 if (j < height - 1 && SwitchAndCheck(i, j, Vector2.UnitY)) return false;
             }
@@ -252,7 +252,7 @@ public sealed class Board : Component
             newBoard.Clear();
             for (int i = 0; i < width; i++)
                 for (int j = 0; j < height; j++)
-                    if (Dot.IsLive(allDots[i, j])) newBoard.Add(allDots[i, j]);
+                    if (allDots[i, j].IsLive()) newBoard.Add(allDots[i, j]);
             for (int i = 0; i < width; i++)
             {
                 for (int j = 0; j < height; j++)
@@ -282,7 +282,7 @@ public sealed class Board : Component
             findMatches.CheckBombs();
             return;
         }
-        if ((n != 5 && n != 8) || !Dot.IsLive(currentDot)) return;
+        if ((n != 5 && n != 8) || !currentDot.IsLive()) return;
         if (ColumnOrRow())
         {
             if (currentDot.isColorBomb) return;
@@ -300,12 +300,12 @@ public sealed class Board : Component
     public bool ColumnOrRow()
     {
         var list = findMatches.MatchList;
-        if (list.Count == 0 || !Dot.IsLive(list[0])) return false;
+        if (list.Count == 0 || !list[0].IsLive()) return false;
         var first = list[0];
         int inRow = 0, inColumn = 0;
         for (int k = 0; k < list.Count; k++)
         {
-            if (!Dot.IsLive(list[k])) continue;
+            if (!list[k].IsLive()) continue;
             if (list[k].row == first.row) inRow++;
             if (list[k].column == first.column) inColumn++;
         }
@@ -320,7 +320,7 @@ public sealed class Board : Component
         for (int k = 0; k < list.Count; k++)
         {
             var dot = list[k];
-            if (!Dot.IsLive(dot)) continue;
+            if (!dot.IsLive()) continue;
             if (first)
             {
                 first = false;

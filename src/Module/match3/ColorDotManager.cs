@@ -10,7 +10,7 @@ public sealed class ColorDotManager : Component
     protected override void OnDestroy()
     {
         if (Runtime.Scenes.IsUnloading) return;
-        if (GarbleAudio.instance is { IsAlive: true } audio) audio.ColorSwitch();
+        if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.ColorSwitch();
         board ??= Game.FindObjectOfType<Board>();
         if (board?.SameColorDotsPosition == null) return;
         var from = Transform.Position;

@@ -10,7 +10,7 @@ public sealed class ColumnBombManager : Component
     protected override void OnDestroy()
     {
         if (Runtime.Scenes.IsUnloading) return;
-        if (GarbleAudio.instance is { IsAlive: true } audio) audio.ColumnSwitch();
+        if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.ColumnSwitch();
         ProjectileAnim.Pair(board ?? Game.FindObjectOfType<Board>(), Transform.Position, alongRow: false);
     }
 }

@@ -41,9 +41,6 @@ public sealed class Dot : Component
     /// <summary>The kind tag: dots of one kind have equal tags.</summary>
     public string Kind => GameObject.Tag;
 
-    /// <summary>A reference that is set and whose object has not been removed.</summary>
-    public static bool IsLive(Dot dot) => dot != null && dot.IsAlive;
-
     protected override void Start()
     {
         hintManager = Game.FindObjectOfType<HintManager>();
@@ -76,7 +73,7 @@ public sealed class Dot : Component
     protected override void OnMouseDown()
     {
         if (board == null) return;
-        if (hintManager is { IsAlive: true }) hintManager.DestroyHint();
+        if (hintManager.IsLive()) hintManager.DestroyHint();
         if (board.currentState != GarbleGameState.move) return;
         var p = PointerWorldPosition();
         firstTouchPosition = new Vector2(p.X, p.Y);
@@ -85,7 +82,7 @@ public sealed class Dot : Component
     protected override void OnMouseDrag()
     {
         if (board == null) return;
-        if (hintManager is { IsAlive: true }) hintManager.hintDelaySeconds = 3f;
+        if (hintManager.IsLive()) hintManager.hintDelaySeconds = 3f;
         var p = PointerWorldPosition();
         var f = new Vector3(firstTouchPosition, 0);
         if (Vector3.Distance(f, p) - 10 >= 0.1f || board.currentState != GarbleGameState.move) return;
@@ -128,7 +125,7 @@ public sealed class Dot : Component
         otherDot = board.allDots[column + dx, row + dy];
         previousRow = row;
         previousColumn = column;
-        if (!IsLive(otherDot))
+        if (!otherDot.IsLive())
         {
             board.currentState = GarbleGameState.move;
             return;
@@ -146,7 +143,7 @@ public sealed class Dot : Component
     IEnumerator CheckMoveCo()
     {
         yield return Wait.Seconds(0.125f);
-        if (!IsLive(otherDot)) yield break;
+        if (!otherDot.IsLive()) yield break;
         if (isColorBomb)
         {
             findMatches.MatchPiecesOfColor(otherDot.Kind);
@@ -167,7 +164,7 @@ public sealed class Dot : Component
         row = previousRow;
         column = previousColumn;
         yield return Wait.Seconds(0.125f);
-        if (GarbleAudio.instance is { IsAlive: true } audio) audio.WrongSwitch();
+        if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.WrongSwitch();
         board.currentDot = null;
         board.currentState = GarbleGameState.move;
     }
@@ -217,6 +214,6 @@ public sealed class Dot : Component
         if (popup != null) popup.TxtColor = color;
         var burst = board?.destroyParticle?.Instantiate(at, Quaternion.Identity).GetComponent<DestroyEffectManager>();
         if (burst != null) burst.color = color;
-        if (GarbleAudio.instance is { IsAlive: true } audio) audio.DestroySound();
+        if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.DestroySound();
     }
 }

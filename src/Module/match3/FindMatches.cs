@@ -85,7 +85,7 @@ public sealed class FindMatches : Component
     }
 
     static bool LineAround(Dot middle, Dot a, Dot b)
-        => Dot.IsLive(middle) && Dot.IsLive(a) && Dot.IsLive(b) && a.Kind == middle.Kind && b.Kind == middle.Kind;
+        => middle.IsLive() && a.IsLive() && b.IsLive() && a.Kind == middle.Kind && b.Kind == middle.Kind;
 
     void Add(Dot dot)
     {
@@ -117,7 +117,7 @@ public sealed class FindMatches : Component
             for (int j = 0; j < board.height; j++)
             {
                 var dot = board.allDots[i, j];
-                if (!Dot.IsLive(dot) || dot.Kind != color) continue;
+                if (!dot.IsLive() || dot.Kind != color) continue;
                 board.SameColorDotsPosition.Add(dot.Transform.Position);
                 dot.isMatched = true;
                 if (dot.isColumnBomb) GetColumnPieces(dot.column);
@@ -133,7 +133,7 @@ public sealed class FindMatches : Component
         for (int i = 0; i < board.width; i++)
         {
             var dot = board.allDots[i, row];
-            if (!Dot.IsLive(dot)) continue;
+            if (!dot.IsLive()) continue;
             if (dot.isColumnBomb && !dot.processed)
             {
                 dot.processed = true;
@@ -153,7 +153,7 @@ public sealed class FindMatches : Component
         for (int j = 0; j < board.height; j++)
         {
             var dot = board.allDots[column, j];
-            if (!Dot.IsLive(dot)) continue;
+            if (!dot.IsLive()) continue;
             if (dot.isRowBomb && !dot.processed)
             {
                 dot.processed = true;
@@ -183,7 +183,7 @@ public sealed class FindMatches : Component
             {
                 if (i < 0 || i >= board.width || j < 0 || j >= board.height) continue;
                 var dot = board.allDots[i, j];
-                if (!Dot.IsLive(dot)) continue;
+                if (!dot.IsLive()) continue;
                 if (dot.isColumnBomb) GetColumnPieces(dot.column);
                 if (dot.isRowBomb) GetRowPieces(dot.row);
                 if (!dot.isColorBomb) dot.isMatched = true;
@@ -202,10 +202,10 @@ public sealed class FindMatches : Component
     public void CheckBombs()
     {
         var current = board.currentDot;
-        if (!Dot.IsLive(current)) return;
+        if (!current.IsLive()) return;
         Dot bomb;
         if (current.isMatched) bomb = current;
-        else if (Dot.IsLive(current.otherDot) && current.otherDot.isMatched) bomb = current.otherDot;
+        else if (current.otherDot.IsLive() && current.otherDot.isMatched) bomb = current.otherDot;
         else return;
         bomb.isMatched = false;
         float a = current.swipeAngle;

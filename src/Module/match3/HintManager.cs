@@ -26,7 +26,7 @@ public sealed class HintManager : Component
         hintDelaySeconds = hintDelay;
     }
 
-    bool IsShowing => currentHint != null && currentHint.IsAlive;
+    bool IsShowing => currentHint.IsLive();
 
     /// <summary>Every dot with a good swap to the right, and again for a good swap upwards.</summary>
     public List<Dot> FindAllMatches()
@@ -38,7 +38,7 @@ public sealed class HintManager : Component
             for (int j = 0; j < board.height; j++)
             {
                 var dot = board.allDots[i, j];
-                if (!Dot.IsLive(dot)) continue;
+                if (!dot.IsLive()) continue;
                 if (i < board.width - 1 && board.SwitchAndCheck(i, j, Vector2.UnitX)) possibleMoves.Add(dot);
                 if (j < board.height - 1 && board.SwitchAndCheck(i, j, Vector2.UnitY)) possibleMoves.Add(dot);
             }

@@ -10,7 +10,7 @@ public sealed class RowBombManager : Component
     protected override void OnDestroy()
     {
         if (Runtime.Scenes.IsUnloading) return;
-        if (GarbleAudio.instance is { IsAlive: true } audio) audio.RowSwitch();
+        if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.RowSwitch();
         ProjectileAnim.Pair(board ?? Game.FindObjectOfType<Board>(), Transform.Position, alongRow: true);
     }
 }

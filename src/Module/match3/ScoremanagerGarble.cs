@@ -39,7 +39,7 @@ public sealed class ScoremanagerGarble : Component
         if (d < PointsPerSecond) return;
         int n = d / PointsPerSecond;
         convertedScore += n * PointsPerSecond;
-        if (timer is { IsAlive: true }) timer.remainingtime += n;
+        if (timer.IsLive()) timer.remainingtime += n;
     }
 
     protected override void Update()

@@ -17,7 +17,7 @@ public sealed class QuizController : Component
     public void LastStep()
     {
         var display = BonusScoreManager.instance;
-        int bonus = display != null && display.IsAlive ? display.bonuscore : 0;
+        int bonus = display.IsLive() ? display.bonuscore : 0;
         StaticClass.Score = previousScore + bonus;
         StaticClass.QuizScore = bonus;
         Game.Scenes.Load("BlankScene");

@@ -1,10 +1,6 @@
 namespace EcoArcade.Module.Snake;
 
 /// <summary>A notification without arguments.</summary>
-public sealed class EventBase : SubscriberList<Action>
+public sealed class EventBase : Notification
 {
-    public void Raise()
-    {
-        foreach (var s in Snapshot()) s();
-    }
 }

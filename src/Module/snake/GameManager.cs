@@ -21,7 +21,7 @@ public sealed class GameManager : Component
         btnstartSnukeActive = true;
         try { Game.Host.Send("{\"method\":\"rotateLeft\"}"); }
         catch (Exception) { /* no host to turn the screen: play on */ }
-        if (Live.Is(Instance) && Instance != this)
+        if (Instance.IsLive() && Instance != this)
         {
             Game.Destroy(GameObject);
             throw new InvalidOperationException("Duplicate Game Manager!!");
@@ -36,7 +36,7 @@ public sealed class GameManager : Component
     protected override void Update()
     {
         var player = PlayerController.instance;
-        if (SoundPlay || !Live.Is(player) || !player.Started) return;
+        if (SoundPlay || !player.IsLive() || !player.Started) return;
         SoundPlay = true;
         GetComponent<AudioSource>()?.Play();
     }
@@ -44,6 +44,6 @@ public sealed class GameManager : Component
     void OnGameOver()
     {
         gameState = GameState.Revive;
-        if (Live.Is(SoundManager.Instance)) SoundManager.Instance.StopMusic();
+        if (SoundManager.Instance.IsLive()) SoundManager.Instance.StopMusic();
     }
 }

@@ -67,7 +67,7 @@ public sealed class PickupSpawner : Component
             cell = DrawCell();
         }
         Place(pickups[1].template, cell, Quaternion.Identity);
-        if (Live.Is(SoundManager.Instance)) SoundManager.Instance.PlaySoundEffect(SoundEffectName.SPAWN_BOMB, 1);
+        if (SoundManager.Instance.IsLive()) SoundManager.Instance.PlaySoundEffect(SoundEffectName.SPAWN_BOMB, 1);
         bombAmount--;
         if (bombAmount != 0) StartCoroutine(PlaceBombChain());
     }

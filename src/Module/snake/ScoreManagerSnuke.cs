@@ -38,7 +38,7 @@ public sealed class ScoreManagerSnuke : Component
 
     protected override void Awake()
     {
-        if (Live.Is(Instance) && Instance != this)
+        if (Instance.IsLive() && Instance != this)
         {
             Game.Destroy(GameObject);
             return;
@@ -71,7 +71,7 @@ public sealed class ScoreManagerSnuke : Component
         {
             displayNewHighScore = true;
             ScoringTextResolution(0)?.Instantiate(at, Quaternion.Identity);
-            if (Live.Is(SoundManager.Instance)) SoundManager.Instance.PlaySoundEffect(SoundEffectName.NEW_HIGH_SCORE, 1);
+            if (SoundManager.Instance.IsLive()) SoundManager.Instance.PlaySoundEffect(SoundEffectName.NEW_HIGH_SCORE, 1);
             return;
         }
         ScoringTextResolution(scoreAddition)?.Instantiate(at, Quaternion.Identity);

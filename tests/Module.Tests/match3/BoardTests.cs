@@ -99,7 +99,7 @@ public class BoardTests
             for (int r = 0; r < f.Board.height; r++)
             {
                 var dot = f.At(c, r);
-                Assert.True(Dot.IsLive(dot), $"cell {c},{r} empty");
+                Assert.True(dot.IsLive(), $"cell {c},{r} empty");
                 Assert.Equal((c, r), (dot.column, dot.row));
                 Assert.Equal(new Vector3(c, r, 0), dot.Transform.Position);
             }

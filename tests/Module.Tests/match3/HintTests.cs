@@ -6,7 +6,7 @@ public class HintTests
 {
     static readonly string[] OneMove = { "GOIY", "BIRO", "RRBR" };
 
-    static bool Shown(BoardFixture f) => f.Hints.currentHint is { IsAlive: true };
+    static bool Shown(BoardFixture f) => f.Hints.currentHint.IsLive();
 
     [Fact]
     public void A_hint_comes_after_the_quiet_delay_marks_a_good_swap_and_a_press_removes_it_until_the_next_delay()

@@ -56,7 +56,7 @@ public class PoolTests
         host.RunFrames(1);
         Assert.Single(Recorder.Calls, c => c.StartsWith("off"));
         Assert.Same(first, pool.GetPooledObject(Thing));
-        Assert.Equal(2, pool.ObjectsPool[Thing.CloneName].Count);
+        Assert.Equal(2, pool.Pool.CountOf(Thing));
     }
 
     [Fact]
@@ -66,11 +66,11 @@ public class PoolTests
         var a = pool.GetPooledObject(Thing);
         var b = pool.GetPooledObject(Thing);
         Assert.NotSame(a, b);
-        Assert.Equal(2, pool.ObjectsPool["Thing(Clone)"].Count);
+        Assert.Equal(2, pool.Pool.CountOf(Thing));
         pool.ReleasePooledObject(b);
         host.RunFrames(2);
         Assert.Same(b, pool.GetPooledObject(Thing));
-        Assert.Equal(2, pool.ObjectsPool["Thing(Clone)"].Count);
+        Assert.Equal(2, pool.Pool.CountOf(Thing));
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class GarbleAutoplayer : Component
             return;
         }
         restingFor += Game.Time.DeltaTime;
-        bool hintShown = hints != null && hints.currentHint is { IsAlive: true };
+        bool hintShown = hints != null && hints.currentHint.IsLive();
         bool patient = patientEvery > 0 && moves % patientEvery == patientEvery - 1;
         if (restingFor < thinkTime || (patient && !hintShown)) return;
         if (!ChooseSwap(hintShown, out var dot, out var direction)) return;
@@ -87,7 +87,7 @@ public sealed class GarbleAutoplayer : Component
             for (int j = 0; j < board.height; j++)
             {
                 var dot = board.allDots[i, j];
-                if (!Dot.IsLive(dot) || dot.isMatched) return false;
+                if (!dot.IsLive() || dot.isMatched) return false;
                 var p = dot.Transform.Position;
                 if (MathF.Abs(p.X - i) > 0.05f || MathF.Abs(p.Y - j) > 0.05f) return false;
             }
@@ -104,7 +104,7 @@ public sealed class GarbleAutoplayer : Component
         {
             var h = hints.currentHint.Transform.Position;
             int c = (int)MathF.Round(h.X), r = (int)MathF.Round(h.Y);
-            if (c >= 0 && c < board.width && r >= 0 && r < board.height && Dot.IsLive(board.allDots[c, r]))
+            if (c >= 0 && c < board.width && r >= 0 && r < board.height && board.allDots[c, r].IsLive())
             {
                 dot = board.allDots[c, r];
                 direction = c < board.width - 1 && board.SwitchAndCheck(c, r, Vector2.UnitX) ? Vector2.UnitX : Vector2.UnitY;
@@ -122,7 +122,7 @@ public sealed class GarbleAutoplayer : Component
             for (int j = 0; j < board.height; j++)
             {
                 var dot = board.allDots[i, j];
-                if (!Dot.IsLive(dot) || !dot.isColorBomb) continue;
+                if (!dot.IsLive() || !dot.isColorBomb) continue;
                 direction = i < board.width - 1 ? Vector2.UnitX : -Vector2.UnitX;
                 return dot;
             }
@@ -157,7 +157,7 @@ public sealed class GarbleAutoplayer : Component
     int LineScore(int c, int r)
     {
         var dot = board.allDots[c, r];
-        if (!Dot.IsLive(dot)) return 0;
+        if (!dot.IsLive()) return 0;
         int across = 1 + Run(c, r, -1, 0, dot.Kind) + Run(c, r, 1, 0, dot.Kind);
         int up = 1 + Run(c, r, 0, -1, dot.Kind) + Run(c, r, 0, 1, dot.Kind);
         int score = Math.Max(across, up);
@@ -170,7 +170,7 @@ public sealed class GarbleAutoplayer : Component
         for (c += dc, r += dr; c >= 0 && c < board.width && r >= 0 && r < board.height; c += dc, r += dr)
         {
             var d = board.allDots[c, r];
-            if (!Dot.IsLive(d) || d.Kind != kind) break;
+            if (!d.IsLive() || d.Kind != kind) break;
             n++;
         }
         return n;

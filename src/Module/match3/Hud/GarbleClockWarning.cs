@@ -19,8 +19,8 @@ public sealed class GarbleClockWarning : Component
 
     protected override void Update()
     {
-        if (text == null || timerController.instance is not { IsAlive: true } clock) return;
-        float left = clock.remainingtime;
+        if (text == null || !timerController.instance.IsLive()) return;
+        float left = timerController.instance.remainingtime;
         if (left > warnFrom)
         {
             if (lastBeat != int.MaxValue) { text.Color = calm; lastBeat = int.MaxValue; }

@@ -26,7 +26,7 @@ public sealed class GarbleAudio : Component
 
     void PlayClip(int index)
     {
-        if (Audio is not { IsAlive: true } || GameAudios == null || index >= GameAudios.Length) return;
+        if (!Audio.IsLive() || GameAudios == null || index >= GameAudios.Length) return;
         Audio.PlayOneShot(GameAudios[index]);
     }
 }

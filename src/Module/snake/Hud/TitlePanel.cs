@@ -30,7 +30,7 @@ public sealed class TitlePanel : Component
     public void BtnStart()
     {
         // A press in the scene's very first frame comes before the snake is ready; the button stays for another.
-        if (!Live.Is(PlayerController.instance)) return;
+        if (!PlayerController.instance.IsLive()) return;
         GameManager.Instance.btnstartSnukeActive = false;
         PlayerController.instance.Started = true;
         var turning = RotationCamera.GetComponent<RotateAround>();
@@ -45,7 +45,7 @@ public sealed class TitlePanel : Component
         var hub = GameManager.Instance;
         if (hub.gameState == GameState.Playing) return;
         hub.gameState = GameState.Playing;
-        if (Live.Is(SoundManager.Instance)) SoundManager.Instance.PlayMenuMusic();
+        if (SoundManager.Instance.IsLive()) SoundManager.Instance.PlayMenuMusic();
         anim?.SetTrigger(slideOutHash);
         StartCoroutine(SlideHudIn());
         StartCoroutine(CommenceGame());
@@ -67,7 +67,7 @@ public sealed class TitlePanel : Component
     void OnGameOver()
     {
         var hub = GameManager.Instance;
-        if (!hub.btnstartSnukeActive && Live.Is(SoundManager.Instance))
+        if (!hub.btnstartSnukeActive && SoundManager.Instance.IsLive())
         {
             SoundManager.Instance.ToggleMuteSoundEffects(0);
             SoundManager.Instance.PlaySoundEffect(SoundEffectName.HIT, 1);

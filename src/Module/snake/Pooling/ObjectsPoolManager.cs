@@ -1,15 +1,13 @@
 namespace EcoArcade.Module.Snake.Pooling;
 
-/// <summary>Reuses instances of registered templates. Hand-out and give-back calls are deferred to the end of the
+/// <summary>Reuses instances of registered templates through a <see cref="TemplatePool"/>. Hand-out and give-back calls are deferred to the end of the
 /// frame, one of each per frame; a given-back object stays taken until its call has run.</summary>
 public sealed class ObjectsPoolManager : Component
 {
     public static ObjectsPoolManager Instance;
 
     public List<ObjectsPoolProperties> ObjectsPoolPropertiesList = new();
-    public Dictionary<string, ObjectsPoolProperties> HashedObjectsPoolPropertiesList;
-    public Dictionary<string, List<GameObject>> ObjectsPool;
-    public HashSet<GameObject> CurrentlyUsedObjects;
+    public TemplatePool Pool;
     public Queue<GameObject> NeedToCallOnActivate;
     public Queue<GameObject> NeedToCallOnDeactivate;
 
@@ -19,45 +17,18 @@ public sealed class ObjectsPoolManager : Component
     protected override void Awake()
     {
         Instance = this;
-        HashedObjectsPoolPropertiesList = new();
-        ObjectsPool = new();
-        CurrentlyUsedObjects = new();
+        Pool = new TemplatePool();
         NeedToCallOnActivate = new();
         NeedToCallOnDeactivate = new();
-        foreach (var kind in ObjectsPoolPropertiesList)
-        {
-            var key = kind.ObjectTemplate.CloneName;
-            HashedObjectsPoolPropertiesList.Add(key, kind);
-            var list = new List<GameObject>();
-            ObjectsPool.Add(key, list);
-            for (int i = 0; i < kind.InitialCount; i++) list.Add(MakeInactive(kind.ObjectTemplate));
-        }
-    }
-
-    static GameObject MakeInactive(Prefab template)
-    {
-        var go = template.Instantiate();
-        go.SetActive(false);
-        return go;
+        foreach (var kind in ObjectsPoolPropertiesList) Pool.Register(kind.ObjectTemplate, kind.InitialCount);
     }
 
     public GameObject GetPooledObject(Prefab template)
     {
-        var key = template.CloneName;
-        if (!ObjectsPool.TryGetValue(key, out var list)) return template.Instantiate();
-        foreach (var go in list)
-        {
-            if (CurrentlyUsedObjects.Contains(go)) continue;
-            CurrentlyUsedObjects.Add(go);
-            go.SetActive(true);
-            NeedToCallOnActivate.Enqueue(go);
-            return go;
-        }
-        var made = HashedObjectsPoolPropertiesList[key].ObjectTemplate.Instantiate();
-        CurrentlyUsedObjects.Add(made);
-        list.Add(made);
-        NeedToCallOnActivate.Enqueue(made);
-        return made;
+        if (!Pool.Knows(template)) return template.Instantiate();
+        var go = Pool.Take(template);
+        NeedToCallOnActivate.Enqueue(go);
+        return go;
     }
 
     public GameObject GetPooledObject(Prefab template, Vector3 position, Quaternion rotation)
@@ -77,7 +48,7 @@ public sealed class ObjectsPoolManager : Component
             Game.Destroy(go);
             return;
         }
-        if (!CurrentlyUsedObjects.Contains(go) || NeedToCallOnDeactivate.Contains(go)) return;
+        if (!Pool.IsTaken(go) || NeedToCallOnDeactivate.Contains(go)) return;
         go.SetActive(false);
         NeedToCallOnDeactivate.Enqueue(go);
     }
@@ -91,7 +62,7 @@ public sealed class ObjectsPoolManager : Component
         {
             var obj = pooled.GameObject;
             obj.Transform.SetParent(null, true);
-            if (CurrentlyUsedObjects.Contains(obj)) ReleasePooledObject(obj);
+            if (Pool.IsTaken(obj)) ReleasePooledObject(obj);
         }
         releaseScratch.Clear();
         ReleasePooledObject(go);
@@ -117,7 +88,7 @@ public sealed class ObjectsPoolManager : Component
             if (NeedToCallOnDeactivate.Count == 0) continue;
             var go = NeedToCallOnDeactivate.Peek();
             Call(go, activated: false);
-            CurrentlyUsedObjects.Remove(go);
+            Pool.GiveBack(go);
             NeedToCallOnDeactivate.Dequeue();
         }
     }

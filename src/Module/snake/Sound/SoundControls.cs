@@ -10,7 +10,7 @@ public sealed class SoundControls : Component
 
     public void ToggleMusic()
     {
-        if (Game.Time.UnscaledTime <= 0.3f || !Live.Is(SoundManager.Instance)) return;
+        if (Game.Time.UnscaledTime <= 0.3f || !SoundManager.Instance.IsLive()) return;
         SoundManager.Instance.ToggleMuteMusic();
         ShowState();
     }

@@ -15,7 +15,7 @@ public sealed class SoundManager : Component
 
     protected override void Awake()
     {
-        if (Live.Is(Instance) && Instance != this)
+        if (Instance.IsLive() && Instance != this)
         {
             Game.Destroy(GameObject);
             throw new InvalidOperationException("Duplicate Game Manager!!");

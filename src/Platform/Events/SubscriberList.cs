@@ -1,4 +1,4 @@
-namespace EcoArcade.Module.Snake;
+namespace EcoArcade.Platform.Events;
 
 /// <summary>Subscribers called in subscription order. Raising walks a snapshot, so a subscriber may leave or join
 /// while it is being called without disturbing that raising.</summary>
@@ -9,6 +9,8 @@ public abstract class SubscriberList<T> where T : Delegate
     bool dirty;
 
     public int Count => subscribers.Count;
+
+    public bool Contains(T callback) => subscribers.Contains(callback);
 
     public void Subscribe(T callback)
     {

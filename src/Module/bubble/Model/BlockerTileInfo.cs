@@ -1,0 +1,6 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+public class BlockerTileInfo : TileInfo
+{
+    public BlockerBubbleType BubbleType;
+}

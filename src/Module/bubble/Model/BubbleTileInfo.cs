@@ -1,0 +1,7 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+public class BubbleTileInfo : TileInfo
+{
+    public ColorBubbleType Type;
+    public CoverType CoverType;
+}

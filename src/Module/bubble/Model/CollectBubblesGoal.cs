@@ -1,0 +1,7 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+public class CollectBubblesGoal : LevelGoal
+{
+    public ColorBubbleType Type;
+    public int Amount;
+}

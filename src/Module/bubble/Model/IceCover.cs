@@ -1,0 +1,5 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+public class IceCover : BubbleCover
+{
+}

@@ -1,0 +1,172 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+/// <summary>Neighbourhood queries on the grid; cells outside it and empty cells never yield a bubble.</summary>
+public static class LevelUtils
+{
+    // The six neighbours in the order every query lists them; odd rows sit half a cell to the right.
+    static readonly (int Row, int Column)[] evenRowNeighbours = { (-1, -1), (-1, 0), (0, -1), (0, 1), (1, -1), (1, 0) };
+    static readonly (int Row, int Column)[] oddRowNeighbours = { (-1, 0), (-1, 1), (0, -1), (0, 1), (1, 0), (1, 1) };
+
+    static (int Row, int Column)[] NeighbourOffsets(int row) => row % 2 == 0 ? evenRowNeighbours : oddRowNeighbours;
+
+    public static List<Bubble> GetNeighbours(Level level, Bubble bubble)
+    {
+        var neighbours = new List<Bubble>(6);
+        foreach (var (dr, dc) in NeighbourOffsets(bubble.Row))
+        {
+            var tile = level.GetTile(bubble.Row + dr, bubble.Column + dc);
+            if (tile != null) neighbours.Add(tile);
+        }
+        return neighbours;
+    }
+
+    public static void AddNeighbour(Level level, List<Bubble> neighbours, int row, int column)
+    {
+        var tile = level.GetTile(row, column);
+        if (tile != null && !neighbours.Contains(tile)) neighbours.Add(tile);
+    }
+
+    /// <summary>The bubble itself and its neighbours.</summary>
+    public static List<Bubble> GetNeighboursInRadius(Level level, Bubble bubble)
+    {
+        var neighbours = new List<Bubble>(7);
+        AddNeighbour(level, neighbours, bubble.Row, bubble.Column);
+        foreach (var (dr, dc) in NeighbourOffsets(bubble.Row))
+            AddNeighbour(level, neighbours, bubble.Row + dr, bubble.Column + dc);
+        return neighbours;
+    }
+
+    /// <summary>Every bubble at most radius steps away through occupied cells, the bubble itself included.</summary>
+    public static List<Bubble> GetNeighboursInRadius(Level level, Bubble bubble, int radius)
+    {
+        var result = GetNeighboursInRadius(level, bubble);
+        for (int step = 1; step < radius; step++)
+        {
+            var collected = new List<Bubble>();
+            foreach (var b in result) collected.AddRange(GetNeighboursInRadius(level, b));
+            foreach (var b in collected)
+                if (!result.Contains(b)) result.Add(b);
+        }
+        return result;
+    }
+
+    /// <summary>The bubbles on the cells exactly radius hex steps from the bubble's cell.</summary>
+    public static List<Bubble> GetRing(Level level, Bubble bubble, int radius)
+    {
+        if (radius == 0) return new List<Bubble> { bubble };
+        int r0 = bubble.Row, c0 = bubble.Column;
+        var ring = new List<Bubble>(6 * radius);
+        void Visit(int row, int column)
+        {
+            var tile = level.GetTile(row, column);
+            if (tile != null) ring.Add(tile);
+        }
+        for (int i = 1; i <= radius; i++)
+        {
+            int floorHalf = i / 2, ceilHalf = (i + 1) / 2;
+            bool even = r0 % 2 == 0;
+            int left = c0 - radius + (even ? floorHalf : ceilHalf);
+            int right = c0 + radius - (even ? ceilHalf : floorHalf);
+            Visit(r0 - i, left);
+            Visit(r0 - i, right);
+            Visit(r0 + i, left);
+            Visit(r0 + i, right);
+            if (i < radius) continue;
+            for (int column = left + 1; column < right; column++)
+            {
+                Visit(r0 + radius, column);
+                Visit(r0 - radius, column);
+            }
+        }
+        Visit(r0, c0 - radius);
+        Visit(r0, c0 + radius);
+        return ring;
+    }
+
+    /// <summary>The connected group of one colour that holds the bubble; other kinds break the chain.</summary>
+    public static List<ColorBubble> GetMatches(Level level, ColorBubble colorBubble)
+    {
+        var matches = new List<ColorBubble>();
+        GetMatchesRecursive(level, colorBubble, matches);
+        if (!matches.Contains(colorBubble)) matches.Add(colorBubble);
+        return matches;
+    }
+
+    public static void GetMatchesRecursive(Level level, ColorBubble colorBubble, List<ColorBubble> matchedBubbles)
+    {
+        var sameColour = new List<ColorBubble>(6);
+        foreach (var neighbour in GetNeighbours(level, colorBubble))
+            if (neighbour is ColorBubble c && c.Type == colorBubble.Type) sameColour.Add(c);
+        if (sameColour.Count == 0) return;
+        if (!matchedBubbles.Contains(colorBubble)) matchedBubbles.Add(colorBubble);
+        foreach (var c in sameColour)
+            if (!matchedBubbles.Contains(c)) GetMatchesRecursive(level, c, matchedBubbles);
+    }
+
+    /// <summary>The group connected to the bubble, in search order; a null start gives an empty group.</summary>
+    public static List<Bubble> FindIsland(Level level, Bubble bubble, List<Bubble> processed)
+    {
+        var island = new List<Bubble>();
+        var toVisit = new Stack<Bubble>();
+        toVisit.Push(bubble);
+        processed.Add(bubble);
+        while (toVisit.Count > 0)
+        {
+            var b = toVisit.Pop();
+            if (b == null) continue;
+            island.Add(b);
+            foreach (var neighbour in GetNeighbours(level, b))
+            {
+                if (processed.Contains(neighbour)) continue;
+                toVisit.Push(neighbour);
+                processed.Add(neighbour);
+            }
+        }
+        return island;
+    }
+
+    /// <summary>The groups that no longer hang from row 0, in the order of their first cell.</summary>
+    public static List<List<Bubble>> FindFloatingIslands(Level level)
+    {
+        var islands = new List<List<Bubble>>();
+        var processed = new List<Bubble>();
+        foreach (var row in level.Tiles)
+            foreach (var tile in row)
+            {
+                if (processed.Contains(tile)) continue;
+                var island = FindIsland(level, tile, processed);
+                if (island.Count > 0 && !island.Exists(b => b.Row == 0)) islands.Add(island);
+            }
+        return islands;
+    }
+
+    /// <summary>The free cells among the cell itself and its neighbours, rows just outside the grid included.</summary>
+    public static List<EmptyTileInfo> GetEmptyNeighbours(Level level, int row, int column, ScreenLayoutInfo layoutInfo)
+    {
+        var empty = new List<EmptyTileInfo>(7);
+        void Consider(int r, int c)
+        {
+            if (level.GetTile(r, c) == null && level.IsValidTile(r, c)) empty.Add(GenerateEmptyTileInfo(layoutInfo, r, c));
+        }
+        Consider(row, column);
+        foreach (var (dr, dc) in NeighbourOffsets(row)) Consider(row + dr, column + dc);
+        return empty;
+    }
+
+    public static EmptyTileInfo GenerateEmptyTileInfo(ScreenLayoutInfo layoutInfo, int row, int column)
+        => new() { Row = row, Column = column, Position = CalculatePosition(layoutInfo, row, column) };
+
+    /// <summary>The cell's world centre, with the grid centred on x 0 and shifted by the level's scroll.</summary>
+    public static Vector2 CalculatePosition(ScreenLayoutInfo layoutInfo, int row, int column)
+    {
+        float w = layoutInfo.TileWidth, h = layoutInfo.TileHeight;
+        float x = column * w * GameplayConstants.TileWidthMultiplier + (row % 2 == 0 ? 0 : w * 0.5f)
+            - layoutInfo.TotalWidth * 0.5f + w * GameplayConstants.TileWidthMultiplier * 0.5f;
+        var camera = Camera.Main;
+        float pivotY = camera == null ? 0
+            : camera.ScreenToWorldPoint(new Vector3(0, GameplayConstants.BottomPivotHeight * camera.PixelHeight, 0)).Y;
+        float y = pivotY + layoutInfo.TotalHeight - row * h * GameplayConstants.TileHeightMultiplier
+            + Game.Settings.GetFloat("scrolled_height");
+        return new Vector2(x, y);
+    }
+}

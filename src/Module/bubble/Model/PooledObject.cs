@@ -1,0 +1,6 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+public class PooledObject : Component
+{
+    public ObjectPool Pool;
+}
