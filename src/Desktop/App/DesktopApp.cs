@@ -62,6 +62,7 @@ public sealed class DesktopApp
         {
             ShowcaseScene.Register(runtime.Scenes);
             BenchmarkScene.Register(runtime.Scenes);
+            BubbleArtShowcase.Register(runtime.Scenes);
         }
         failure = null;
         if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
