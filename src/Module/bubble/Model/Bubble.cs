@@ -46,6 +46,9 @@ public partial class Bubble : Component
     {
     }
 
+    /// <summary>Ends the flight without a landing.</summary>
+    public void ForceStop() => shooting = false;
+
     public void SetColliderEnabled(bool colliderEnabled)
     {
         if (circleCollider != null) circleCollider.Enabled = colliderEnabled;

@@ -1,0 +1,73 @@
+using EcoArcade.Module.Bubbles.Play;
+
+namespace EcoArcade.Module.Bubbles.Model;
+
+public partial class GameLogic
+{
+    public const int EnergyRadius = 2;
+
+    public void RunPostShootingLogic(Bubble shotColorBubble)
+    {
+        Play("Bubble");
+        if (!ResolveTouchedBoosterBubbles(shotColorBubble))
+        {
+            ResolveTouchedClouds(shotColorBubble);
+            if (shotColorBubble is ColorBubble color)
+            {
+                var matches = LevelUtils.GetMatches(level, color);
+                if (matches.Count >= GameplayConstants.NumBubblesNeededForMatch) DestroyTiles(matches.Cast<Bubble>().ToList(), false, true);
+                else CheckGoals();
+            }
+        }
+
+        if (shotColorBubble is SpecialBubble)
+        {
+            DestroyTiles(LevelUtils.GetNeighboursInRadius(level, shotColorBubble, EnergyRadius), false, false);
+            PlaceShotEffect(fxPool.EnergyBubblePool, shotColorBubble);
+            playerBubbles.OnSpecialBubbleShot();
+        }
+        else if (shotColorBubble is PurchasableBoosterBubble booster)
+        {
+            if (didBubbleCollideWithTop) lastTouchedBubble = LastBubbleOfTopRow();
+            DestroyTiles(booster.Resolve(level, shotColorBubble, lastTouchedBubble), false, false);
+            DestroyBubble(shotColorBubble, true);
+            PlaceShotEffect(booster is HorizontalBombBoosterBubble
+                ? fxPool.GetBoosterBubbleParticlePool(BoosterBubbleType.HorizontalBomb)
+                : fxPool.EnergyBubblePool, shotColorBubble);
+            playerBubbles.OnSpecialBubbleShot();
+            didBubbleCollideWithTop = false;
+        }
+    }
+
+    public bool ResolveTouchedBoosterBubbles(Bubble shotBubble)
+    {
+        bool touched = false;
+        foreach (var neighbour in LevelUtils.GetNeighbours(level, shotBubble))
+        {
+            if (neighbour is not BoosterBubble booster) continue;
+            touched = true;
+            DestroyTiles(booster.Resolve(level, shotBubble), false, false);
+        }
+        if (touched) DestroyBubble(shotBubble, true);
+        return touched;
+    }
+
+    public void ResolveTouchedClouds(Bubble shotBubble)
+    {
+        foreach (var neighbour in LevelUtils.GetNeighbours(level, shotBubble))
+            if (neighbour is ColorBubble { CoverType: CoverType.Cloud }) RemoveCover(neighbour.GameObject);
+    }
+
+    Bubble LastBubbleOfTopRow()
+    {
+        Bubble last = null;
+        foreach (var bubble in level.Tiles[0]) if (bubble != null) last = bubble;
+        return last;
+    }
+
+    void PlaceShotEffect(ObjectPool pool, Bubble shot)
+    {
+        var at = didBubbleCollideWithTop || lastTouchedBubble == null ? shot.Transform.Position : lastTouchedBubble.Transform.Position;
+        pool.GetObject().Transform.Position = at;
+    }
+}

@@ -1,0 +1,26 @@
+namespace EcoArcade.Module.Bubbles.Play;
+
+/// <summary>The level screen as the rules reach it: the input lock a shot holds, the out-of-bubbles hand-off and
+/// the restart and continue steps.</summary>
+public interface IGameScreen
+{
+    /// <summary>Number of the level being played.</summary>
+    int LoadedLvl { get; }
+
+    void LockInput();
+
+    /// <summary>Releases the lock unless the rules are still chaining voids.</summary>
+    void UnlockInput();
+
+    /// <summary>Opens the out-of-bubbles popup after its delay; the popup ends the level into the quiz.</summary>
+    void OpenOutOfBubblesPopupAsync();
+
+    /// <summary>Closes the popup on top (the out-of-bubbles popup when play continues).</summary>
+    void CloseTopCanvas();
+
+    /// <summary>Puts every pooled object back, resets the rules and the widgets before a restart.</summary>
+    void OnGameRestarted();
+
+    /// <summary>Builds the level again from its description.</summary>
+    void InitializeLevel();
+}

@@ -1,0 +1,3 @@
+namespace EcoArcade.Module.Bubbles.Play;
+
+public readonly record struct LeavesCollectedEvent(int Amount);
