@@ -13,7 +13,6 @@ public partial class Bubble
         shootDir = new Vector3(n, 0);
     }
 
-    public void ForceStop() => shooting = false;
 
     public void Stop(Bubble touchedBubble)
     {

@@ -1,3 +1,5 @@
+using EcoArcade.Module.Bubbles.Model;
+
 using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Bubbles.Play;

@@ -1,3 +1,5 @@
+using EcoArcade.Module.Bubbles.Model;
+
 namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>A popup of the bubble screen; it knows the screen that opened it.</summary>

@@ -1,3 +1,5 @@
+using EcoArcade.Module.Bubbles.Model;
+
 namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>Where a screen-space rectangle of the UI sits in the game world.</summary>

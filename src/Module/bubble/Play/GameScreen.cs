@@ -204,7 +204,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public void MoveNeighbours(Bubble shotColorBubble, int row, float strength) => ImpactShake.MoveNeighbours(level, shotColorBubble, row, strength);
 
-    public Sequence ShakeBubble(Bubble bubble, Vector2 offsetDir, float strength) => ImpactShake.ShakeBubble(bubble, offsetDir, strength);
+    public Sequence? ShakeBubble(Bubble bubble, Vector2 offsetDir, float strength) => ImpactShake.ShakeBubble(bubble, offsetDir, strength);
 
     public void OnPauseButtonPressed()
     {
@@ -249,7 +249,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     public void OpenLevelCompletedAnimation()
     {
         if (LevelCompletedAnimationTemplate == null) return;
-        levelCompletedAnimation = LevelCompletedAnimationTemplate.Instantiate(Canvas?.GameObject);
+        levelCompletedAnimation = LevelCompletedAnimationTemplate.Instantiate(Canvas?.Transform);
         Sounds?.PlaySoundFx("LevelCompleted");
     }
 

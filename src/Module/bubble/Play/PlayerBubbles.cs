@@ -86,14 +86,11 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         return bubble;
     }
 
-    // The launcher rides with the loaded bubble, so the aim line and the flight start where the bubble is.
+    // The loaded bubble rides with the character that holds it.
     protected override void Update()
     {
         if (currentBubble == null || !currentBubble.IsAlive || Fox == null) return;
-        float x = Fox.Transform.Position.X;
-        currentBubble.Transform.Position = new Vector3(x, currentBubble.Transform.Position.Y, 0);
-        var s = Shooter.Transform.Position;
-        Shooter.Transform.Position = new Vector3(x, s.Y, s.Z);
+        currentBubble.Transform.Position = new Vector3(Fox.Transform.Position.X, currentBubble.Transform.Position.Y, 0);
     }
 
     public void ShootBubble(Vector2 shootDir, Vector2 hitPoint)
@@ -191,12 +188,12 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
     {
         energyOrbFillLevel = MathF.Min(energyOrbFillLevel + OrbStep, 1f);
         if (EnergyOrbFill != null) Tweens.Fill(EnergyOrbFill, energyOrbFillLevel, OrbTween);
-        if (energyOrbFillLevel >= 1f && EnergyOrbParticles != null && !EnergyOrbParticles.IsPlaying) EnergyOrbParticles.Play();
+        if (energyOrbFillLevel >= 1f && EnergyOrbParticles != null && !EnergyOrbParticles.IsEmitting) EnergyOrbParticles.Play();
     }
 
     public void StopEnergyOrbParticles()
     {
-        if (EnergyOrbParticles != null && EnergyOrbParticles.IsPlaying) EnergyOrbParticles.Stop();
+        if (EnergyOrbParticles != null && EnergyOrbParticles.IsEmitting) EnergyOrbParticles.Stop();
     }
 
     public void CreateEnergyBubble()

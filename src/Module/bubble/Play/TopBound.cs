@@ -1,3 +1,5 @@
+using EcoArcade.Module.Bubbles.Model;
+
 namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>The top edge of the play area: a shot that reaches it without touching a bubble sticks to the top row.</summary>

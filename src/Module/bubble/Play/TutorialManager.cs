@@ -1,3 +1,5 @@
+using EcoArcade.Module.Bubbles.Model;
+
 namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>
