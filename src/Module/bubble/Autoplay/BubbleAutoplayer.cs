@@ -1,0 +1,6 @@
+namespace EcoArcade.Module.Bubbles.Autoplay;
+
+/// <summary>The built-in bubble player.</summary>
+public sealed class BubbleAutoplayer : Component
+{
+}
