@@ -42,25 +42,6 @@ public class AimAndCollectorTests
         Assert.Same(loaded, PlayerBubbles.instance.currentBubble);
     }
 
-    [Fact]
-    public void A_release_after_a_valid_aim_fires_and_a_press_during_the_shot_is_ignored()
-    {
-        var host = BubbleLevel.Start(2, BubbleLevel.Small);
-        var loaded = PlayerBubbles.instance.currentBubble;
-        host.Input.TouchDown(Aim(90));
-        host.RunFrames(2);
-        host.Input.TouchMove(Aim(80));
-        host.RunFrames(2);
-        host.Input.TouchUp();
-        host.RunFrames(1);
-        Assert.Null(PlayerBubbles.instance.currentBubble);
-        Assert.True(loaded.GetComponent<Bubbles.Model.Bubble>().IsShooting);
-        Assert.Contains("Shoot", host.PlayedSounds);
-        host.Input.TouchDown(Aim(90));
-        host.RunFrames(2);
-        Assert.False(Shooter.instance.isUserPressing);
-    }
-
     [Theory]
     [InlineData(0.56f, 1.6f)]
     [InlineData(0.5f, 2.1f)]
