@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.QuizScreen;
@@ -192,7 +193,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     }
 
     public bool CanPlayerShoot()
-        => PlayerBubbles.HasBubblesLeftToShoot && !IsInputLocked && GameLogic.GameStarted && CurrentPopups == 0;
+        => PlayerBubbles.HasBubblesLeftToShoot && !IsInputLocked && GameLogic.GameStarted && CurrentPopups.Count == 0;
 
     public void LockInput() => IsInputLocked = true;
 

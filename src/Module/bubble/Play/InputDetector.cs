@@ -20,7 +20,7 @@ public sealed class InputDetector : Component
     protected override void Update()
     {
         var input = Game.Input;
-        if (!input.GetMouseButtonDown(0) || gameScreen.CurrentPopups > 0) return;
+        if (!input.GetMouseButtonDown(0) || gameScreen.CurrentPopups.Count > 0) return;
         var screen = input.MousePosition;
         var world = mainCamera.ScreenToWorldPoint(new Vector3(screen, -mainCamera.Transform.Position.Z));
         var ui = Game.UI.Raycast(screen)?.GameObject;

@@ -1,9 +1,10 @@
+using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 
 namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>The level's goals at its start; it closes itself after a moment and lets play begin.</summary>
-public sealed class LevelGoalsPopup : BubblePopup
+public sealed class LevelGoalsPopup : Popup
 {
     public const float ShowSeconds = 1.5f;
     public const string NumColorsKey = "num_available_colors";

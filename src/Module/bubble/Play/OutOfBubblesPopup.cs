@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
 
@@ -7,7 +8,7 @@ namespace EcoArcade.Module.Bubbles.Play;
 /// Shown when the level is lost. Unless the player buys extra bubbles within three seconds, the quiz follows;
 /// a purchase cancels that and the level goes on, its score joining the playthrough's only at the real end.
 /// </summary>
-public sealed class OutOfBubblesPopup : BubblePopup
+public sealed class OutOfBubblesPopup : Popup
 {
     public const float QuizDelay = 3f;
     public const string CoinsKey = "num_coins";
@@ -19,6 +20,7 @@ public sealed class OutOfBubblesPopup : BubblePopup
 
     protected override void Awake()
     {
+        base.Awake();
         StaticClass.Win = false;
         Invoke(nameof(LoadQuiz), QuizDelay);
     }
