@@ -47,6 +47,10 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     public GameConfiguration GameConfig;
     public move Collector;
     public ISoundPlayer Sounds;
+    public GameUi GameUi;
+    public LevelGoalsWidget LevelGoalsWidget;
+    public InGameBoostersWidget inGameBoostersWidget;
+    public CheckForFreeLives FreeLivesChecker;
     public Func<int, Sprite> Backgrounds;
 
     protected override void Awake()
@@ -58,12 +62,14 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     protected override void Start()
     {
         instance = this;
+        SoundPlayer.Initialize();
         MeasureTile();
         InitializePools();
         InitializeLevel();
         if (levelInfo == null) return;
         if (BackgroundImage != null && Backgrounds != null) BackgroundImage.Sprite = Backgrounds(levelInfo.Number);
-        OpenPopup(LevelGoalsPopup, popup => popup.GetComponent<LevelGoalsPopup>()?.Show(levelInfo, GameLogic));
+        inGameBoostersWidget?.Initialize(this, PlayerBubbles, levelInfo);
+        OpenPopup(LevelGoalsPopup, popup => popup.GetComponent<Menus.LevelGoalsPopup>()?.SetGoals(levelInfo));
     }
 
     void MeasureTile()
@@ -95,6 +101,8 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         CreateLevel();
         BubbleFactory.PostLevelInitialize(level);
         Shooter.Initialize(tileHeight);
+        GameUi?.ScoreWidget.Fill(levelInfo.Star1Score, levelInfo.Star2Score, levelInfo.Star3Score);
+        LevelGoalsWidget?.Initialize(levelInfo.Goals, BubbleFactory.RandomizedColorBubbleTemplates);
         PlayerBubbles.Initialize(levelInfo);
         GameLogic.SetGameInfo(level, levelInfo, tileWidth, tileHeight, totalWidth, totalHeight, tilePositions, leaves);
         GameScroll.SetGameInfo(level, tileHeight, tilePositions, topLine, leaves);
@@ -244,8 +252,11 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         GameScroll.isScrollDisabled = false;
         leaves.Clear();
         tilePositions.Clear();
+        LevelGoalsWidget?.Reset();
         BubbleFactory.Reset();
     }
+
+    public void PenalizePlayer() => FreeLivesChecker?.RemoveLife();
 
     public void OpenLevelCompletedAnimation()
     {

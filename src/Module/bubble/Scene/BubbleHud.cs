@@ -15,19 +15,17 @@ public sealed class BubbleHud
     public readonly UIImage EnergyOrbFill;
     public readonly ParticleEmitter EnergyParticles;
     public readonly UIText BubblesLeft, BubblesLeftBorder, LevelText;
-    public readonly ScoreLabel Score;
+    public readonly GameObject Top, Bottom;
 
     public BubbleHud()
     {
         var root = new GameObject("Canvas");
         Canvas = root.AddComponent<Canvas>();
-        var top = new GameObject("Top", root);
+        var top = Top = new GameObject("Top", root);
         top.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 1), new Vector2(1080, 200));
-        LevelText = UIKit.Text(top, "Level", "").At(-330, -20).Size(380, 110).FontSize(64).Outline(BubblePalette.Ink);
-        var score = UIKit.Text(top, "Score", "0").At(300, -20).Size(420, 110).FontSize(72).Outline(BubblePalette.Ink);
-        Score = root.AddComponent<ScoreLabel>(s => s.text = score);
+        LevelText = UIKit.Text(top, "Level", "").At(-400, -20).Size(240, 110).FontSize(56).Outline(BubblePalette.Ink);
 
-        var bottom = new GameObject("Bottom", root);
+        var bottom = Bottom = new GameObject("Bottom", root);
         bottom.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 0), new Vector2(1080, 1920));
         PrimaryPivot = new GameObject("PrimaryPivot", bottom, new Vector3(PrimaryPivotAt(), 0)).Transform;
         SecondaryPivot = new GameObject("SecondaryPivot", bottom, new Vector3(BubbleOilScene.SecondaryPivot, 0)).Transform;

@@ -32,10 +32,10 @@ public static class BubbleOilScene
         var scoreTexts = BubbleTemplates.ScoreTextPool(new GameObject("ScoreTextPool"));
         var factory = new GameObject("BubbleFactory").AddComponent<BubbleFactory>(f => { f.GameLogic = logic; f.BubblePool = pool; });
         var scroll = screen.GameObject.AddComponent<GameScroll>(s => s.gameScreen = screen);
-        var sounds = new GameObject("Sounds").AddComponent<BubbleSoundPlayer>(s => s.Clips = BubbleSounds.Named);
-        new GameObject("Music").AddComponent<AudioSource>(a => { a.Clip = BubbleMusic.Loop; a.Loop = true; a.Volume = 0.4f; a.PlayOnAwake = true; });
-
         var hud = new BubbleHud();
+        var menus = new MenuHud(hud, config);
+        var sounds = menus.Sounds;
+        MenuPopups.Register(config, menus.Coins);
         var edges = new GameObject("Edges").AddComponent<PlayAreaEdges>();
         var fox = LauncherArt.Rig.Build("Fox", null, 20);
         var foxComponent = fox.GameObject.AddComponent<Fox>(f => f.armsAnimator = CharacterAnimator.ForLauncher(fox));
@@ -64,7 +64,7 @@ public static class BubbleOilScene
 
         var tutorial = BubbleTutorial.Build(hud.Canvas.GameObject, shooter, collector);
         logic.gameConfig = config; logic.fxPool = fx; logic.scoreTextPool = scoreTexts; logic.gameScreen = screen; logic.gameScroll = scroll;
-        logic.playerBubbles = player; logic.bubbleFactory = factory; logic.gameUi = hud.Score; logic.collector = collector; logic.soundPlayer = sounds;
+        logic.playerBubbles = player; logic.bubbleFactory = factory; logic.gameUi = menus.GameUi; logic.collector = collector; logic.soundPlayer = sounds;
         logic.OilBubblePool = pool.GetCollectableBubblePool(CollectableBubbleType.Oil).GameObject;
 
         screen.Canvas = hud.Canvas; screen.Popups = hud.Popups; screen.LevelText = hud.LevelText; screen.BackgroundImage = back;
@@ -73,6 +73,8 @@ public static class BubbleOilScene
         screen.Shooter = shooter; screen.PlayerBubbles = player; screen.BubbleFactory = factory; screen.BubblePool = pool; screen.FxPool = fx;
         screen.ScoreTextPool = scoreTexts.GameObject; screen.GameConfig = config; screen.Collector = collector; screen.Sounds = sounds;
         screen.Backgrounds = LevelBackgrounds.For;
+        (screen.GameUi, screen.LevelGoalsWidget, screen.inGameBoostersWidget, screen.FreeLivesChecker) = (menus.GameUi, menus.Goals, menus.Boosters, menus.Lives);
+        MenuHud.PauseButton(hud, screen);
         if (ModuleOptions.Autoplay) new GameObject("Autoplay").AddComponent<BubbleAutoplayer>();
     }
 

@@ -10,22 +10,14 @@ public static class BubblePopups
 {
     public static void Register(GameConfiguration config)
     {
-        Game.Catalog.Register(GameScreen.LevelGoalsPopup, new Prefab("LevelGoalsPopup", LevelGoals));
         Game.Catalog.Register(GameScreen.OutOfBubblesPopupPath, new Prefab("OutOfBubblesPopup", go => OutOfBubbles(go, config)));
     }
 
-    static void Frame(GameObject go, string title, out UIText titleText)
+    public static void Frame(GameObject go, string title, out UIText titleText)
     {
         UIKit.Image(go, "Panel", PopupArt.Panel).Size(PopupArt.Panel.Size).Raycast(true);
         UIKit.Image(go, "Ribbon", PopupArt.Ribbon).At(0, 470).Size(PopupArt.Ribbon.Size);
         titleText = UIKit.Text(go, "Title", title).At(0, 480).Size(700, 130).FontSize(76).Outline(BubblePalette.Ink);
-    }
-
-    static void LevelGoals(GameObject go)
-    {
-        Frame(go, "Livello", out var title);
-        var goals = UIKit.Text(go, "Goals", "").At(0, 20).Size(760, 600).FontSize(64).Outline(BubblePalette.Ink).LineSpacing(1.4f);
-        go.AddComponent<LevelGoalsPopup>(p => { p.TitleText = title; p.GoalsText = goals; });
     }
 
     static void OutOfBubbles(GameObject go, GameConfiguration config)
