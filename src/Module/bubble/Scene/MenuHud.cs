@@ -33,7 +33,7 @@ public sealed class MenuHud
         Boosters = BoosterRow(hud.Bottom);
     }
 
-    static SoundSystem SoundSystemFor()
+    public static SoundSystem SoundSystemFor()
     {
         var go = new GameObject("SoundSystem");
         var pool = new GameObject("SoundFxPool", go).AddComponent<ObjectPool>(p =>

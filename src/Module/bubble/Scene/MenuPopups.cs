@@ -114,7 +114,7 @@ public static class MenuPopups
     {
         BubblePopups.Frame(go, "Monete", out _);
         UIKit.Image(go, "Coin", HudArt.Coin).At(-90, 220).Size(140, 140).Raycast(false);
-        var count = UIKit.Text(go, "Count", "").At(70, 220).Size(260, 140).FontSize(96).Outline(BubblePalette.Ink).Align(TextAlign.Left);
+        var count = UIKit.Text(go, "Count", "").At(100, 220).Size(260, 140).FontSize(96).Outline(BubblePalette.Ink).Align(TextAlign.Left);
         Label(go, "Info", "Le monete non si possono comprare: usa con giudizio quelle che hai.", -20, 54, 260);
         var popup = go.AddComponent<BuyCoinsPopup>(p => { p.coinsSystem = coins; p.coinsText = count; });
         MenuButtons.Labelled(go, "Close", PopupArt.BlueButton, "Chiudi", 0, -300, popup.OnCloseButtonPressed);
