@@ -9,7 +9,7 @@ public sealed class BackgroundMusic : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance.IsAlive && instance != this)
+        if (instance != null && instance.IsAlive && instance.GameObject.Runtime == GameObject.Runtime && instance != this)
         {
             GetComponent<AudioSource>()?.Stop();
             Game.Destroy(GameObject);
