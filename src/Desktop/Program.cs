@@ -1,5 +1,6 @@
 using EcoArcade.Desktop.App;
 using EcoArcade.Desktop.Cli;
+using EcoArcade.Platform;
 
 namespace EcoArcade.Desktop;
 
@@ -11,7 +12,7 @@ public static class Program
         try { options = OptionParser.Parse(args); }
         catch (UsageException e)
         {
-            Console.Error.WriteLine("error: " + e.Message);
+            Console.Error.WriteLine(Printable.Escape("error: " + e.Message));
             return 2;
         }
         if (options.Help)
@@ -24,7 +25,7 @@ public static class Program
         try { return new DesktopApp(options).Run(); }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"error: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(Printable.Escape($"error: {e.GetType().Name}: {e.Message}"));
             return 1;
         }
     }

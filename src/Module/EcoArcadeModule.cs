@@ -15,6 +15,14 @@ public static class EcoArcadeModule
         SceneCatalog.RegisterAll(runtime.Scenes);
     }
 
+    /// <summary>True while no playthrough is under way (a launcher on screen, or the information screen waiting
+    /// for a game the build does not have): only a launch text would move the module on.</summary>
+    public static bool AwaitsLaunch(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return Flow.ControllerTest.CanLaunch();
+    }
+
     /// <summary>Installs the module and asks for its first scene, which the next frame builds.</summary>
     public static void Start(Runtime runtime)
     {

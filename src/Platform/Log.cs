@@ -1,6 +1,7 @@
 namespace EcoArcade.Platform;
 
-/// <summary>Diagnostic lines. They go to standard error, never to standard output (the host may own it).</summary>
+/// <summary>Diagnostic lines. They go to standard error, never to standard output (the host may own it). Each is one
+/// line whatever it quotes: control characters are escaped.</summary>
 public class Log
 {
     readonly List<string>? captured;
@@ -19,6 +20,7 @@ public class Log
 
     protected virtual void Write(string line)
     {
+        line = Printable.Escape(line);
         lock (this) captured?.Add(line);
         if (echo) Console.Error.WriteLine(line);
     }

@@ -36,6 +36,8 @@ public sealed class Runtime
     public Physics3DWorld Physics3D { get; }
     public InputState Input { get; } = new();
     public IInputSource InputSource { get; set; }
+    /// <summary>The built-in players' input, merged after the source's every frame.</summary>
+    public InputInjector Injector { get; }
     public PointerDispatcher Pointer { get; }
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
@@ -65,6 +67,7 @@ public sealed class Runtime
         Pointer = new PointerDispatcher(this);
         UI = new UISystem(this);
         InputSource = options.Input ?? new NoInput();
+        Injector = new InputInjector(Input);
         Audio = new AudioSystem(options.Audio ?? new SilentAudioOutput());
         Settings = options.Settings ?? new MemorySettingsStore();
         Resources = options.Resources ?? new ResourceRegistry();
@@ -90,6 +93,7 @@ public sealed class Runtime
         Scenes.ApplyPending();
         Host.Deliver(Scenes.LoadCount > 0);
         InputSource.Fill(Input, Time.UnscaledDeltaTime);
+        Injector.Apply();
         UI.Layout();
         UI.Process(Input);
         Pointer.Process(Input);
@@ -106,6 +110,7 @@ public sealed class Runtime
         draw?.Invoke();
         Coroutines.ResumeEndOfFrame();
         FlushDestroyQueue();
+        Injector.EndFrame();
         Time.EndFrame();
     }
 

@@ -11,7 +11,9 @@ public static class DesktopProcess
 
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
-    public static Result Run(string args, IDictionary<string, string> environment = null, string stdin = null, int timeoutSeconds = 90)
+    /// <param name="closeStdout">The host closes its end of standard output at once, so every write to it fails.</param>
+    public static Result Run(string args, IDictionary<string, string> environment = null, string stdin = null, int timeoutSeconds = 90,
+        bool closeStdout = false)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -22,7 +24,8 @@ public static class DesktopProcess
         foreach (var a in Split(args)) start.ArgumentList.Add(a);
         if (environment != null) foreach (var (k, v) in environment) start.Environment[k] = v;
         using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
+        if (closeStdout) p.StandardOutput.Close();
+        var stdout = closeStdout ? Task.FromResult("") : p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (stdin != null) p.StandardInput.Write(stdin);
         p.StandardInput.Close();

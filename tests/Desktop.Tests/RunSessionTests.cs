@@ -1,6 +1,7 @@
 using System.Text.Json;
 using EcoArcade.Desktop.App;
 using EcoArcade.Desktop.Cli;
+using EcoArcade.Module;
 
 namespace EcoArcade.Desktop.Tests;
 
@@ -84,5 +85,62 @@ public class RunSessionTests
         while (exit == null && frames < 1000) exit = Step(host, session, ref frames);
 
         Assert.Equal((0, lastFrame), (exit.Value, frames));
+    }
+
+    [Theory]
+    [InlineData("--exit-after-report")]
+    [InlineData("--frames", "600")]
+    public void A_report_the_host_could_not_take_ends_the_run_with_code_4(params string[] args)
+    {
+        var (host, session, _) = Start(args);
+        int frames = 0;
+        host.HostChannel.Accepting = false;
+        host.Runtime.Host.Send("{\"method\":\"rotateUp\"}");
+        Assert.Null(Step(host, session, ref frames));
+        host.Runtime.Host.Send("{\"Score\":\"120\",\"QuizScore\":\"12\"}");
+        Assert.Equal(RunSession.LostReportExitCode, Step(host, session, ref frames));
+    }
+
+    static (HeadlessHost, RunSession) StartModule(params string[] args)
+    {
+        var host = new HeadlessHost(seed: 3);
+        EcoArcadeModule.Start(host.Runtime);
+        return (host, new RunSession(OptionParser.Parse(args), host.Runtime));
+    }
+
+    [Fact]
+    public void A_host_that_closed_its_input_ends_an_idle_run_at_once()
+    {
+        var (host, session) = StartModule();
+        int frames = 0;
+        for (int i = 0; i < 120; i++) Assert.Null(Step(host, session, ref frames));
+
+        host.HostChannel.HostSends("{\"game\":\"NoSuchGame\"}");
+        host.HostChannel.HostCloses();
+        int? exit = null;
+        while (exit == null && frames < 1000) exit = Step(host, session, ref frames);
+
+        Assert.Equal(0, exit);
+        Assert.Equal("InfoScene", host.Runtime.Scenes.ActiveScene);
+        Assert.Single(host.LogLines, l => l.Contains("closed its input"));
+    }
+
+    [Fact]
+    public void A_playthrough_under_way_when_the_host_closes_its_input_still_reports_before_the_run_ends()
+    {
+        ModuleOptions.Autoplay = true;
+        try
+        {
+            var (host, session) = StartModule("--game", "Garble");
+            host.HostChannel.HostCloses();
+            int frames = 0;
+            int? exit = null;
+            while (exit == null && frames < 20_000) exit = Step(host, session, ref frames);
+
+            Assert.Equal(0, exit);
+            Assert.Equal("BlankScene", host.Runtime.Scenes.ActiveScene);
+            Assert.Matches("^\\{\"Score\":\"[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", Assert.Single(host.Sent));
+        }
+        finally { ModuleOptions.Autoplay = false; }
     }
 }

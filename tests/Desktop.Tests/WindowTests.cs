@@ -14,12 +14,22 @@ public class WindowTests : IDisposable
         ["ALSA_CARD"] = "ecoarcade-no-such-card", ["PULSE_SERVER"] = "unix:/nonexistent/ecoarcade", ["JACK_NO_START_SERVER"] = "1",
     };
 
+    /// <summary>Runs the game and fails, with what it printed, if it found no window to open: with a display set,
+    /// a window test must not pass by running windowless.</summary>
+    static DesktopProcess.Result RunInWindow(string args, IDictionary<string, string> environment, string stdin = null)
+    {
+        var r = DesktopProcess.Run(args, environment, stdin);
+        Assert.False(r.Stderr.Contains("can be opened"),
+            $"no window opened on DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}: {r.Stderr}");
+        return r;
+    }
+
     [WindowFact]
     public void Opens_at_the_first_scene_and_saves_screenshots_of_drawn_frames()
     {
         var first = Path.Combine(dir, "first.png");
         var later = Path.Combine(dir, "later.png");
-        var r = DesktopProcess.Run($"--frames 45 --screenshot {first}@1 --screenshot {later}@45 --settings {dir}/settings.json", NoSoundCard);
+        var r = RunInWindow($"--frames 45 --screenshot {first}@1 --screenshot {later}@45 --settings {dir}/settings.json", NoSoundCard);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.DoesNotContain("couldn't be loaded", r.Stderr);
@@ -42,7 +52,7 @@ public class WindowTests : IDisposable
     {
         // Frame 1 of the showcase is the frame in which it turned the window: it must not come out black.
         var shot = Path.Combine(dir, "shot.png");
-        var r = DesktopProcess.Run($"{args} --screenshot {shot}@{frame} --settings {dir}/settings.json", NoSoundCard);
+        var r = RunInWindow($"{args} --screenshot {shot}@{frame} --settings {dir}/settings.json", NoSoundCard);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         var png = PngFile.Read(shot);
@@ -54,7 +64,7 @@ public class WindowTests : IDisposable
     public void A_settled_scene_is_drawn_without_allocating()
     {
         // Solids, sprites, sparks, a bolt, wrapped and outlined texts, fills and a button.
-        var r = DesktopProcess.Run($"--scene DesktopShowcase --frames 120 --timing --settings {dir}/settings.json", NoSoundCard);
+        var r = RunInWindow($"--scene DesktopShowcase --frames 120 --timing --settings {dir}/settings.json", NoSoundCard);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.Contains("drawing allocated 0 bytes over the last 90 frames", r.Stderr);
@@ -63,7 +73,7 @@ public class WindowTests : IDisposable
     [WindowFact]
     public void Without_a_sound_device_the_game_says_so_once_and_goes_on()
     {
-        var r = DesktopProcess.Run($"--scene DesktopShowcase --frames 90 --settings {dir}/settings.json", NoSoundCard);
+        var r = RunInWindow($"--scene DesktopShowcase --frames 90 --settings {dir}/settings.json", NoSoundCard);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         var lines = r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -79,7 +89,7 @@ public class WindowTests : IDisposable
         File.WriteAllBytes(Path.Combine(libs, "libasound.so.2"), Array.Empty<byte>());
         File.WriteAllBytes(Path.Combine(libs, "libasound.so"), Array.Empty<byte>());
         var env = new Dictionary<string, string> { ["LD_LIBRARY_PATH"] = libs, ["PULSE_SERVER"] = "unix:/nonexistent/ecoarcade" };
-        var r = DesktopProcess.Run($"--scene DesktopShowcase --frames 150 --settings {dir}/settings.json", env);
+        var r = RunInWindow($"--scene DesktopShowcase --frames 150 --settings {dir}/settings.json", env);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.DoesNotContain("no sound device", r.Stderr);
@@ -88,7 +98,7 @@ public class WindowTests : IDisposable
     [WindowFact]
     public void With_the_stdio_host_standard_output_carries_host_messages_only()
     {
-        var r = DesktopProcess.Run($"--host stdio --scene DesktopShowcase --frames 30 --settings {dir}/settings.json", NoSoundCard,
+        var r = RunInWindow($"--host stdio --scene DesktopShowcase --frames 30 --settings {dir}/settings.json", NoSoundCard,
             stdin: "{\"game\":\"Garble\"}\n");
 
         Assert.True(r.ExitCode == 0, r.Stderr);

@@ -78,11 +78,11 @@ public class HostBridgeTests
         var input = new StringBuilder()
             .Append("a\r\n").Append("b\n").Append('\n').Append("c\r\r\n")
             .Append(over).Append('\n').Append(exact).Append("\r\n").Append("last");
-        var output = new StringWriter();
+        var output = new MemoryStream();
         var log = new Log(capture: true, echo: false);
         var received = new List<string>();
         var done = new ManualResetEventSlim();
-        var channel = new StdioHostChannel(log, new StringReader(input.ToString()), output);
+        var channel = new StdioHostChannel(log, new MemoryStream(Encoding.UTF8.GetBytes(input.ToString())), output);
 
         var stdout = Console.Out;
         var captured = new StringWriter();
@@ -98,7 +98,91 @@ public class HostBridgeTests
 
         Assert.Equal(new[] { "a", "b", "", "c\r", exact, "last" }, received);
         Assert.Single(log.Lines, l => l.Contains("refused"));
-        Assert.Equal("{\"method\":\"rotateLeft\"}\n{\"a\": 1}\n", output.ToString());
+        Assert.Equal("{\"method\":\"rotateLeft\"}\n{\"a\": 1}\n", Encoding.UTF8.GetString(output.ToArray()));
         Assert.Equal("", captured.ToString());
+    }
+
+    static List<string> ReceiveAll(StdioHostChannel channel, int lines)
+    {
+        var received = new List<string>();
+        var done = new ManualResetEventSlim();
+        channel.Open(t => { lock (received) { received.Add(t); if (received.Count == lines) done.Set(); } });
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        return received;
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xFF, 0xFE }, "\uFFFD\uFFFD")]
+    [InlineData(new byte[] { 0xFE, 0xFF }, "\uFFFD\uFFFD")]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF }, "")]
+    public void StdioIsUtf8WhateverTheFirstBytesLookLike(byte[] lead, string firstLinePrefix)
+    {
+        var bytes = lead.Concat(Encoding.UTF8.GetBytes("{\"game\":\"Snuke\"}\n{\"game\":\"città\"}\n")).ToArray();
+        var channel = new StdioHostChannel(new Log(capture: true, echo: false), new MemoryStream(bytes), new MemoryStream());
+
+        var received = ReceiveAll(channel, 2);
+
+        Assert.Equal(new[] { firstLinePrefix + "{\"game\":\"Snuke\"}", "{\"game\":\"città\"}" }, received);
+    }
+
+    [Fact]
+    public void TheHostIsGoneOnlyOnceItsInputHasEndedAndEveryTextIsDelivered()
+    {
+        using var pipe = new System.IO.Pipes.AnonymousPipeServerStream(System.IO.Pipes.PipeDirection.Out);
+        using var reading = new System.IO.Pipes.AnonymousPipeClientStream(System.IO.Pipes.PipeDirection.In, pipe.ClientSafePipeHandle);
+        var log = new Log(capture: true, echo: false);
+        var channel = new StdioHostChannel(log, reading, new MemoryStream());
+        var runtime = new Runtime(new RuntimeOptions { Log = log, HostChannel = channel });
+        var bridge = runtime.Host;
+        var received = new List<string>();
+        bridge.Register(received.Add);
+
+        pipe.Write("last\n"u8);
+        pipe.Flush();
+        Thread.Sleep(100);
+        Assert.False(bridge.HostGone);
+        pipe.Dispose();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!channel.InputEnded && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(5);
+
+        Assert.True(channel.InputEnded);
+        Assert.False(bridge.HostGone);
+        runtime.Frame(1f / 60);
+        Assert.True(bridge.HostGone);
+        Assert.Equal(new[] { "last" }, received);
+    }
+
+    [Fact]
+    public void AWriteToAHostThatClosedItsEndFailsAndIsToldOnce()
+    {
+        using var pipe = new System.IO.Pipes.AnonymousPipeServerStream(System.IO.Pipes.PipeDirection.Out);
+        new System.IO.Pipes.AnonymousPipeClientStream(System.IO.Pipes.PipeDirection.In, pipe.ClientSafePipeHandle).Dispose();
+        pipe.DisposeLocalCopyOfClientHandle();
+        var log = new Log(capture: true, echo: false);
+        var bridge = new HostBridge(new StdioHostChannel(log, new MemoryStream(), pipe), log);
+        var lost = new List<string>();
+        var sent = new List<string>();
+        bridge.Lost += lost.Add;
+        bridge.Sent += sent.Add;
+
+        Assert.False(bridge.Send("{\"Score\":\"120\",\"QuizScore\":\"12\"}"));
+        Assert.False(bridge.Send("{\"method\":\"rotateUp\"}"));
+
+        Assert.Empty(sent);
+        Assert.Equal(2, lost.Count);
+        Assert.Contains("not sent: {\"Score\":\"120\"", Assert.Single(log.Lines));
+    }
+
+    [Theory]
+    [InlineData("plain città è già", "plain città è già")]
+    [InlineData("a\nb\r\nc", "a\\nb\\r\\nc")]
+    [InlineData("\u001b[31mred\u0000\t", "\\u001B[31mred\\u0000\\t")]
+    [InlineData("x\u2028y\u0085z\u007f", "x\\u2028y\\u0085z\\u007F")]
+    public void EveryLogLineStaysOneLineOfPrintableText(string quoted, string shown)
+    {
+        var log = new Log(capture: true, echo: false);
+        log.Info("launch text ignored: " + quoted);
+        Assert.Equal("launch text ignored: " + shown, Assert.Single(log.Lines));
+        Assert.Equal(shown, Printable.Escape(quoted));
     }
 }

@@ -129,6 +129,139 @@ public sealed class SettingsTests : IDisposable
         Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
     }
 
+    static void Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, $"{program} failed: {p.StandardError.ReadToEnd()}");
+    }
+
+    [Theory]
+    [InlineData("symbolic")]
+    [InlineData("hard")]
+    public void ASaveNeverWritesThroughALinkPlantedBesideTheFile(string link)
+    {
+        var victim = Path.Combine(dir, "victim");
+        File.WriteAllText(victim, "precious");
+        foreach (var planted in new[] { FilePath + ".tmp", FilePath + ".new" })
+        {
+            if (link == "symbolic") File.CreateSymbolicLink(planted, victim);
+            else Run("ln", victim, planted);
+        }
+        var log = new Log(capture: true, echo: false);
+
+        new FileSettingsStore(FilePath, log).SetInt("bestScore", 7);
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Empty(log.Lines);
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(7, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
+    }
+
+    [Fact]
+    public void AFileReachedThroughALinkIsReadAndSavedWhereTheLinkPoints()
+    {
+        var real = Path.Combine(dir, "kept-elsewhere.json");
+        new FileSettingsStore(real, new Log()).SetInt("bestScore", 3);
+        File.CreateSymbolicLink(FilePath, real);
+        var log = new Log(capture: true, echo: false);
+
+        var store = new FileSettingsStore(FilePath, log);
+        Assert.Equal(3, store.GetInt("bestScore"));
+        store.SetInt("bestScore", 4);
+
+        Assert.Empty(log.Lines);
+        Assert.Equal(real, new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(4, new FileSettingsStore(real, log).GetInt("bestScore"));
+    }
+
+    public static TheoryData<string> NotRegularFiles => new() { "fifo", "device-link" };
+
+    [Theory]
+    [MemberData(nameof(NotRegularFiles))]
+    public void WhatIsNotARegularFileIsLeftAloneAndTheGameRunsOnSettingsInMemory(string kind)
+    {
+        if (kind == "fifo") Run("mkfifo", FilePath);
+        else File.CreateSymbolicLink(FilePath, "/dev/null");
+        var log = new Log(capture: true, echo: false);
+
+        // A FIFO with no writer would block an open for good: the store must not open it at all.
+        var load = Task.Run(() => new FileSettingsStore(FilePath, log));
+        Assert.True(load.Wait(TimeSpan.FromSeconds(10)), "the store opened the node and waited");
+        var store = load.Result;
+        store.SetInt("bestScore", 5);
+
+        Assert.True(store.InMemoryOnly);
+        Assert.Equal(5, store.GetInt("bestScore"));
+        Assert.Contains("not a regular file", Assert.Single(log.Lines));
+        Assert.Single(Directory.GetFileSystemEntries(dir));
+        if (kind == "device-link") Assert.Equal("/dev/null", new FileInfo(FilePath).LinkTarget);
+        else Assert.True(new FileInfo(FilePath).Exists);
+    }
+
+    [Theory]
+    [InlineData("permission")]
+    [InlineData("disk")]
+    public void AFileThatCannotBeReadIsKeptAndNeverOverwritten(string fault)
+    {
+        const string content = "{\"bestScore\": {\"int\": 4500}}";
+        File.WriteAllText(FilePath, content);
+        var log = new Log(capture: true, echo: false);
+        Func<string, byte[]> failing = fault == "permission"
+            ? _ => throw new UnauthorizedAccessException("Access to the path is denied.")
+            : _ => throw new IOException("Input/output error");
+
+        var store = new FileSettingsStore(FilePath, log, failing);
+        store.SetInt("bestScore", 1);
+
+        Assert.True(store.InMemoryOnly);
+        Assert.Contains("cannot be read", Assert.Single(log.Lines));
+        Assert.Equal(content, File.ReadAllText(FilePath));
+        Assert.Single(Directory.GetFileSystemEntries(dir));
+    }
+
+    [Fact]
+    public void AFileOverTheSizeCapIsRefusedAndKept()
+    {
+        using (var f = File.Create(FilePath)) f.SetLength(FileSettingsStore.MaxFileBytes + 1);
+        var log = new Log(capture: true, echo: false);
+        bool read = false;
+
+        var store = new FileSettingsStore(FilePath, log, p => { read = true; return File.ReadAllBytes(p); });
+        store.SetInt("bestScore", 1);
+
+        Assert.False(read);
+        Assert.True(store.InMemoryOnly);
+        Assert.Contains("over the 16 MiB", Assert.Single(log.Lines));
+        Assert.Equal(FileSettingsStore.MaxFileBytes + 1, new FileInfo(FilePath).Length);
+        Assert.Single(Directory.GetFileSystemEntries(dir));
+    }
+
+    [Fact]
+    public void SeveralStoresSavingToOneFileAllSucceedAndTheLastWriterWins()
+    {
+        const int writers = 6, saves = 40;
+        var log = new Log(capture: true, echo: false);
+        var stores = Enumerable.Range(0, writers).Select(_ => new FileSettingsStore(FilePath, log)).ToArray();
+        using var go = new Barrier(writers);
+
+        Parallel.For(0, writers, new ParallelOptions { MaxDegreeOfParallelism = writers }, w =>
+        {
+            go.SignalAndWait();
+            for (int i = 1; i <= saves; i++) stores[w].SetInt("writer" + w, i);
+        });
+        stores[2].SetString("last", "two");
+
+        Assert.Empty(log.Lines);
+        Assert.Single(Directory.GetFiles(dir));
+        var after = new FileSettingsStore(FilePath, log);
+        Assert.Equal("two", after.GetString("last"));
+        Assert.Equal(saves, after.GetInt("writer2"));
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
     public void TheDefaultFileLivesInTheUsersConfigFolder()
     {

@@ -184,6 +184,31 @@ public class TweenTests
         Assert.Equal(0, host.Runtime.Tweens.ActiveCount);
     }
 
+    [Theory]
+    [InlineData("transform")]
+    [InlineData("object")]
+    [InlineData("component")]
+    public void EndlessValueTweensEndWithTheirTargetsObject(string kind)
+    {
+        var host = Host();
+        var go = new GameObject("leaf");
+        var renderer = go.AddComponent<SpriteRenderer>();
+        object target = kind switch { "transform" => go.Transform, "object" => go, _ => renderer };
+        int calls = 0;
+        Tweens.Float(-6, 6, 1f, _ => calls++, target).SetLoops(-1, LoopType.Yoyo);
+        Tweens.ColorTo(() => renderer.Color, _ => calls++, Color.Clear, 1f, target).SetLoops(-1);
+        RunFor(host, 0.5f);
+        Assert.Equal(2, host.Runtime.Tweens.ActiveCount);
+
+        Game.Destroy(go);
+        RunFor(host, 0.1f);
+        int atEnd = calls;
+        RunFor(host, 0.5f);
+
+        Assert.Equal(0, host.Runtime.Tweens.ActiveCount);
+        Assert.Equal(atEnd, calls);
+    }
+
     [Fact]
     public void AScaledTweenWaitsWhilePausedAndAnUnscaledOneGoesOn()
     {

@@ -6,6 +6,7 @@ using EcoArcade.Desktop.Showcase;
 using EcoArcade.Desktop.Sound;
 using EcoArcade.Desktop.Window;
 using EcoArcade.Module;
+using EcoArcade.Module.Flow;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Audio;
 using EcoArcade.Platform.Host;
@@ -33,15 +34,22 @@ public sealed class DesktopApp
         RaylibLog.Install();
         RendererThreads.Limit();
         var font = FontAtlas.Prepare();
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, log);
-        if (window == null)
-        {
-            if (options.Screenshots.Count > 0) log.Info("no screenshots without a window");
-            return RunHeadless(paced: true);
-        }
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, RunWithoutWindow, out var whyNot);
+        if (window == null) return RunWithoutWindow(whyNot!);
         using (window)
         using (var audio = new RaylibAudio(log))
             return RunWindowed(window, audio, font);
+    }
+
+    int RunWithoutWindow(string why)
+    {
+        if (options.Screenshots.Count > 0)
+        {
+            Console.Error.WriteLine($"error: --screenshot needs a window, and none can be opened: {why}");
+            return 2;
+        }
+        log.Info($"no window can be opened: {why}; the game runs without one");
+        return RunHeadless(paced: true);
     }
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
@@ -65,18 +73,19 @@ public sealed class DesktopApp
             BubbleArtShowcase.Register(runtime.Scenes);
         }
         failure = null;
-        if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
+        if (options.Scene != null && !runtime.Scenes.IsRegistered(options.Scene))
         {
-            Console.Error.WriteLine($"error: there is no scene named '{options.Scene}'");
+            Console.Error.WriteLine(Printable.Escape($"error: there is no scene named '{options.Scene}'"));
             failure = 2;
         }
-        // A host may name any game, but a mistyped one on the command line would only leave the run waiting
-        // on the information screen.
-        else if (options.Game != null && !runtime.Scenes.IsRegistered(options.Game))
+        // A host may name any game, but a mistyped one on the command line, or a screen of the playthrough, would
+        // only leave the run waiting for good.
+        else if (options.Game != null && (!runtime.Scenes.IsRegistered(options.Game) || ControllerTest.IsPlaythroughScreen(options.Game)))
         {
-            Console.Error.WriteLine($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)");
+            Console.Error.WriteLine(Printable.Escape($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)"));
             failure = 2;
         }
+        else if (options.Scene != null) runtime.Scenes.Load(options.Scene);
         return runtime;
     }
 
@@ -86,7 +95,7 @@ public sealed class DesktopApp
         if (failure is { } code) return code;
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime, font);
-        timing.Caches = () => $"{drawer.Textures.Count} sprite textures, {drawer.Layouts.Count} text layouts cached";
+        timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached";
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);

@@ -134,7 +134,10 @@ public sealed class SceneDrawer : IDisposable
                         flat.Add(new FlatItem(s.SortingOrder, flat.Count, s));
                         break;
                     case WorldText t: flat.Add(new FlatItem(t.SortingOrder, flat.Count, t)); break;
-                    case ParticleEmitter p when p.Count > 0: flat.Add(new FlatItem(p.SortingOrder, flat.Count, p)); break;
+                    case ParticleEmitter p when p.Count > 0:
+                        textures.Want(Spark);
+                        flat.Add(new FlatItem(p.SortingOrder, flat.Count, p));
+                        break;
                     case LightningLine l when l.Alpha > 0: flat.Add(new FlatItem(l.SortingOrder, flat.Count, l)); break;
                     case Canvas canvas when IsRoot(canvas): canvases.Add(canvas); break;
                     case UIImage { Sprite: { } sprite }: textures.Want(sprite); break;
@@ -142,34 +145,12 @@ public sealed class SceneDrawer : IDisposable
                 }
             }
         }
-        InsertionSortByDepth(cameras);
+        cameras.SortStable(static c => c.Depth);
         flat.Sort(ByOrder);
-        if (canvases.Count > 1) StableSort(canvases);
+        canvases.SortStable(static c => c.SortingOrder);
     }
 
     static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
-
-    static void InsertionSortByDepth(List<Camera> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].Depth > c.Depth) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = c;
-        }
-    }
-
-    static void StableSort(List<Canvas> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].SortingOrder > c.SortingOrder) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = c;
-        }
-    }
 
     void DrawFlat(Camera camera)
     {

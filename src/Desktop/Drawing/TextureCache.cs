@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
@@ -7,30 +8,89 @@ namespace EcoArcade.Desktop.Drawing;
 /// <summary>
 /// One texture per sprite name, rasterised from the recipe the first time the name is seen. Sprites first seen in
 /// the same frame are rasterised in parallel, then uploaded; pixels are stored premultiplied so edges filter cleanly.
+/// A texture no frame has wanted for <see cref="IdleSeconds"/> and <see cref="IdleFrames"/> is released, and made
+/// again if its sprite comes back.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    readonly Dictionary<string, Texture2D> textures = new();
+    // Both limits: a stalled frame must not empty the cache, nor a burst of fast frames.
+    public const double IdleSeconds = 5;
+    public const int IdleFrames = 300;
+    const int SweepEvery = 60;
+
+    sealed class Entry(Texture2D texture)
+    {
+        public readonly Texture2D Texture = texture;
+        public long LastFrame;
+        public double LastSeconds;
+    }
+
+    /// <summary>Puts premultiplied pixels and their smaller copies on the graphics card.</summary>
+    public delegate Texture2D Uploader(byte[] premultipliedRgba, int width, int height, int levels);
+
+    readonly Dictionary<string, Entry> textures = new();
     readonly HashSet<uint> opaque = new();
     readonly List<Sprite> wanted = new();
     readonly HashSet<string> wantedNames = new();
     readonly Log log;
+    readonly Uploader upload;
+    readonly Action<Texture2D> unload;
+    readonly Func<double> seconds;
+    long frame;
+    double now;
 
-    public TextureCache(Log log) => this.log = log;
+    public TextureCache(Log log) : this(log, Upload, Raylib.UnloadTexture, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency) { }
+
+    public TextureCache(Log log, Uploader upload, Action<Texture2D> unload, Func<double> seconds)
+    {
+        this.log = log;
+        this.upload = upload;
+        this.unload = unload;
+        this.seconds = seconds;
+        now = seconds();
+    }
 
     public int Count => textures.Count;
+
+    /// <summary>The most textures held at once.</summary>
+    public int Peak { get; private set; }
+
+    /// <summary>Textures released for being unused.</summary>
+    public int Released { get; private set; }
 
     /// <summary>Notes a sprite that is about to be drawn.</summary>
     public void Want(Sprite sprite)
     {
-        if (!textures.ContainsKey(sprite.Name) && wantedNames.Add(sprite.Name)) wanted.Add(sprite);
+        if (textures.TryGetValue(sprite.Name, out var entry)) Touch(entry);
+        else if (wantedNames.Add(sprite.Name)) wanted.Add(sprite);
+    }
+
+    void Touch(Entry entry)
+    {
+        entry.LastFrame = frame;
+        entry.LastSeconds = now;
     }
 
     /// <summary>Makes the textures of every wanted sprite.</summary>
     public void Prepare()
     {
+        frame++;
+        now = seconds();
         // The rasterising lambda's closure lives in its own method: here it would be allocated every frame.
         if (wanted.Count > 0) UploadWanted();
+        if (frame % SweepEvery == 0) ReleaseIdle();
+    }
+
+    void ReleaseIdle()
+    {
+        foreach (var (name, entry) in textures)
+        {
+            if (frame - entry.LastFrame <= IdleFrames || now - entry.LastSeconds <= IdleSeconds) continue;
+            unload(entry.Texture);
+            opaque.Remove(entry.Texture.Id);
+            textures.Remove(name);
+            Released++;
+        }
     }
 
     void UploadWanted()
@@ -69,15 +129,28 @@ public sealed unsafe class TextureCache : IDisposable
         Parallel.For(0, wanted.Count, i => chains[i] = MipChain.Build(pixels[i], wanted[i].PixelWidth, wanted[i].PixelHeight));
         for (int i = 0; i < wanted.Count; i++)
         {
-            var texture = Upload(chains[i].Data, wanted[i].PixelWidth, wanted[i].PixelHeight, chains[i].Levels);
-            textures[wanted[i].Name] = texture;
+            var texture = upload(chains[i].Data, wanted[i].PixelWidth, wanted[i].PixelHeight, chains[i].Levels);
+            var entry = new Entry(texture);
+            Touch(entry);
+            textures[wanted[i].Name] = entry;
             if (failures[i] == null && AllOpaque(pixels[i])) opaque.Add(texture.Id);
         }
         wanted.Clear();
         wantedNames.Clear();
+        Peak = Math.Max(Peak, textures.Count);
     }
 
-    public bool TryGet(Sprite sprite, out Texture2D texture) => textures.TryGetValue(sprite.Name, out texture);
+    public bool TryGet(Sprite sprite, out Texture2D texture)
+    {
+        if (textures.TryGetValue(sprite.Name, out var entry))
+        {
+            Touch(entry);
+            texture = entry.Texture;
+            return true;
+        }
+        texture = default;
+        return false;
+    }
 
     /// <summary>True for a sprite's texture without a single see-through pixel.</summary>
     public bool IsOpaque(Texture2D texture) => opaque.Contains(texture.Id);
@@ -118,7 +191,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+        foreach (var entry in textures.Values) unload(entry.Texture);
         textures.Clear();
         opaque.Clear();
     }

@@ -29,14 +29,14 @@ public static class BubbleArtShowcase
         var back = World("Background", LevelBackgrounds.For(level), Vector2.Zero, -100);
         back.GameObject.AddComponent<CoverView>(v => v.background = back);
 
-        var top = World("TopLine", BoardArt.TopLine, new Vector2(0, 5.45f), 0);
+        var top = World("TopLine", BoardArt.TopLine, new Vector2(0, 5.1f), 0);
         top.Transform.LocalScale = new Vector3(10 * Pitch / BoardArt.TopLine.Size.X, 1, 1);
         for (int c = 0; c < 10; c += 3)
         {
-            var leaf = World("Leaf", BoardArt.Leaf, new Vector2(X(c, 0), 5.75f), 2);
+            var leaf = World("Leaf", BoardArt.Leaf, new Vector2(X(c, 0), 5.42f), 2);
             World("Mouth", BoardArt.LeafMouth, new Vector2(0.02f, -0.1f), 3, leaf.GameObject);
         }
-        World("Tears", BoardArt.LeafTears, new Vector2(X(9, 0), 5.55f), 3);
+        World("Tears", BoardArt.LeafTears, new Vector2(X(9, 0), 5.2f), 3);
 
         var rows = new List<Sprite[][]>
         {
@@ -48,7 +48,7 @@ public static class BubbleArtShowcase
         for (int r = 0; r < rows.Count; r++)
             for (int c = 0; c < rows[r].Length; c++)
                 for (int k = 0; k < rows[r][c].Length; k++)
-                    World("Cell", rows[r][c][k], new Vector2(X(c, r), 5.1f - r * BubbleArt.Size * 0.85f), 1 + k);
+                    World("Cell", rows[r][c][k], new Vector2(X(c, r), 4.75f - r * BubbleArt.Size * 0.85f), 1 + k);
 
         for (int i = 0; i < 9; i++)
             World("Dot", BoardArt.AimDot, new Vector2(-1.9f + i * 0.32f * 0.42f, -3.2f + i * 0.32f * 0.9f), 5).Color = Color.White.WithAlpha(MathF.Min(i * 0.2f, 1));

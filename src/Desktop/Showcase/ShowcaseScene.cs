@@ -27,7 +27,7 @@ public static class ShowcaseScene
         eye.Transform.LookAt(new Vector3(0, 0.4f, 0));
         Solid("Ground", PrimitiveMesh.Plane, new Vector3(0, 0, 0), new Vector3(9, 1, 6), Color.Hex("#3F6E4E"));
         var cube = Solid("Cube", PrimitiveMesh.Cube, new Vector3(-1.8f, 0.6f, 0.5f), new Vector3(1.2f, 1.2f, 1.2f), Color.Hex("#E9B44C"));
-        Tweens.Float(0, 360, 6f, a => cube.Transform.EulerAngles = new Vector3(0, a, 0)).SetEase(Ease.Linear).SetLoops(-1);
+        Tweens.Float(0, 360, 6f, a => cube.Transform.EulerAngles = new Vector3(0, a, 0), cube.Transform).SetEase(Ease.Linear).SetLoops(-1);
         Solid("Sphere", PrimitiveMesh.Sphere, new Vector3(0.4f, 0.7f, -0.2f), new Vector3(1.4f, 1.4f, 1.4f), Color.Hex("#4C9BE9"));
         Solid("Pillar", PrimitiveMesh.Cylinder, new Vector3(2.4f, 0.75f, 1.2f), new Vector3(0.8f, 1.5f, 0.8f), Color.Hex("#D1495B"));
         // Further along +z must look further away: the mirror check for the right-handed renderer.
@@ -71,7 +71,7 @@ public static class ShowcaseScene
         button.AddComponent<UIImage>(i => { i.Sprite = Panel; i.Size = new Vector2(420, 130); i.Color = Color.Hex("#D1495B"); });
         button.AddComponent<UIButton>();
         Ui("Label", button, Vector2.Zero).AddComponent<UIText>(t => { t.Text = "Gioca ancora"; t.FontSize = 56; t.Size = new Vector2(400, 110); t.ShadowColor = Color.Black.WithAlpha(0.4f); });
-        Tweens.Float(0.62f, 1f, 1.5f, v => dialFill.FillAmount = v).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        Tweens.Float(0.62f, 1f, 1.5f, v => dialFill.FillAmount = v, dialFill).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
         var sound = new GameObject("Sound");
         sound.AddComponent<AudioSource>(a => { a.Clip = Music; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.5f; });

@@ -1,4 +1,3 @@
-using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 
@@ -23,21 +22,22 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens in portrait, the shape every playthrough starts in.</summary>
-    /// <returns>Null when no window could be opened (no display); the reason is on standard error.</returns>
-    public static GameWindow? Open(int longSide, int shortSide, Log log)
+    /// <param name="withoutWindow">The run without a window, given why there is none; should the window fail to
+    /// start it is run in place and the process ends with its exit code.</param>
+    /// <returns>Null when no window can be opened, with the reason.</returns>
+    public static GameWindow? Open(int longSide, int shortSide, Func<string, int> withoutWindow, out string? whyNot)
     {
-        if (DisplayProbe.WhyNoWindow() is { } reason)
-        {
-            log.Info($"no window can be opened: {reason}; the game runs without one");
-            return null;
-        }
+        using var probe = DisplayProbe.Connect(out whyNot);
+        if (probe == null) return null;
         var window = new GameWindow(longSide, shortSide);
         var (w, h) = window.Shape(ScreenOrientation.Portrait);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(w, h, Title);
+        WindowStartGuard.Arm(() => withoutWindow("the window could not be started"));
+        try { Raylib.InitWindow(w, h, Title); }
+        finally { WindowStartGuard.Disarm(); }
         if (!Raylib.IsWindowReady())
         {
-            log.Info("no window could be opened; the game runs without one");
+            whyNot = "the window did not become ready";
             return null;
         }
         // Escape belongs to the game (pause), not to raylib's quit.

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using EcoArcade.Platform;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Window;
@@ -21,7 +22,8 @@ public static unsafe class RaylibLog
         try
         {
             var line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
-            Console.Error.WriteLine("raylib: " + line);
+            Console.Error.WriteLine(Printable.Escape("raylib: " + line));
+            WindowStartGuard.Notice(line);
         }
         catch
         {

@@ -52,7 +52,11 @@ public sealed class ControllerTest : Component
     // playthrough's report would subtract it a second time.
     void Report(string report)
     {
-        try { Game.Host.Send(report); }
+        try
+        {
+            // The channel has told why; the report did not go, so it is not announced as sent.
+            if (!Game.Host.Send(report)) return;
+        }
         catch (Exception e)
         {
             Game.Log.Error("score report not sent: " + e.Message);
@@ -83,7 +87,7 @@ public sealed class ControllerTest : Component
             Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
             return;
         }
-        if (Array.IndexOf(PlaythroughScenes, launch.game) >= 0)
+        if (IsPlaythroughScreen(launch.game))
         {
             Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
             return;
@@ -96,7 +100,11 @@ public sealed class ControllerTest : Component
     // or send the information screen round in a loop that takes no further launch.
     static readonly string[] PlaythroughScenes = { EcoArcadeModule.FirstScene, "InfoScene", "Quiz", "BlankScene" };
 
-    static bool CanLaunch()
+    /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>
+    public static bool IsPlaythroughScreen(string? name) => Array.IndexOf(PlaythroughScenes, name) >= 0;
+
+    /// <summary>True while a launch would be taken: no playthrough is under way.</summary>
+    public static bool CanLaunch()
     {
         if (Game.Scenes.PendingScene == "InfoScene") return false;
         if (Game.FindObjectOfType<ControllerTest>() != null) return true;

@@ -24,11 +24,23 @@ public sealed class HostBridge
     public IHostChannel Channel => channel;
     public int HandlerCount => handlers.Count;
     public event Action<string>? Sent;
+    /// <summary>A text the host could not be handed (its end is closed).</summary>
+    public event Action<string>? Lost;
 
-    public void Send(string text)
+    /// <summary>True once the host has closed its side and every text it sent has been delivered.</summary>
+    // The flag first: the reader queues a last text before it marks the end.
+    public bool HostGone => channel.InputEnded && inbox.IsEmpty;
+
+    /// <returns>False when the host could not be handed the text.</returns>
+    public bool Send(string text)
     {
-        channel.Send(text);
+        if (!channel.Send(text))
+        {
+            Lost?.Invoke(text);
+            return false;
+        }
         Sent?.Invoke(text);
+        return true;
     }
 
     /// <summary>Delivers a text as if the host had sent it (the command line's launch option uses this).</summary>

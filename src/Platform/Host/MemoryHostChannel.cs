@@ -10,11 +10,21 @@ public sealed class MemoryHostChannel : IHostChannel
     public IReadOnlyList<string> Sent => sent;
     public event Action<string>? MessageSent;
 
-    public void Send(string text)
+    public bool InputEnded { get; private set; }
+
+    /// <summary>When false, sends fail as to a host that has closed its end.</summary>
+    public bool Accepting { get; set; } = true;
+
+    public bool Send(string text)
     {
+        if (!Accepting) return false;
         sent.Add(text);
         MessageSent?.Invoke(text);
+        return true;
     }
+
+    /// <summary>The host closes its side: nothing more will come.</summary>
+    public void HostCloses() => InputEnded = true;
 
     public void Open(Action<string> received)
     {

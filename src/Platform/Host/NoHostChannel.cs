@@ -3,6 +3,12 @@ namespace EcoArcade.Platform.Host;
 /// <summary>No host attached: sends go nowhere.</summary>
 public sealed class NoHostChannel(Log log) : IHostChannel
 {
-    public void Send(string text) => log.Info("no host attached; not sent: " + text);
+    public bool Send(string text)
+    {
+        log.Info("no host attached; not sent: " + text);
+        return true;
+    }
+
+    public bool InputEnded => false;
     public void Open(Action<string> received) { }
 }

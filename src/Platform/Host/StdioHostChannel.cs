@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace EcoArcade.Platform.Host;
 
@@ -9,30 +10,46 @@ public sealed class StdioHostChannel : IHostChannel
     readonly TextReader input;
     readonly TextWriter output;
     readonly Log log;
+    volatile bool inputEnded;
+    bool outputClosed;
 
-    public StdioHostChannel(Log log, TextReader? input = null, TextWriter? output = null)
+    /// <summary>Standard input and output unless other streams are given. Both are UTF-8 and nothing else:
+    /// leading bytes that look like a byte-order mark switch nothing.</summary>
+    public StdioHostChannel(Log log, Stream? input = null, Stream? output = null)
     {
         this.log = log;
-        this.input = input ?? new StreamReader(Console.OpenStandardInput(), new UTF8Encoding(false));
-        this.output = output ?? new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true };
+        this.input = new StreamReader(input ?? Console.OpenStandardInput(), new UTF8Encoding(false), detectEncodingFromByteOrderMarks: false);
+        this.output = new StreamWriter(output ?? StandardOutput(), new UTF8Encoding(false)) { AutoFlush = true };
     }
 
-    public void Send(string text)
+    // The console's own stream pretends a write to a closed pipe succeeded; the descriptor itself tells.
+    static Stream StandardOutput() => OperatingSystem.IsWindows()
+        ? Console.OpenStandardOutput()
+        : new FileStream(new SafeFileHandle(1, ownsHandle: false), FileAccess.Write, 0);
+
+    public bool InputEnded => inputEnded;
+
+    public bool Send(string text)
     {
         // A line break inside would split one message into two.
         if (text.Contains('\n') || text.Contains('\r'))
             text = text.Replace("\r", "").Replace("\n", " ");
         lock (output)
         {
+            if (outputClosed) return false;
             try
             {
                 output.Write(text);
                 output.Write('\n');
                 output.Flush();
+                return true;
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
-                log.Info("host output closed; not sent: " + e.Message);
+                // Told once: a host that has gone stays gone.
+                log.Info($"host output closed ({e.Message.TrimEnd('.')}); not sent: {text}");
+                outputClosed = true;
+                return false;
             }
         }
     }
@@ -63,9 +80,13 @@ public sealed class StdioHostChannel : IHostChannel
         try
         {
             int n;
+            bool first = true;
             while ((n = input.Read(buffer, 0, buffer.Length)) > 0)
             {
-                for (int i = 0; i < n; i++)
+                // A UTF-8 byte-order mark says nothing new about a UTF-8 channel and would spoil the first text.
+                int from = first && buffer[0] == '\uFEFF' ? 1 : 0;
+                first = false;
+                for (int i = from; i < n; i++)
                 {
                     char ch = buffer[i];
                     if (ch == '\n') { EndLine(); continue; }
@@ -79,5 +100,6 @@ public sealed class StdioHostChannel : IHostChannel
             if (line.Length > 0 || tooLong) EndLine();
         }
         catch (Exception e) { log.Info("host input closed: " + e.Message); }
+        inputEnded = true;
     }
 }

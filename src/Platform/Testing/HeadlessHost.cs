@@ -43,7 +43,7 @@ public sealed class HeadlessHost
         Runtime.MakeCurrent();
         for (int i = 0; i < count; i++)
         {
-            Clock.Advance(FrameDelta);
+            Clock.Advance(1.0 / 60);
             Runtime.Frame(FrameDelta);
         }
     }

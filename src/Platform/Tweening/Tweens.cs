@@ -74,10 +74,14 @@ public static class Tweens
     public static Tween Fade(WorldText w, float alpha, float duration) => Make(TweenKind.FadeWorldText, duration, null, w, new Vector4(alpha, 0, 0, 0));
     public static Tween Fill(UIImage image, float amount, float duration) => Make(TweenKind.Fill, duration, null, image, new Vector4(amount, 0, 0, 0));
 
+    // A transform or an object as the target must end the tween with its object, as a component does; an
+    // endless tween would otherwise outlive its scene and run for the rest of the process.
+    static Transform? TransformOf(object? target) => target as Transform ?? (target as GameObject)?.Transform;
+
     /// <summary>A colour from what the getter gives at the start to the end colour; the setter runs every update.</summary>
     public static Tween ColorTo(Func<Color> getter, Action<Color> setter, Color to, float duration, object? target = null)
     {
-        var tw = Make(TweenKind.Color, duration, null, target as Component, new Vector4(to.R, to.G, to.B, to.A));
+        var tw = Make(TweenKind.Color, duration, TransformOf(target), target as Component, new Vector4(to.R, to.G, to.B, to.A));
         var c = tw.Core!;
         c.ColorGetter = getter;
         c.ColorSetter = setter;
@@ -90,7 +94,7 @@ public static class Tweens
 
     public static Tween Float(float from, float to, float duration, Action<float> setter, object? target = null)
     {
-        var tw = Make(TweenKind.Float, duration, null, target as Component, new Vector4(to, 0, 0, 0));
+        var tw = Make(TweenKind.Float, duration, TransformOf(target), target as Component, new Vector4(to, 0, 0, 0));
         var c = tw.Core!;
         c.From = new Vector4(from, 0, 0, 0);
         c.FloatSetter = setter;

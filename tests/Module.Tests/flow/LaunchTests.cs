@@ -34,6 +34,17 @@ public class LaunchTests
         Assert.Contains(host.LogLines, l => l.StartsWith("launch text ignored: not a launch message"));
     }
 
+    [Fact]
+    public void A_game_name_with_control_characters_reaches_the_log_escaped_on_one_line()
+    {
+        var host = Playthrough.Start();
+        host.HostSends("{\"game\":\"a\\nb\\u001b[31mc\\u0000\"}");
+        host.RunSeconds(InfoManager.ShowSeconds + 1);
+
+        Assert.Contains(host.LogLines, l => l.Contains("'a\\nb\\u001B[31mc\\u0000'"));
+        Assert.DoesNotContain(host.LogLines, l => l.Any(char.IsControl));
+    }
+
     [Theory]
     [InlineData("Quiz")]
     [InlineData("InfoScene")]

@@ -39,6 +39,28 @@ public class BoardTests
     }
 
     [Theory]
+    [InlineData(3423)]
+    [InlineData(1)]
+    public void The_starting_board_has_a_move_even_where_the_first_draw_has_none(int seed)
+    {
+        // Through the launcher and the fact screen, as a host launches it: their draws lead seed 3423 to a
+        // first board with no move.
+        Playthrough.ResetState();
+        var host = new HeadlessHost(seed);
+        EcoArcadeModule.Start(host.Runtime);
+        host.RunFrames(1);
+        host.HostSends("{\"game\":\"Garble\"}");
+        host.RunUntil(() => host.Runtime.FindObjectOfType<Board>() != null, 15, "the board");
+        var board = host.Runtime.FindObjectOfType<Board>();
+
+        Assert.False(board.IsDeadlocked());
+        Assert.False(board.CheckForMatches());
+        Assert.Equal(board.width * board.height, host.Runtime.FindObjectsOfType<Dot>().Distinct().Count());
+        host.RunSeconds(1);
+        foreach (var dot in host.Runtime.FindObjectsOfType<Dot>()) Assert.Same(dot, board.allDots[dot.column, dot.row]);
+    }
+
+    [Theory]
     [InlineData(450, 1000, 6)]
     [InlineData(499, 1000, 6)]
     [InlineData(500, 1000, 7)]
@@ -67,6 +89,29 @@ public class BoardTests
         host.RunFrames(1);
         Assert.Equal(columns, host.Runtime.FindObjectOfType<Board>().width);
         AssertBoardInViewBelowHud(host, newW, newH);
+    }
+
+    [Fact]
+    public void Dragging_the_window_edge_makes_few_pictures_and_the_sky_and_banner_still_fit_the_view()
+    {
+        var host = GarbleOn(1);
+        var sky = host.Runtime.Find("Backdrop").GetComponent<SpriteRenderer>();
+        var banner = host.Runtime.Find("Banner").GetComponent<UIImage>();
+        var names = new HashSet<string>();
+        for (int w = 451; w <= 650; w++)
+        {
+            host.Runtime.Screen.SetSize(w, 800);
+            host.RunFrames(1);
+            names.Add(sky.Sprite.Name);
+            names.Add(banner.Sprite.Name);
+
+            var layout = GarbleLayout.For(w, 800, 7);
+            var (_, covered) = sky.Bounds;
+            Assert.True(Vector2.Distance(layout.ViewSize + new Vector2(2), covered) < 1e-3f, $"sky {covered} at width {w}");
+            Assert.Equal(layout.CanvasWidth - 24, banner.Size.X, 0.01f);
+            Assert.InRange(banner.Sprite.Size.X / banner.Size.X, 0.95f, 1.05f);
+        }
+        Assert.InRange(names.Count, 2, 16);
     }
 
     static void AssertBoardInViewBelowHud(HeadlessHost host, int w, int h)

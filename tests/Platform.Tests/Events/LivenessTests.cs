@@ -19,8 +19,8 @@ public class LivenessTests
 
         Assert.True(kept.IsLive());
         Assert.True(kept.GameObject.IsLive());
-        Assert.False(((Marker?)null).IsLive());
-        Assert.False(((GameObject?)null).IsLive());
+        Assert.False(((Marker)null!).IsLive());
+        Assert.False(((GameObject)null!).IsLive());
         Assert.False(removed.IsLive());
         Assert.False(removed.GameObject.IsLive());
         Assert.False(stale.IsLive());

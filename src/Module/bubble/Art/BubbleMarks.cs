@@ -1,7 +1,7 @@
 namespace EcoArcade.Module.Bubbles.Art;
 
 /// <summary>One small shape per bubble colour, so colours differ by more than hue: moon, drop, square, leaf,
-/// triangle, heart, diamond, plus, ring, star (colour order of <see cref="BubblePalette"/>).</summary>
+/// downward triangle, heart, diamond, plus, ring, star (colour order of <see cref="BubblePalette"/>).</summary>
 public static class BubbleMarks
 {
     public static Shape For(int color) => BubblePalette.Index(color) switch
@@ -10,7 +10,7 @@ public static class BubbleMarks
         1 => Drop(0.34f, new Vector2(0, -0.02f)),
         2 => Shape.RoundRect(new Vector2(0.27f), 0.07f),
         3 => Shape.Smooth(new(-0.34f, -0.3f), new(-0.22f, 0.14f), new(0.32f, 0.34f), new(0.2f, -0.16f)),
-        4 => Shape.RegularPolygon(3, 0.4f, 0, new Vector2(0, -0.05f)),
+        4 => Shape.RegularPolygon(3, 0.4f, 180, new Vector2(0, 0.05f)),
         5 => Heart(0.36f),
         6 => Shape.Polygon(new(0, 0.42f), new(0.3f, 0), new(0, -0.42f), new(-0.3f, 0)),
         7 => Plus(0.36f, 0.12f),

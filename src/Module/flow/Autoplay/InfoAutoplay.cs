@@ -10,6 +10,6 @@ public sealed class InfoAutoplay : Component
     IEnumerator ReadThenTap()
     {
         yield return Wait.Seconds(readSeconds);
-        AutoplayInput.Of(Runtime).Tap(new Vector2(Game.Screen.Width / 2f, Game.Screen.Height / 3f));
+        Runtime.Injector.TapFinger(new Vector2(Game.Screen.Width / 2f, Game.Screen.Height / 3f));
     }
 }

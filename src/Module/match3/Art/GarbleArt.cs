@@ -27,14 +27,25 @@ public static class GarbleArt
         }, 512);
     }
 
-    /// <summary>The sky behind everything: a soft vertical gradient with a few blurred lights.</summary>
-    public static Sprite Backdrop(Vector2 size) => new($"garble-backdrop-{size.X:0.0}x{size.Y:0.0}", size, new[]
+    /// <summary>A size rounded to one of 8 steps per doubling. Sprites sized by the window are made at these sizes
+    /// and shown stretched, so a window being dragged does not make a picture for every pixel it passes.</summary>
+    public static Vector2 Bucket(Vector2 size) => new(Bucket(size.X), Bucket(size.Y));
+
+    static float Bucket(float side) => MathF.Pow(2, MathF.Round(MathF.Log2(MathF.Max(side, 1e-3f)) * 8) / 8);
+
+    /// <summary>The sky behind everything: a soft vertical gradient with a few blurred lights; made at the
+    /// <see cref="Bucket(Vector2)"/> of the size it is shown at.</summary>
+    public static Sprite Backdrop(Vector2 shownSize)
     {
-        new SpriteLayer(Shape.RoundRect(new Vector2(1.2f), 0), Paint.Linear(GarblePalette.SkyBottom, GarblePalette.SkyTop)),
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.8f, 0.35f), new Vector2(-0.5f, 0.75f)), GarblePalette.Glow.WithAlpha(0.22f), Softness: 0.9f),
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.7f, 0.3f), new Vector2(0.7f, -0.55f)), GarblePalette.Glow.WithAlpha(0.14f), Softness: 0.9f),
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.5f, 0.25f), new Vector2(-0.6f, -0.9f)), GarblePalette.Gold.WithAlpha(0.06f), Softness: 0.8f),
-    }, 256);
+        var size = Bucket(shownSize);
+        return new Sprite($"garble-backdrop-{size.X:0.000}x{size.Y:0.000}", size, new[]
+        {
+            new SpriteLayer(Shape.RoundRect(new Vector2(1.2f), 0), Paint.Linear(GarblePalette.SkyBottom, GarblePalette.SkyTop)),
+            new SpriteLayer(Shape.Ellipse(new Vector2(0.8f, 0.35f), new Vector2(-0.5f, 0.75f)), GarblePalette.Glow.WithAlpha(0.22f), Softness: 0.9f),
+            new SpriteLayer(Shape.Ellipse(new Vector2(0.7f, 0.3f), new Vector2(0.7f, -0.55f)), GarblePalette.Glow.WithAlpha(0.14f), Softness: 0.9f),
+            new SpriteLayer(Shape.Ellipse(new Vector2(0.5f, 0.25f), new Vector2(-0.6f, -0.9f)), GarblePalette.Gold.WithAlpha(0.06f), Softness: 0.8f),
+        }, 256);
+    }
 
     public static readonly Sprite HintRing = new("garble-hint-ring", new Vector2(1.15f), new[]
     {
@@ -59,9 +70,11 @@ public static class GarbleArt
         new SpriteLayer(Shape.Circle(0.95f), Color.White.WithAlpha(0.8f), Softness: 0.9f),
     }, 64);
 
-    /// <summary>The HUD banner, hanging from the top of the screen with rounded lower corners.</summary>
-    public static Sprite Banner(Vector2 size)
+    /// <summary>The HUD banner, hanging from the top of the screen with rounded lower corners; made at the
+    /// <see cref="Bucket(Vector2)"/> of the size it is shown at.</summary>
+    public static Sprite Banner(Vector2 shownSize)
     {
+        var size = Bucket(shownSize);
         float corner = 44f / size.Y * 2;
         return new Sprite($"garble-banner-{size.X:0}x{size.Y:0}", size, new[]
         {

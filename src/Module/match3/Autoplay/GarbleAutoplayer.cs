@@ -15,7 +15,7 @@ public sealed class GarbleAutoplayer : Component
 
     Board board;
     HintManager hints;
-    AutoplayFinger finger;
+    InputInjector finger;
     float restingFor;
     int moves, gestureStep = -1;
     Vector2 pressAt, dragTo;
@@ -24,14 +24,11 @@ public sealed class GarbleAutoplayer : Component
     {
         board = Game.FindObjectOfType<Board>();
         hints = Game.FindObjectOfType<HintManager>();
-        finger = new AutoplayFinger(Runtime.InputSource);
-        Runtime.InputSource = finger;
+        finger = Runtime.Injector;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Runtime.InputSource == finger) Runtime.InputSource = finger.Inner;
-    }
+    // A swipe cut short by the end of the game is dropped, not finished on the next screen.
+    protected override void OnDestroy() => finger?.Clear();
 
     protected override void Update()
     {
@@ -55,7 +52,7 @@ public sealed class GarbleAutoplayer : Component
         var at = dot.Transform.Position;
         pressAt = Screen(cam, at);
         dragTo = Screen(cam, at + new Vector3(direction * 0.45f, 0));
-        finger.Press(pressAt);
+        finger.PointerDown(pressAt);
         gestureStep = 0;
         moves++;
     }
@@ -69,11 +66,11 @@ public sealed class GarbleAutoplayer : Component
     void Gesture()
     {
         gestureStep++;
-        if (gestureStep == 1) finger.MoveTo(Vector2.Lerp(pressAt, dragTo, 0.5f));
-        else if (gestureStep == 2) finger.MoveTo(dragTo);
+        if (gestureStep == 1) finger.PointerMoveTo(Vector2.Lerp(pressAt, dragTo, 0.5f));
+        else if (gestureStep == 2) finger.PointerMoveTo(dragTo);
         else
         {
-            finger.Lift();
+            finger.PointerUp();
             gestureStep = -1;
             restingFor = 0;
         }

@@ -1,5 +1,3 @@
-using EcoArcade.Module.Match3;
-
 namespace EcoArcade.Module.Match3;
 
 /// <summary>The match-three HUD: a banner above the board with the clock, the best streak and the score, and the
@@ -42,8 +40,8 @@ public sealed class GarbleHud
         // An opaque banner over the whole strip above the board: new dots drop in from behind it, so they appear
         // at the board's top edge.
         float bottom = layout.BoardTop + 14, top = layout.CanvasTop;
-        var strip = GarbleArt.Banner(new Vector2(layout.CanvasWidth - 24, top - bottom + 60));
-        (banner.Sprite, banner.Size) = (strip, strip.Size);
+        banner.Size = new Vector2(layout.CanvasWidth - 24, top - bottom + 60);
+        banner.Sprite = GarbleArt.Banner(banner.Size);
         banner.Transform.LocalPosition = new Vector3(0, (top + 60 + bottom) / 2, 0);
         float mid = (top + bottom) / 2;
         for (int k = 0; k < 3; k++)

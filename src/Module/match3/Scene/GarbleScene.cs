@@ -1,5 +1,3 @@
-using EcoArcade.Module.Match3;
-
 namespace EcoArcade.Module.Match3;
 
 /// <summary>The match-three game: a one-minute race on a board that fills the portrait screen's width.</summary>
@@ -64,7 +62,9 @@ public static class GarbleScene
     /// <summary>Covers the whole view behind the board, with a unit to spare on each side.</summary>
     public static void FitBackdrop(SpriteRenderer backdrop, GarbleLayout layout)
     {
-        backdrop.Sprite = GarbleArt.Backdrop(layout.ViewSize + new Vector2(2, 2));
+        var size = layout.ViewSize + new Vector2(2, 2);
+        backdrop.Sprite = GarbleArt.Backdrop(size);
         backdrop.Transform.Position = new Vector3(layout.CameraAt, 5);
+        backdrop.Transform.LocalScale = new Vector3(size / backdrop.Sprite.Size, 1);
     }
 }

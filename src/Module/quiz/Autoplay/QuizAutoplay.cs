@@ -1,6 +1,6 @@
 namespace EcoArcade.Module.QuizScreen;
 
-/// <summary>The built-in player of the quiz: once the answers are up it thinks for a moment, then presses one,
+/// <summary>The built-in player of the quiz: once the answers are up it thinks for a moment, then taps one,
 /// the right one two times in three.</summary>
 public sealed class QuizAutoplay : Component
 {
@@ -17,6 +17,7 @@ public sealed class QuizAutoplay : Component
         var wrong = quiz.answerPrefs.FindAll(a => a.ButtonScore != QEAManager.RightScore);
         bool pickRight = Game.Random.Range(0, 3) < 2;
         var pool = (pickRight && right.Count > 0) || wrong.Count == 0 ? right : wrong;
-        pool[Game.Random.Range(0, pool.Count)].GetComponent<UIButton>()?.Click();
+        var choice = pool[Game.Random.Range(0, pool.Count)].GetComponent<UIButton>();
+        if (choice != null) Runtime.Injector.Click(choice);
     }
 }

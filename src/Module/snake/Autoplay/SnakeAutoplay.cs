@@ -1,11 +1,12 @@
 namespace EcoArcade.Module.Snake;
 
-/// <summary>A built-in player: presses start, then steers the head to the fruit by a shortest path over the places
+/// <summary>A built-in player: presses the start key, then steers with the arrow keys the head to the fruit by a shortest path over the places
 /// the head can take, around walls, bombs and the body (a body place counts as free once the tail will have left
 /// it), as long as that way leaves it room; otherwise it heads for the largest open area, until it is trapped.</summary>
 public sealed class SnakeAutoplay : Component
 {
     static readonly (int X, int Y)[] Moves = { (-1, 0), (0, 1), (1, 0), (0, -1) };
+    static readonly Key[] MoveKeys = { Key.Left, Key.Up, Key.Right, Key.Down };
 
     public UIButton startButton;
     public Transform pickupsParent;
@@ -46,9 +47,10 @@ public sealed class SnakeAutoplay : Component
 
     protected override void Update()
     {
-        if (pressed || Game.Time.Time < pressAt || startButton == null || !startButton.IsActiveAndEnabled) return;
+        // Pressed a frame ahead, so the start key is read in the frame the wait ends.
+        if (pressed || Game.Time.Time + Game.Time.DeltaTime < pressAt || startButton == null || !startButton.IsActiveAndEnabled) return;
         pressed = true;
-        startButton.Click();
+        Runtime.Injector.PressKey(Key.Space);
     }
 
     // Decided right after each physics step's stepping, so a slow frame with several steps cannot outrun it.
@@ -56,7 +58,8 @@ public sealed class SnakeAutoplay : Component
     {
         if (GameManager.Instance.gameState != GameState.Playing) return;
         int move = ChooseMove();
-        if (move >= 0) snake.SetInputDirection((PlayerDirection)move);
+        // The arrow is read by the player's own input in this frame's updates, before the next physics step.
+        if (move >= 0 && move != (int)snake.direction) Runtime.Injector.PressKeyNow(MoveKeys[move]);
     }
 
     int Cell(Vector3 p)

@@ -1,0 +1,32 @@
+using System.Text;
+
+namespace EcoArcade.Platform;
+
+/// <summary>Text from outside (a host's launch text, a path, a file's contents) made safe to quote in a
+/// diagnostic: a note stays one line, and no escape sequence or NUL reaches the terminal.</summary>
+public static class Printable
+{
+    public static string Escape(string text)
+    {
+        int i = 0;
+        while (i < text.Length && !NeedsEscape(text[i])) i++;
+        if (i == text.Length) return text;
+        var sb = new StringBuilder(text.Length + 16).Append(text, 0, i);
+        for (; i < text.Length; i++)
+        {
+            char ch = text[i];
+            if (!NeedsEscape(ch)) { sb.Append(ch); continue; }
+            sb.Append(ch switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ => $"\\u{(int)ch:X4}",
+            });
+        }
+        return sb.ToString();
+    }
+
+    // Line and paragraph separators break a line as surely as a newline in some terminals and viewers.
+    static bool NeedsEscape(char ch) => char.IsControl(ch) || ch is '\u2028' or '\u2029';
+}
