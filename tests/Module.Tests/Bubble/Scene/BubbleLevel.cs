@@ -41,7 +41,7 @@ public static class BubbleLevel
         StaticClass.Level = number;
         host.Runtime.Scenes.Load("BubbleOil");
         host.RunFrames(2);
-        if (untilPlaying) host.RunUntil(() => GameLogic.instance is { IsAlive: true } g && g.GameStarted && PlayerBubbles.instance.currentBubble != null, 5, "play");
+        if (untilPlaying) host.RunUntil(() => Screen.IsLive() && Screen.GameLogic.GameStarted && PlayerBubbles.instance.currentBubble != null, 5, "play");
         return host;
     }
 
