@@ -18,7 +18,7 @@ BARE=bench/BareRaylib/bin/Release/net10.0/BareRaylib.dll
 
 run() { # name, command...
   local name="$1"; shift
-  xvfb-run -a -s "-screen 0 1280x1024x24" /usr/bin/time -v "$@" >"$OUT/$name.out" 2>"$OUT/$name.err" || {
+  xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" /usr/bin/time -v "$@" >"$OUT/$name.out" 2>"$OUT/$name.err" || {
     echo "$name failed:"; tail -20 "$OUT/$name.err"; exit 1; }
 }
 run bare dotnet "$BARE" --frames "$FRAMES"

@@ -10,6 +10,8 @@ using EcoArcade.Platform.Tweening;
 // Two figures for the runtime's frame: how fast an empty headless scene turns over, and whether a busy scene
 // allocates once it has settled (a frame that allocates feeds the collector, which shows as stutter).
 
+if (args.Length > 0 && args[0] == "soak")
+    return EcoArcade.Benchmarks.Soak.Run(args.Length > 1 ? int.Parse(args[1]) : 100, args.Length > 2 ? int.Parse(args[2]) : Math.Max(1, Environment.ProcessorCount / 2));
 if (args.Contains("snake")) return SnakeBenchmark.Run();
 if (args.Contains("match3")) return EcoArcade.Benchmarks.Match3Benchmark.Run();
 

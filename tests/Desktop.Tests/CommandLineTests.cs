@@ -41,9 +41,15 @@ public class CommandLineTests : IDisposable
     [InlineData("--window-size 1280", "--window-size wants LONGxSHORT")]
     [InlineData("--window-size 50x40", "--window-size wants LONGxSHORT")]
     [InlineData("--host tcp", "--host takes 'stdio'")]
-    [InlineData("--max-game-seconds -3", "--max-game-seconds wants a positive number")]
-    [InlineData("--max-game-seconds NaN", "--max-game-seconds wants a positive number")]
+    [InlineData("--max-game-seconds -3", "--max-game-seconds wants seconds from 1 to 86400")]
+    [InlineData("--max-game-seconds NaN", "--max-game-seconds wants seconds from 1 to 86400")]
+    [InlineData("--max-game-seconds 0.5", "--max-game-seconds wants seconds from 1 to 86400")]
+    [InlineData("--max-game-seconds 86401", "--max-game-seconds wants seconds from 1 to 86400")]
+    [InlineData("--max-game-seconds 1e30", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--screenshot /tmp/x.png@0", "frame must be 1 or more")]
+    [InlineData("--screenshot /tmp/x.png@-1", "frame must be 1 or more: '/tmp/x.png@-1'")]
+    [InlineData("--screenshot /proc/ecoarcade-shot.png", "--screenshot cannot save '/proc/ecoarcade-shot.png'")]
+    [InlineData("--screenshot /etc/passwd/shot.png", "--screenshot cannot save '/etc/passwd/shot.png'")]
     [InlineData("--headless --screenshot /tmp/x.png", "--screenshot needs the window")]
     [InlineData("--screenshot /tmp/x.txt", "give a path ending in .png, not '/tmp/x.txt'")]
     [InlineData("--screenshot /tmp/x@40", "give a path ending in .png, not '/tmp/x'")]
@@ -52,6 +58,42 @@ public class CommandLineTests : IDisposable
     {
         var e = Assert.Throws<UsageException>(() => OptionParser.Parse(args.Split(' ')));
         Assert.Contains(reason, e.Message);
+    }
+
+    [Theory]
+    [InlineData("1", 1f)]
+    [InlineData("86400", 86400f)]
+    public void Game_seconds_from_one_to_a_day_are_taken(string value, float seconds)
+        => Assert.Equal(seconds, OptionParser.Parse(new[] { "--max-game-seconds", value }).MaxGameSeconds);
+
+    [Fact]
+    public void A_screenshot_path_is_tried_at_start_without_leaving_a_file_or_touching_one()
+    {
+        var fresh = Path.Combine(dir, "new", "shot.png");
+        var kept = Path.Combine(dir, "kept.png");
+        File.WriteAllText(kept, "earlier picture");
+
+        OptionParser.Parse(new[] { "--screenshot", fresh, "--screenshot", kept + "@5" });
+
+        Assert.True(Directory.Exists(Path.GetDirectoryName(fresh)));
+        Assert.False(File.Exists(fresh));
+        Assert.Equal("earlier picture", File.ReadAllText(kept));
+        var asFolder = Directory.CreateDirectory(Path.Combine(dir, "folder.png")).FullName;
+        Assert.Contains("cannot save", Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", asFolder })).Message);
+    }
+
+    [Theory]
+    [InlineData("snuke")]
+    [InlineData("DesktopShowcase")]
+    [InlineData("Quiz")]
+    [InlineData("InfoScene")]
+    [InlineData("BlankScene")]
+    [InlineData("ReactTestScene")]
+    public void A_game_option_naming_no_game_exits_with_code_2_in_one_line(string name)
+    {
+        var game = DesktopProcess.Run($"--headless --game {name} --settings {dir}/settings.json", timeoutSeconds: 20);
+        Assert.Equal(2, game.ExitCode);
+        Assert.Equal($"error: there is no game named '{name}' in this build (try Snuke or Garble)", game.Stderr.Trim());
     }
 
     [Fact]
@@ -67,16 +109,13 @@ public class CommandLineTests : IDisposable
         Assert.Single(shot.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("ending in .png", shot.Stderr);
 
+        var unwritable = DesktopProcess.Run("--frames 1 --screenshot /proc/ecoarcade-shot.png");
+        Assert.Equal(2, unwritable.ExitCode);
+        Assert.StartsWith("error: --screenshot cannot save '/proc/ecoarcade-shot.png'", Assert.Single(unwritable.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+
         var scene = DesktopProcess.Run($"--headless --scene NoSuchScene --settings {dir}/settings.json");
         Assert.Equal(2, scene.ExitCode);
-        Assert.Contains("no scene named 'NoSuchScene'", scene.Stderr);
-
-        foreach (var name in new[] { "snuke", "DesktopShowcase" })
-        {
-            var game = DesktopProcess.Run($"--headless --game {name} --settings {dir}/settings.json");
-            Assert.Equal(2, game.ExitCode);
-            Assert.Contains($"no game named '{name}'", game.Stderr);
-        }
+        Assert.Equal("error: there is no scene named 'NoSuchScene'", scene.Stderr.Trim());
 
         var help = DesktopProcess.Run("--help");
         Assert.Equal(0, help.ExitCode);

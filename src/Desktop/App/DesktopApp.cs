@@ -6,6 +6,7 @@ using EcoArcade.Desktop.Showcase;
 using EcoArcade.Desktop.Sound;
 using EcoArcade.Desktop.Window;
 using EcoArcade.Module;
+using EcoArcade.Module.Flow;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Audio;
 using EcoArcade.Platform.Host;
@@ -73,18 +74,19 @@ public sealed class DesktopApp
             BubbleMenusShowcase.Register(runtime.Scenes);
         }
         failure = null;
-        if (options.Scene != null && !runtime.Scenes.Load(options.Scene))
+        if (options.Scene != null && !runtime.Scenes.IsRegistered(options.Scene))
         {
             Console.Error.WriteLine(Printable.Escape($"error: there is no scene named '{options.Scene}'"));
             failure = 2;
         }
-        // A host may name any game, but a mistyped one on the command line would only leave the run waiting
-        // on the information screen.
-        else if (options.Game != null && !runtime.Scenes.IsRegistered(options.Game))
+        // A host may name any game, but a mistyped one on the command line, or a screen of the playthrough, would
+        // only leave the run waiting for good.
+        else if (options.Game != null && (!runtime.Scenes.IsRegistered(options.Game) || ControllerTest.IsPlaythroughScreen(options.Game)))
         {
             Console.Error.WriteLine(Printable.Escape($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)"));
             failure = 2;
         }
+        else if (options.Scene != null) runtime.Scenes.Load(options.Scene);
         return runtime;
     }
 

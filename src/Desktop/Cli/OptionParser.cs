@@ -24,7 +24,7 @@ public static class OptionParser
           --game NAME              start that game, as if the host had sent {"game":"NAME"}
           --autoplay               built-in players act where a person would
           --exit-after-report      quit (exit code 0) right after the score report has been sent
-          --max-game-seconds N     quit with exit code 3 if N seconds of game time pass with no score report
+          --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
           --timing                 print start-to-first-frame time and CPU per frame on standard error at exit
 
@@ -72,13 +72,31 @@ public static class OptionParser
         }
         foreach (var path in shotsWithoutFrame) o.Screenshots.Add(new ScreenshotRequest(path, defaultShotFrame ?? 1));
         if (o.Headless && o.Screenshots.Count > 0) throw new UsageException("--screenshot needs the window; drop --headless");
+        foreach (var shot in o.Screenshots) EnsureWritable(shot.Path);
         return o;
+    }
+
+    // Found now rather than after the whole run, when the picture is taken.
+    static void EnsureWritable(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            bool existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"--screenshot cannot save '{path}': {e.Message.ReplaceLineEndings(" ")}");
+        }
     }
 
     static void AddScreenshot(DesktopOptions o, List<string> withoutFrame, string value)
     {
         int at = value.LastIndexOf('@');
-        if (at > 0 && int.TryParse(value.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+        if (at > 0 && int.TryParse(value.AsSpan(at + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int frame))
         {
             if (frame < 1) throw new UsageException($"--screenshot frame must be 1 or more: '{value}'");
             o.Screenshots.Add(new ScreenshotRequest(PngPath(value[..at]), frame));
@@ -112,9 +130,11 @@ public static class OptionParser
         return n >= min ? n : throw new UsageException($"{option} wants a number of at least {min}, not '{value}'");
     }
 
+    const float MinSeconds = 1, MaxSeconds = 86400;
+
     static float Seconds(string option, string value)
-        => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s > 0 && float.IsFinite(s)
-            ? s : throw new UsageException($"{option} wants a positive number of seconds, not '{value}'");
+        => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s is >= MinSeconds and <= MaxSeconds
+            ? s : throw new UsageException($"{option} wants seconds from {MinSeconds} to {MaxSeconds} (a day), not '{value}'");
 
     static string NonEmpty(string option, string value)
         => string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{option} wants a non-empty value") : value;

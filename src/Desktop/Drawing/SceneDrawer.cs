@@ -145,34 +145,12 @@ public sealed class SceneDrawer : IDisposable
                 }
             }
         }
-        InsertionSortByDepth(cameras);
+        cameras.SortStable(static c => c.Depth);
         flat.Sort(ByOrder);
-        if (canvases.Count > 1) StableSort(canvases);
+        canvases.SortStable(static c => c.SortingOrder);
     }
 
     static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
-
-    static void InsertionSortByDepth(List<Camera> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].Depth > c.Depth) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = c;
-        }
-    }
-
-    static void StableSort(List<Canvas> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].SortingOrder > c.SortingOrder) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = c;
-        }
-    }
 
     void DrawFlat(Camera camera)
     {

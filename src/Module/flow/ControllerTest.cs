@@ -87,7 +87,7 @@ public sealed class ControllerTest : Component
             Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
             return;
         }
-        if (Array.IndexOf(PlaythroughScenes, launch.game) >= 0)
+        if (IsPlaythroughScreen(launch.game))
         {
             Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
             return;
@@ -99,6 +99,9 @@ public sealed class ControllerTest : Component
     // Named as the game, these would skip the game (the quiz would report the last playthrough's score again)
     // or send the information screen round in a loop that takes no further launch.
     static readonly string[] PlaythroughScenes = { EcoArcadeModule.FirstScene, "InfoScene", "Quiz", "BlankScene" };
+
+    /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>
+    public static bool IsPlaythroughScreen(string? name) => Array.IndexOf(PlaythroughScenes, name) >= 0;
 
     /// <summary>True while a launch would be taken: no playthrough is under way.</summary>
     public static bool CanLaunch()

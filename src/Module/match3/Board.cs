@@ -71,6 +71,16 @@ public sealed class Board : Component
                 allDots[i, j] = dot;
             }
         }
+        // The starting board is held to the rule every refilled one is: the player always has a move.
+        if (!IsDeadlocked()) return;
+        ShuffleBoard();
+        // Not yet shown: each dot starts above its new cell, named after it, as if drawn there.
+        foreach (var dot in allDots)
+        {
+            if (dot == null) continue;
+            dot.Transform.Position = new Vector3(dot.column, dot.row + offSet, 0);
+            dot.GameObject.Name = "( " + dot.column + ", " + dot.row + " )";
+        }
     }
 
     /// <summary>A template index that makes no line at the cell, unless 100 re-picks all fail.</summary>

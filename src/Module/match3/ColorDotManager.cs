@@ -1,17 +1,11 @@
 namespace EcoArcade.Module.Match3;
 
 /// <summary>On a colour bomb's marker: when it goes, the colour sound and a bolt to every dot it matched.</summary>
-public sealed class ColorDotManager : Component
+public sealed class ColorDotManager : BombMarker
 {
-    Board board;
-
-    protected override void Start() => board = Game.FindObjectOfType<Board>();
-
-    protected override void OnDestroy()
+    protected override void Explode()
     {
-        if (Runtime.Scenes.IsUnloading) return;
         if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.ColorSwitch();
-        board ??= Game.FindObjectOfType<Board>();
         if (board?.SameColorDotsPosition == null) return;
         var from = Transform.Position;
         foreach (var p in board.SameColorDotsPosition)

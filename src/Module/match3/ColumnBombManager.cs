@@ -1,16 +1,11 @@
 namespace EcoArcade.Module.Match3;
 
 /// <summary>On a column bomb's marker: when it goes, the column sound and two projectiles along the column.</summary>
-public sealed class ColumnBombManager : Component
+public sealed class ColumnBombManager : BombMarker
 {
-    Board board;
-
-    protected override void Start() => board = Game.FindObjectOfType<Board>();
-
-    protected override void OnDestroy()
+    protected override void Explode()
     {
-        if (Runtime.Scenes.IsUnloading) return;
         if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.ColumnSwitch();
-        ProjectileAnim.Pair(board ?? Game.FindObjectOfType<Board>(), Transform.Position, alongRow: false);
+        ProjectileAnim.Pair(board, Transform.Position, alongRow: false);
     }
 }

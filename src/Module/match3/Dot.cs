@@ -1,10 +1,12 @@
+using EcoArcade.Module.Shared;
+
 namespace EcoArcade.Module.Match3;
 
 /// <summary>
 /// One piece of the board. It glides towards its cell, turns a press and drag on it into a swap with a neighbour,
 /// undoes a swap that made no line, carries a bomb's marker, and leaves a popup, a burst and a sound when removed.
 /// </summary>
-public sealed class Dot : Component
+public sealed class Dot : RemovalEffects
 {
     /// <summary>Share of the remaining distance covered each frame.</summary>
     const float Glide = 0.3f;
@@ -205,9 +207,8 @@ public sealed class Dot : Component
 
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 
-    protected override void OnDestroy()
+    protected override void OnRemovedInPlay()
     {
-        if (Runtime.Scenes.IsUnloading) return;
         var at = Transform.Position;
         var color = Getcolor();
         var popup = scoreParentTemplate?.Instantiate(at, Quaternion.Identity).GetComponent<ScoreController>();

@@ -1,5 +1,3 @@
-using EcoArcade.Module.Match3;
-
 namespace EcoArcade.Module.Match3;
 
 /// <summary>Keeps the whole board and the HUD in view when the window changes shape mid-game. The board keeps its

@@ -33,6 +33,14 @@ public static class ScreenKit
         });
     }
 
+    /// <summary>Dark text on a card, where a shadow would only blur it.</summary>
+    public static UIText CardText(GameObject parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var label = Text(parent, name, text, position, size, fontSize, color);
+        label.ShadowColor = Color.Clear;
+        return label;
+    }
+
     /// <summary>A big rounded button with a centred label.</summary>
     public static UIButton Button(GameObject parent, string name, string label, Vector2 position, Sprite face, Color labelColor, float fontSize = 88)
     {

@@ -18,6 +18,9 @@ public static class UiArt
         return new Sprite("ui-panel-" + name, size, layers, 512);
     }
 
+    /// <summary>The cream card the screens set their text on.</summary>
+    public static Sprite Card(string name, Vector2 size, float corner) => Panel(name, size, Palette.Cream, Palette.Sand, Color.Hex("#C9B48A"), corner);
+
     public static Sprite Background(string name, Color top, Color bottom) => new("ui-bg-" + name, new Vector2(1080, 1920), new[]
     {
         new SpriteLayer(Shape.RoundRect(new Vector2(1, 1), 0), Paint.Linear(bottom, top)),

@@ -8,9 +8,7 @@ public sealed class Physics2DWorld
     readonly Runtime runtime;
     readonly List<Collider2D> colliders = new();
     readonly List<Rigidbody2D> bodies = new();
-    HashSet<long> touching = new(), nowTouching = new();
-    readonly List<(Collider2D A, Collider2D B)> entered = new();
-    int nextId = 1;
+    readonly ContactPairs<Collider2D> pairs = new();
 
     public Vector2 Gravity = new(0, -9.81f);
 
@@ -20,7 +18,7 @@ public sealed class Physics2DWorld
 
     internal void Add(Collider2D c)
     {
-        if (c.id == 0) c.id = nextId++;
+        if (c.id == 0) c.id = pairs.NewId();
         if (!colliders.Contains(c)) colliders.Add(c);
     }
 
@@ -42,17 +40,17 @@ public sealed class Physics2DWorld
             if (b.Velocity != Vector2.Zero) b.Transform.Position += new Vector3(b.Velocity * dt, 0);
         }
         FindEntries();
-        foreach (var (a, b) in entered)
+        foreach (var (a, b) in pairs.Entered)
         {
             if (a.IsActiveAndEnabled && b.IsActiveAndEnabled) Notify(a, b);
             if (a.IsActiveAndEnabled && b.IsActiveAndEnabled) Notify(b, a);
         }
-        entered.Clear();
+        pairs.Entered.Clear();
     }
 
     void FindEntries()
     {
-        nowTouching.Clear();
+        pairs.BeginStep();
         for (int i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
@@ -66,13 +64,10 @@ public sealed class Physics2DWorld
                 var (bmin, bmax) = b.Bounds();
                 if (amin.X > bmax.X || bmin.X > amax.X || amin.Y > bmax.Y || bmin.Y > amax.Y) continue;
                 if (!a.Overlaps(b)) continue;
-                long key = a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
-                nowTouching.Add(key);
-                if (!touching.Contains(key)) entered.Add((a, b));
+                pairs.Touch(a.id, b.id, a, b);
             }
         }
-        // Swapped, not copied: copying through the set's interface allocates each step.
-        (touching, nowTouching) = (nowTouching, touching);
+        pairs.EndStep();
     }
 
     void Notify(Collider2D self, Collider2D other)

@@ -7,10 +7,8 @@ public sealed class Physics3DWorld
 {
     readonly Runtime runtime;
     readonly List<Collider3D> colliders = new();
-    HashSet<long> touching = new(), nowTouching = new();
-    readonly List<(Collider3D A, Collider3D B)> entered = new();
+    readonly ContactPairs<Collider3D> pairs = new();
     readonly List<(Vector3 Min, Vector3 Max)> bounds = new();
-    int nextId = 1;
 
     internal Physics3DWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -18,7 +16,7 @@ public sealed class Physics3DWorld
 
     internal void Add(Collider3D c)
     {
-        if (c.id == 0) c.id = nextId++;
+        if (c.id == 0) c.id = pairs.NewId();
         if (!colliders.Contains(c)) colliders.Add(c);
     }
 
@@ -32,7 +30,7 @@ public sealed class Physics3DWorld
 
     internal void Step()
     {
-        nowTouching.Clear();
+        pairs.BeginStep();
         bounds.Clear();
         foreach (var c in colliders) bounds.Add(c.Bounds());
         for (int i = 0; i < colliders.Count; i++)
@@ -47,20 +45,17 @@ public sealed class Physics3DWorld
                 var (bmin, bmax) = bounds[j];
                 if (amin.X > bmax.X || bmin.X > amax.X || amin.Y > bmax.Y || bmin.Y > amax.Y || amin.Z > bmax.Z || bmin.Z > amax.Z) continue;
                 if (!Overlap(a, b)) continue;
-                long key = a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
-                nowTouching.Add(key);
-                if (!touching.Contains(key)) entered.Add((a, b));
+                pairs.Touch(a.id, b.id, a, b);
             }
         }
-        // Swapped, not copied: copying through the set's interface allocates each step.
-        (touching, nowTouching) = (nowTouching, touching);
-        foreach (var (a, b) in entered)
+        pairs.EndStep();
+        foreach (var (a, b) in pairs.Entered)
         {
             bool trigger = a.IsTrigger || b.IsTrigger;
             if (a.IsActiveAndEnabled && b.IsActiveAndEnabled) Notify(a, b, trigger);
             if (a.IsActiveAndEnabled && b.IsActiveAndEnabled) Notify(b, a, trigger);
         }
-        entered.Clear();
+        pairs.Entered.Clear();
     }
 
     void Notify(Collider3D self, Collider3D other, bool trigger)

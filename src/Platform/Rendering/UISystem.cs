@@ -102,13 +102,7 @@ public sealed class UISystem
             if (c != null && c.Enabled) canvases.Add(c);
         }
         // Stable: of two canvases with one sorting order, the later one is on top.
-        for (int i = 1; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            int j = i - 1;
-            for (; j >= 0 && canvases[j].SortingOrder > c.SortingOrder; j--) canvases[j + 1] = canvases[j];
-            canvases[j + 1] = c;
-        }
+        canvases.SortStable(static c => c.SortingOrder);
         UIElement? top = null;
         foreach (var canvas in canvases)
         {

@@ -26,6 +26,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
     public const long MaxFileBytes = 16 << 20;
 
     readonly string path;
+    string saveTarget;
     readonly Log log;
     readonly Func<string, byte[]> read;
     bool saveFailing;
@@ -38,6 +39,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         this.path = Path.GetFullPath(path);
         this.log = log;
         this.read = read ?? ReadCapped;
+        saveTarget = this.path;
         Load();
     }
 
@@ -59,6 +61,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         var found = FileProbe.Of(path);
         // A folder in the file's place is not progress to lose: saves fail and say so until it is gone.
         if (found.Kind is FileProbe.Kinds.Missing or FileProbe.Kinds.Directory) return;
+        saveTarget = LinkedFile();
         if (found.Kind == FileProbe.Kinds.Other) { LeaveAlone($"is {found.What}, not a regular file"); return; }
         if (found.Kind == FileProbe.Kinds.Unknown) { LeaveAlone($"cannot be examined ({found.What})"); return; }
         if (found.Size > MaxFileBytes) { LeaveAlone(TooLarge(found.Size)); return; }
@@ -153,7 +156,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
     }
 
     // A settings file the user keeps elsewhere through a link stays there, and the link stays a link.
-    string SaveTarget()
+    string LinkedFile()
     {
         try { return File.ResolveLinkTarget(path, true)?.FullName ?? path; }
         catch (IOException) { return path; }
@@ -168,7 +171,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
     protected override void Changed()
     {
         if (inMemoryOnly) return;
-        var target = SaveTarget();
+        var target = saveTarget;
         var temp = $"{target}.{Guid.NewGuid():N}.tmp";
         try
         {

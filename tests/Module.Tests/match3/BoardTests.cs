@@ -39,6 +39,28 @@ public class BoardTests
     }
 
     [Theory]
+    [InlineData(3423)]
+    [InlineData(1)]
+    public void The_starting_board_has_a_move_even_where_the_first_draw_has_none(int seed)
+    {
+        // Through the launcher and the fact screen, as a host launches it: their draws lead seed 3423 to a
+        // first board with no move.
+        Playthrough.ResetState();
+        var host = new HeadlessHost(seed);
+        EcoArcadeModule.Start(host.Runtime);
+        host.RunFrames(1);
+        host.HostSends("{\"game\":\"Garble\"}");
+        host.RunUntil(() => host.Runtime.FindObjectOfType<Board>() != null, 15, "the board");
+        var board = host.Runtime.FindObjectOfType<Board>();
+
+        Assert.False(board.IsDeadlocked());
+        Assert.False(board.CheckForMatches());
+        Assert.Equal(board.width * board.height, host.Runtime.FindObjectsOfType<Dot>().Distinct().Count());
+        host.RunSeconds(1);
+        foreach (var dot in host.Runtime.FindObjectsOfType<Dot>()) Assert.Same(dot, board.allDots[dot.column, dot.row]);
+    }
+
+    [Theory]
     [InlineData(450, 1000, 6)]
     [InlineData(499, 1000, 6)]
     [InlineData(500, 1000, 7)]

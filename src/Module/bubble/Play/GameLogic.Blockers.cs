@@ -99,7 +99,7 @@ public partial class GameLogic
         Play("Leaf");
     }
 
-    Leaf LeafAt(int column) => column >= 0 && column < leaves.Count && leaves[column] != null && leaves[column].IsAlive ? leaves[column] : null;
+    Leaf LeafAt(int column) => column >= 0 && column < leaves.Count && leaves[column].IsLive() ? leaves[column] : null;
 
     List<Bubble> NeighboursOutsideBatch(Bubble bubble) =>
         LevelUtils.GetNeighbours(level, bubble).Where(b => !currentExplodingBubbles.Contains(b)).Distinct().ToList();

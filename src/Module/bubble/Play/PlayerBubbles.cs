@@ -262,7 +262,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
     {
         isPlayingEndGameSequence = true;
         yield return Wait.Seconds(GameplayConstants.EndOfGameBubbleSequenceStartingDelay);
-        move.instance?.ChangeIdle();
+        if (move.instance.IsLive()) move.instance.ChangeIdle();
         if (!GameLogic.dropMiss) GameScreen.OpenLevelCompletedAnimation();
         BubbleFactory.ResetAvailableShootingBubbles(currentLevelInfo);
         while (NumBubblesLeft >= 1)

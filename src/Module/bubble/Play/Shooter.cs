@@ -140,7 +140,7 @@ public sealed class Shooter : Component
         HandleTouchUp();
     }
 
-    static Animator ShadowAnimator() => move.instance is { IsAlive: true } m ? m.Shadow?.GetComponentInParent<Animator>() : null;
+    static Animator ShadowAnimator() => move.instance.IsLive() ? move.instance.Shadow?.GetComponentInParent<Animator>() : null;
 
     public void HandleTouchDown() => isUserPressing = true;
 
@@ -173,7 +173,8 @@ public sealed class Shooter : Component
 
     public void HandleTouchUp()
     {
-        if (GameLogic.cantShoot) return;
+        // A press that never began an aim (below the launcher) must not block the player's next press.
+        if (GameLogic.cantShoot || !isUserPressing) return;
         GameLogic.cantShoot = true;
         isUserPressing = false;
         if (dotsHidden) return;

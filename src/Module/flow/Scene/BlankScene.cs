@@ -1,4 +1,3 @@
-using EcoArcade.Module.Flow;
 using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Shared;
 
@@ -9,7 +8,7 @@ namespace EcoArcade.Module.Flow;
 public static class BlankScene
 {
     static readonly Sprite Background = UiArt.Background("handback", Palette.Lagoon, Palette.Night);
-    static readonly Sprite Card = UiArt.Panel("handback-card", new Vector2(920, 900), Palette.Cream, Palette.Sand, Color.Hex("#C9B48A"), 0.14f);
+    static readonly Sprite Card = UiArt.Card("handback-card", new Vector2(920, 900), 0.14f);
     static readonly Sprite Again = UiArt.Panel("again", new Vector2(760, 210), Color.Hex("#7ED67F"), Palette.LeafDark, Color.Hex("#1E5E22"));
 
     public static void Build()
@@ -23,12 +22,10 @@ public static class BlankScene
         card.RaycastTarget = false;
         ScreenKit.Text(canvas, "Heading", "Partita finita!", new Vector2(0, 820), new Vector2(1000, 160), 120, Palette.Cream).OutlineColor = Palette.Night;
         var ink = Palette.Ink;
-        ScreenKit.Text(card.GameObject, "ScoreCaption", "Punteggio del gioco", new Vector2(0, 290), new Vector2(800, 100), 70, Palette.Lagoon).ShadowColor = Color.Clear;
-        var score = ScreenKit.Text(card.GameObject, "Score", "", new Vector2(0, 110), new Vector2(800, 220), 200, ink);
-        score.ShadowColor = Color.Clear;
-        var bonus = ScreenKit.Text(card.GameObject, "Bonus", "", new Vector2(0, -90), new Vector2(800, 100), 72, Palette.SunDark);
-        bonus.ShadowColor = Color.Clear;
-        ScreenKit.Text(card.GameObject, "Thanks", "Grazie per aver giocato!", new Vector2(0, -270), new Vector2(800, 100), 60, ink).ShadowColor = Color.Clear;
+        ScreenKit.CardText(card.GameObject, "ScoreCaption", "Punteggio del gioco", new Vector2(0, 290), new Vector2(800, 100), 70, Palette.Lagoon);
+        var score = ScreenKit.CardText(card.GameObject, "Score", "", new Vector2(0, 110), new Vector2(800, 220), 200, ink);
+        var bonus = ScreenKit.CardText(card.GameObject, "Bonus", "", new Vector2(0, -90), new Vector2(800, 100), 72, Palette.SunDark);
+        ScreenKit.CardText(card.GameObject, "Thanks", "Grazie per aver giocato!", new Vector2(0, -270), new Vector2(800, 100), 60, ink);
         var star = ScreenKit.Image(canvas, "Star", UiArt.Star, new Vector2(0, 610), UiArt.Star.Size);
         star.RaycastTarget = false;
         Tweens.Float(-6, 6, 1.8f, a => star.Transform.LocalEulerAngles = new Vector3(0, 0, a), star.Transform).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

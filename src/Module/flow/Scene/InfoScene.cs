@@ -1,4 +1,3 @@
-using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
 
 namespace EcoArcade.Module.Flow;
@@ -7,7 +6,7 @@ namespace EcoArcade.Module.Flow;
 public static class InfoScene
 {
     static readonly Sprite Background = UiArt.Background("info", Palette.Lagoon, Palette.Night);
-    static readonly Sprite Card = UiArt.Panel("fact-card", new Vector2(960, 1180), Palette.Cream, Palette.Sand, Color.Hex("#C9B48A"), 0.12f);
+    static readonly Sprite Card = UiArt.Card("fact-card", new Vector2(960, 1180), 0.12f);
     static readonly Sprite Badge = UiArt.Panel("fact-badge", new Vector2(560, 150), Palette.Sun, Palette.SunDark, Color.Hex("#9C6500"));
     static readonly Sprite Track = UiArt.Bar("info-track", new Vector2(800, 36), Palette.Night.WithAlpha(0.6f), Palette.Night.WithAlpha(0.6f));
     static readonly Sprite Fill = UiArt.Bar("info-fill", new Vector2(800, 36), Palette.Mint, Palette.Leaf);
@@ -21,8 +20,7 @@ public static class InfoScene
         var badge = ScreenKit.Image(canvas, "Badge", Badge, new Vector2(0, 640), Badge.Size);
         badge.RaycastTarget = false;
         ScreenKit.Text(badge.GameObject, "Heading", "Lo sapevi?", Vector2.Zero, new Vector2(520, 130), 84, Color.White).OutlineColor = Color.Hex("#9C6500");
-        var fact = ScreenKit.Text(canvas, "InfoTxt", "", new Vector2(0, 0), new Vector2(820, 1000), 74, Palette.Ink);
-        fact.ShadowColor = Color.Clear;
+        var fact = ScreenKit.CardText(canvas, "InfoTxt", "", new Vector2(0, 0), new Vector2(820, 1000), 74, Palette.Ink);
         fact.LineSpacing = 1.25f;
 
         var hint = ScreenKit.Text(canvas, "Hint", "Tocca lo schermo per continuare", new Vector2(0, -690), new Vector2(960, 90), 56, Palette.Cream);

@@ -1,4 +1,3 @@
-using EcoArcade.Module.Flow;
 using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Shared;
 

@@ -1,5 +1,3 @@
-using EcoArcade.Module.Match3;
-
 namespace EcoArcade.Module.Match3;
 
 /// <summary>Glossy round dots in their kind's colour with the kind's symbol, and the four bomb markers.</summary>

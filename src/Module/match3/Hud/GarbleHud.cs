@@ -1,5 +1,3 @@
-using EcoArcade.Module.Match3;
-
 namespace EcoArcade.Module.Match3;
 
 /// <summary>The match-three HUD: a banner above the board with the clock, the best streak and the score, and the

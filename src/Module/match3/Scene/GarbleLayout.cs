@@ -1,5 +1,3 @@
-using EcoArcade.Module.Match3;
-
 namespace EcoArcade.Module.Match3;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using EcoArcade.Module.Match3;
-
 namespace EcoArcade.Module.Match3;
 
 /// <summary>The match-three game: a one-minute race on a board that fills the portrait screen's width.</summary>

@@ -1,5 +1,3 @@
-using EcoArcade.Module.Match3;
-
 namespace EcoArcade.Module.Match3;
 
 /// <summary>The match-three scene's object templates: dots, markers, effects, popups and the streak label.</summary>

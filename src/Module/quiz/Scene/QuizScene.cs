@@ -1,5 +1,4 @@
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Shared;
 
 namespace EcoArcade.Module.QuizScreen;
@@ -11,7 +10,7 @@ public static class QuizScene
 
     static readonly Sprite Background = UiArt.Background("quiz", Palette.Lagoon, Palette.Night);
     static readonly Sprite ScorePill = UiArt.Panel("score-pill", new Vector2(720, 130), Palette.Deep, Palette.Night, Palette.Mint, 0.5f);
-    static readonly Sprite QuestionCard = UiArt.Panel("question", new Vector2(1000, 280), Palette.Cream, Palette.Sand, Color.Hex("#C9B48A"), 0.3f);
+    static readonly Sprite QuestionCard = UiArt.Card("question", new Vector2(1000, 280), 0.3f);
     static readonly Vector2 AnswerSize = new(940, 200);
     static readonly Sprite[] Faces =
     {
@@ -71,8 +70,7 @@ public static class QuizScene
     {
         go.Transform.LocalPosition = new Vector3(0, QuestionY, 0);
         go.AddComponent<UIImage>(i => { i.Sprite = QuestionCard; i.Size = QuestionCard.Size; i.RaycastTarget = false; });
-        var text = ScreenKit.Text(go, "Text", "", Vector2.Zero, new Vector2(900, 260), 62, Palette.Ink);
-        text.ShadowColor = Color.Clear;
+        ScreenKit.CardText(go, "Text", "", Vector2.Zero, new Vector2(900, 260), 62, Palette.Ink);
         go.Transform.LocalScale = new Vector3(0.9f);
         Tweens.Scale(go.Transform, 1f, 0.35f).SetEase(Ease.OutBack);
     });
@@ -81,8 +79,7 @@ public static class QuizScene
     {
         var face = go.AddComponent<UIImage>(i => { i.Sprite = Faces[0]; i.Size = AnswerSize; });
         var button = go.AddComponent<UIButton>(b => { b.DisabledColor = Color.White; b.HoverColor = new Color(0.94f, 0.97f, 1f); });
-        var label = ScreenKit.Text(go, "Text", "", new Vector2(70, 0), new Vector2(700, 180), 56, Palette.Ink);
-        label.ShadowColor = Color.Clear;
+        var label = ScreenKit.CardText(go, "Text", "", new Vector2(70, 0), new Vector2(700, 180), 56, Palette.Ink);
         var check = ScreenKit.Image(go, "Check", CheckNormal, new Vector2(-370, 0), new Vector2(140, 140));
         ScreenKit.Text(check.GameObject, "Number", "", Vector2.Zero, new Vector2(120, 120), 72, Color.White);
         var mark = ScreenKit.Image(check.GameObject, "Mark", UiArt.Tick, Vector2.Zero, new Vector2(96, 96));

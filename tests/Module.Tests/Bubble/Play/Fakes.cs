@@ -21,9 +21,11 @@ public sealed class Fakes : IGameScreen, IGameScroll, IPlayerBubbles, ICollector
     void Record(string call) => Calls.Add(call);
 
     public void LockInput() { InputLocked = true; Record("LockInput"); }
+    public readonly List<float> UnlockTimes = new();
     public void UnlockInput()
     {
         Record("UnlockInput");
+        UnlockTimes.Add(Game.Time.Time);
         if (!ChainingVoids()) InputLocked = false;
     }
     public void OpenOutOfBubblesPopupAsync() => Record("OpenOutOfBubblesPopupAsync");

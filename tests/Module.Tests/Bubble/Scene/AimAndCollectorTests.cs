@@ -15,6 +15,11 @@ public class AimAndCollectorTests
 
     [Theory]
     [InlineData(29.9f, false)]
+    [InlineData(30f, false)]
+    [InlineData(30.5f, true)]
+    [InlineData(90f, true)]
+    [InlineData(149.5f, true)]
+    [InlineData(150f, false)]
     [InlineData(150.1f, false)]
     public void Only_aims_strictly_inside_the_cone_show_the_dots(float degrees, bool shown)
     {
@@ -40,6 +45,25 @@ public class AimAndCollectorTests
         host.Input.TouchUp();
         host.RunFrames(2);
         Assert.Same(loaded, PlayerBubbles.instance.currentBubble);
+    }
+
+    [Fact]
+    public void A_release_after_a_valid_aim_fires_and_a_press_during_the_shot_is_ignored()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var loaded = PlayerBubbles.instance.currentBubble;
+        host.Input.TouchDown(Aim(90));
+        host.RunFrames(2);
+        host.Input.TouchMove(Aim(80));
+        host.RunFrames(2);
+        host.Input.TouchUp();
+        host.RunFrames(1);
+        Assert.Null(PlayerBubbles.instance.currentBubble);
+        Assert.True(loaded.GetComponent<Bubbles.Model.Bubble>().IsShooting);
+        Assert.Contains("Shoot", host.PlayedSounds);
+        host.Input.TouchDown(Aim(90));
+        host.RunFrames(2);
+        Assert.False(Shooter.instance.isUserPressing);
     }
 
     [Theory]

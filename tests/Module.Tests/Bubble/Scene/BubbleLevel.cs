@@ -31,9 +31,10 @@ public static class BubbleLevel
     public static readonly string Small = Json(2, 6, 10, "112233", "11223", "O.....");
 
     /// <summary>The scene on level <paramref name="number"/> with the given description, run until play can start.</summary>
-    public static HeadlessHost Start(int number, string json, bool untilPlaying = true, int score = 0, int width = 450, int height = 800)
+    public static HeadlessHost Start(int number, string json, bool untilPlaying = true, int score = 0, int width = 450, int height = 800, bool autoplay = false)
     {
         Playthrough.ResetState();
+        ModuleOptions.Autoplay = autoplay;
         StaticClass.Score = score;
         var host = new HeadlessHost(3, screenWidth: width, screenHeight: height);
         EcoArcadeModule.Install(host.Runtime);
@@ -41,7 +42,7 @@ public static class BubbleLevel
         StaticClass.Level = number;
         host.Runtime.Scenes.Load("BubbleOil");
         host.RunFrames(2);
-        if (untilPlaying) host.RunUntil(() => GameLogic.instance is { IsAlive: true } g && g.GameStarted && PlayerBubbles.instance.currentBubble != null, 5, "play");
+        if (untilPlaying) host.RunUntil(() => Screen.IsLive() && Screen.GameLogic.GameStarted && PlayerBubbles.instance.currentBubble != null, 5, "play");
         return host;
     }
 
