@@ -1,0 +1,66 @@
+using EcoArcade.Module.Match3;
+using EcoArcade.Module.Snake;
+
+namespace EcoArcade.Module.Flow;
+
+/// <summary>Pauses a game by stopping the game clock behind its pause screen; continues it, or leaves it early for
+/// the quiz with the score reached so far, through the hand-over the game's own end uses.</summary>
+public sealed class PauseManager : Component
+{
+    public const string SnakeScene = "Snuke", MatchThreeScene = "Garble";
+
+    public GameObject ScreenPause;
+
+    public void SetGameOnPause()
+    {
+        var scene = Game.Scenes.ActiveScene;
+        if (scene != MatchThreeScene)
+        {
+            if (GameManager.Instance.IsLive() && GameManager.Instance.btnstartSnukeActive) return;
+            if (scene != SnakeScene) return;
+        }
+        Game.Time.TimeScale = 0;
+        ScreenPause?.SetActive(true);
+    }
+
+    /// <summary>Leaves the snake's effects switch alone: it is the player's, and a pause is no reason to change it.</summary>
+    public void Continue()
+    {
+        Game.Time.TimeScale = 1;
+        ScreenPause?.SetActive(false);
+    }
+
+    public void Exit()
+    {
+        switch (Game.Scenes.ActiveScene)
+        {
+            case MatchThreeScene:
+                Game.Time.TimeScale = 1;
+                timerController.instance?.NextStep();
+                break;
+            case SnakeScene:
+                ExitSnake();
+                break;
+        }
+    }
+
+    void ExitSnake()
+    {
+        Game.Time.TimeScale = 1;
+        var hub = GameManager.Instance;
+        if (hub.IsLive())
+        {
+            hub.btnstartSnukeActive = true;
+            // The snake stands still for the hand-over: it must not die, eat or score once the player has left.
+            hub.gameState = GameState.Revive;
+        }
+        if (SoundManager.Instance.IsLive()) SoundManager.Instance.ToggleMuteSoundEffects(0);
+        TitlePanel.instance?.Invoke(nameof(TitlePanel.NextStep), 1);
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        var hub = GameManager.Instance;
+        if (hub.IsLive() && !hub.btnstartSnukeActive) SetGameOnPause();
+    }
+}
