@@ -131,6 +131,22 @@ public class TweenTests
     }
 
     [Fact]
+    public void AShakeMovesTheSameWayInEverySeededRunWhateverElseTheProcessDid()
+    {
+        Vector3 ShakeAfterATenth(int unrelatedObjectsHashed)
+        {
+            var host = Host();
+            for (int i = 0; i < unrelatedObjectsHashed; i++) _ = new object().GetHashCode();
+            var go = new GameObject("shaken");
+            Tweens.ShakePosition(go.Transform, 0.5f, new Vector3(0.3f), 12);
+            RunFor(host, 0.1f);
+            return go.Transform.LocalPosition;
+        }
+
+        Assert.Equal(ShakeAfterATenth(0), ShakeAfterATenth(1000));
+    }
+
+    [Fact]
     public void AKilledTweenLeavesNoStaleWork()
     {
         var host = Host();

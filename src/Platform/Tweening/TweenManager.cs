@@ -9,7 +9,11 @@ public sealed class TweenManager
 
     internal TweenManager(Runtime runtime) => this.runtime = runtime;
 
+    int shakes;
+
     public int ActiveCount => active.Count;
+
+    internal int NextShakeNumber() => ++shakes;
     public int PooledCount => pool.Count;
 
     internal TweenCore Rent(TweenKind kind, float duration)

@@ -60,7 +60,8 @@ public static class Tweens
         var c = tw.Core!;
         c.Vibrato = Math.Max(1, vibrato);
         c.Ease = Ease.Linear;
-        int h = t.GetHashCode();
+        // Counted, not hashed from the object: a seeded run must shake, and so play, the same way every time.
+        int h = M.NextShakeNumber() * 7919 & int.MaxValue;
         c.ShakePhase = new Vector3(h % 7, h % 11, h % 13) * 0.9f;
         return tw;
     }

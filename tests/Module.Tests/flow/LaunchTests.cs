@@ -9,6 +9,9 @@ public class LaunchTests
     [InlineData("{\"game\":\"Garble\"}")]
     [InlineData("{\"game\":\"Garble\",\"avatar\":[1,2,300,\"x\"],\"nick\":\"Lia\",\"extra\":{\"a\":1}}")]
     [InlineData("{\"game\":\"Garble\",\"avatar\":\"not base64!\"}")]
+    [InlineData("{\"game\":\"Garble\",\"nick\":42}")]
+    [InlineData("{\"nick\":{\"first\":\"Lia\"},\"game\":\"Garble\",\"avatar\":null}")]
+    [InlineData("{\"game\":\"Garble\",\"nick\":[\"Lia\",true],\"avatar\":false}")]
     public void Launch_text_names_the_game_and_opens_the_information_screen(string text)
     {
         var host = Playthrough.Start();

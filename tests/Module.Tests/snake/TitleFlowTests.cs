@@ -74,6 +74,7 @@ public class TitleFlowTests
     {
         var s = new SnakeScene();
         s.StartPlaying();
+        s.Host.RunSeconds(1);
         s.Host.Input.PressKey(key);
         s.Host.RunFrames(1);
         Assert.Equal(0f, s.Runtime.Time.TimeScale);
@@ -85,6 +86,29 @@ public class TitleFlowTests
         s.Host.RunFrames(1);
         Assert.Equal(1f, s.Runtime.Time.TimeScale);
         Assert.Null(Game.Find("PausedNotice"));
+    }
+
+    [Theory]
+    [InlineData(Key.P, false)]
+    [InlineData(Key.Escape, true)]
+    public void Pause_keys_on_the_title_or_during_the_flight_leave_the_hidden_pause_button_alone(Key key, bool inFlight)
+    {
+        var s = new SnakeScene();
+        var icon = Game.Find("PauseButton")!.GetComponent<UIImage>()!;
+        if (inFlight)
+        {
+            TitlePanel.instance.BtnStart();
+            s.Host.RunSeconds(0.3f);
+        }
+        s.Host.Input.PressKey(key);
+        s.Host.RunFrames(1);
+        Assert.Equal("snake-pause", icon.Sprite!.Name);
+        if (!inFlight) s.StartPlaying();
+        s.RunUntil(() => s.Hub.gameState == GameState.Playing, 3, "play");
+        s.Host.RunSeconds(1);
+        s.Host.Input.PressKey(Key.P);
+        s.Host.RunFrames(1);
+        Assert.Equal((0f, "snake-play"), (s.Runtime.Time.TimeScale, icon.Sprite!.Name));
     }
 
     [Fact]
