@@ -32,21 +32,18 @@ public sealed class PauseManager : Component
 
     public void Exit()
     {
-        switch (Game.Scenes.ActiveScene)
-        {
-            case MatchThreeScene:
-                Game.Time.TimeScale = 1;
-                timerController.instance?.NextStep();
-                break;
-            case SnakeScene:
-                ExitSnake();
-                break;
-        }
+        var scene = Game.Scenes.ActiveScene;
+        if (scene != MatchThreeScene && scene != SnakeScene) return;
+        // The screen stays up until the scene changes; one exit makes one hand-over.
+        if (ScreenPause != null)
+            foreach (var button in ScreenPause.GetComponentsInChildren<UIButton>()) button.Interactable = false;
+        Game.Time.TimeScale = 1;
+        if (scene == MatchThreeScene) timerController.instance?.NextStep();
+        else ExitSnake();
     }
 
     void ExitSnake()
     {
-        Game.Time.TimeScale = 1;
         var hub = GameManager.Instance;
         if (hub.IsLive())
         {

@@ -42,12 +42,6 @@ public static class SnakeArt
         new SpriteLayer(Shape.Ellipse(new Vector2(0.78f, 0.62f)), Paint.Solid(Ink.WithAlpha(0.75f)), Softness: 0.6f),
     }, 64);
 
-    /// <summary>The dark veil over the field while the game is paused.</summary>
-    public static readonly Sprite Veil = new("snake-veil", new Vector2(1), new[]
-    {
-        new SpriteLayer(Shape.RoundRect(new Vector2(1.2f), 0), Paint.Solid(Ink.WithAlpha(0.6f))),
-    }, 8);
-
     public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
     {
         new SpriteLayer(Shape.RoundRect(new Vector2(0.98f, 0.97f), 0.18f), Paint.Linear(PanelBottom, PanelTop), Color.Hex("#FFFFFF40"), 0.02f),
