@@ -24,7 +24,7 @@ public static class PauseScreenBuilder
         var group = UIKit.Panel(canvas, "ScreenPause");
         var screen = group.GameObject;
         // Takes every press, so nothing of the game below can be touched while it stands still.
-        UIKit.Image(screen, "Dimmer").Stretch().Tint(Palette.Night.WithAlpha(0.72f));
+        UIKit.Image(screen, "Dimmer").Stretch().Tint(Palette.Night.WithAlpha(0.62f));
         var card = UIKit.Image(screen, "Card", CardFace).Raycast(false).GameObject;
         UIKit.Image(card, "Badge", Badge).Size(190, 190).At(0, CardSize.Y / 2 - 10).Raycast(false);
         UIKit.Text(card, "Title", "Pausa").At(0, 200).Size(660, 160).FontSize(128).Tint(Palette.Ink);
