@@ -29,14 +29,14 @@ public static class PauseScreenBuilder
         UIKit.Image(card, "Badge", Badge).Size(190, 190).At(0, CardSize.Y / 2 - 10).Raycast(false);
         UIKit.Text(card, "Title", "Pausa").At(0, 200).Size(660, 160).FontSize(128).Tint(Palette.Ink);
         UIKit.Text(card, "Subtitle", "Il gioco ti aspetta").At(0, 95).Size(660, 80).FontSize(54).Tint(Palette.Deep);
-        var resume = UIKit.Button(card, "Continue", ContinueFace).At(0, -70).OnClick(manager.Continue)
+        UIButton resume = UIKit.Button(card, "Continue", ContinueFace).At(0, -70).OnClick(manager.Continue)
             .Label("Continua", t => t.FontSize(86).Outline(GreenEdge));
         UIKit.Button(card, "Exit", ExitFace).At(0, -280).OnClick(manager.Exit)
             .Label("Esci", t => t.FontSize(86).Outline(Palette.CoralDark));
         screen.AddComponent<PauseScreenAppear>(a => { a.group = group; a.card = card.Transform; });
 
         manager.ScreenPause = screen;
-        manager.GameObject.AddComponent<PauseKeys>(k => { k.pauseButton = pauseButton; k.continueButton = resume; k.screen = screen; });
+        manager.GameObject.AddComponent<PauseKeys>(k => { k.pauseButton = pauseButton; k.shownContinue = () => screen.ActiveSelf ? resume : null; });
         screen.SetActive(false);
         return manager;
     }

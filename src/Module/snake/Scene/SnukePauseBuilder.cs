@@ -10,7 +10,7 @@ internal static class SnukePauseBuilder
     {
         var manager = PauseScreenBuilder.Build(canvas, pauseButton);
         // A pause from the button swapped its icon; continuing puts it back (a pause on losing focus did not).
-        manager.GetComponent<PauseKeys>()!.continueButton.Clicked += () => { if (!pauseIcon.pauseActive) pauseIcon.OnPause(); };
+        manager.ScreenPause.Transform.Find("Card/Continue")!.GameObject.GetComponent<UIButton>()!.Clicked += () => { if (!pauseIcon.pauseActive) pauseIcon.OnPause(); };
         return manager;
     }
 }
