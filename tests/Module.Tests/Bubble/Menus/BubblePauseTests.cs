@@ -51,7 +51,7 @@ public class BubblePauseTests
     {
         // Level 1 opens on its tutorial: the exit is taken from there.
         var host = BubbleLevel.Start(level, BubbleLevel.Json(level, 6, 10, "112233", "11223", "O....."), untilPlaying: false, score: 40);
-        host.Settings.SetInt("InfoNum", 17);
+        host.Settings.SetInt("InfoNum", 999);
         StaticClass.Win = true;
         BubbleLevel.Screen.GameLogic.GameState.Score = 70;
         var pause = Game.FindObjectOfType<PauseManager>()!;
@@ -62,7 +62,7 @@ public class BubblePauseTests
         Assert.Equal(("Quiz", level == 1 ? 70 : 110, false, 1f), (host.Scene(), StaticClass.Score, StaticClass.Win, host.Runtime.Time.TimeScale));
         int infoNum = host.Settings.GetInt("InfoNum", -1);
         if (redrawn) Assert.InRange(infoNum, 0, QuizQuestions.Count() - 1);
-        else Assert.Equal(17, infoNum);
+        else Assert.Equal(999, infoNum);
     }
 
     [Fact]
