@@ -30,7 +30,8 @@ public class BubblePauseTests
     public void Pause_stops_the_clock_behind_the_popup_and_the_shooter_stays_still_a_second_after_continue()
     {
         var host = Playing();
-        TapPause(host);
+        host.Input.PressKey(Key.P);
+        host.RunSeconds(0.5f);
         var shooter = Shooter.instance;
         Assert.Equal((0f, true, false, true), (host.Runtime.Time.TimeScale, shooter.OnPause, shooter.isInputEnabled, BubbleLevel.Screen.GameLogic.cantShoot));
         Assert.NotNull(Popup);
