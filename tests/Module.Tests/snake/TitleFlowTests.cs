@@ -73,7 +73,7 @@ public class TitleFlowTests
     [Theory]
     [InlineData(Key.P)]
     [InlineData(Key.Escape)]
-    public void Key_pauses_play_with_a_notice_and_resumes_it(Key key)
+    public void Key_pauses_play_behind_the_pause_screen_and_resumes_it(Key key)
     {
         var s = new SnakeScene();
         s.StartPlaying();
@@ -81,14 +81,15 @@ public class TitleFlowTests
         s.Host.Input.PressKey(key);
         s.Host.RunFrames(1);
         Assert.Equal(0f, s.Runtime.Time.TimeScale);
-        Assert.True(Game.Find("PausedNotice") != null);
+        Assert.True(Game.Find("ScreenPause")?.ActiveInHierarchy);
         var head = s.Head;
         s.Host.RunSeconds(1);
         Assert.Equal(head, s.Head);
         s.Host.Input.PressKey(key);
         s.Host.RunFrames(1);
         Assert.Equal(1f, s.Runtime.Time.TimeScale);
-        Assert.Null(Game.Find("PausedNotice"));
+        Assert.Null(Game.Find("ScreenPause"));
+        Assert.Equal("snake-pause", Game.Find("PauseButton")!.GetComponent<UIImage>()!.Sprite!.Name);
     }
 
     [Theory]
