@@ -92,7 +92,8 @@ public sealed class DesktopApp
 
     int RunWindowed(GameWindow window, RaylibAudio audio, Task<FontAtlas> font)
     {
-        var runtime = CreateRuntime(new RaylibInput(), audio, out var failure);
+        using var watch = RawButtonWatch.Open(log);
+        var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
         if (failure is { } code) return code;
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime, font);

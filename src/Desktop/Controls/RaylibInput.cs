@@ -7,7 +7,8 @@ namespace EcoArcade.Desktop.Controls;
 /// <summary>
 /// The window's input as the game sees it: the left mouse button is one finger (and mouse button 0), real touch
 /// points are used when the platform reports any, keys map to the game's keys, and the accelerometer reads 0.
-/// Positions are turned to the game's pixels (y up from the bottom).
+/// Positions are turned to the game's pixels (y up from the bottom). With a raw button watch the left button is
+/// also down while the watch holds it, so clicks quicker than a frame reach the game.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -28,6 +29,10 @@ public sealed class RaylibInput : IInputSource
     int lastCount;
     bool fingerDown;
     Vector2 fingerAt;
+    readonly RawButtonWatch? watch;
+    readonly QuickClicks clicks = new();
+
+    public RaylibInput(RawButtonWatch? watch = null) => this.watch = watch;
 
     public void Fill(InputState state, float unscaledDelta)
     {
@@ -36,6 +41,7 @@ public sealed class RaylibInput : IInputSource
         foreach (var (key, raylibKey, alternative) in KeyMap)
             state.SetKey(key, Raylib.IsKeyDown(raylibKey) || (alternative != KeyboardKey.Null && Raylib.IsKeyDown(alternative)));
         float height = Raylib.GetScreenHeight();
+        if (watch != null) WatchClicks();
         var mouse = Raylib.GetMousePosition();
         state.MousePosition = new Vector2(mouse.X, height - mouse.Y);
         state.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
@@ -47,7 +53,7 @@ public sealed class RaylibInput : IInputSource
 
     void FillMouseFinger(InputState state)
     {
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || clicks.Down;
         var at = state.MousePosition;
         state.SetMouseButton(0, down);
         if (down)
@@ -58,6 +64,13 @@ public sealed class RaylibInput : IInputSource
         else if (fingerDown) state.AddTouch(new Touch(0, at, at - fingerAt, TouchPhase.Ended));
         fingerDown = down;
         fingerAt = at;
+    }
+
+    void WatchClicks()
+    {
+        var at = Raylib.GetWindowPosition();
+        watch!.Drain(clicks, (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        clicks.NextFrame();
     }
 
     void FillTouches(InputState state, int count, float height)
