@@ -12,8 +12,9 @@ public static class DesktopProcess
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     /// <param name="closeStdout">The host closes its end of standard output at once, so every write to it fails.</param>
+    /// <param name="started">Given the process id as soon as it runs, on a thread of its own.</param>
     public static Result Run(string args, IDictionary<string, string> environment = null, string stdin = null, int timeoutSeconds = 90,
-        bool closeStdout = false)
+        bool closeStdout = false, Action<int> started = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -24,6 +25,7 @@ public static class DesktopProcess
         foreach (var a in Split(args)) start.ArgumentList.Add(a);
         if (environment != null) foreach (var (k, v) in environment) start.Environment[k] = v;
         using var p = Process.Start(start)!;
+        var alongside = started == null ? Task.CompletedTask : Task.Run(() => started(p.Id));
         if (closeStdout) p.StandardOutput.Close();
         var stdout = closeStdout ? Task.FromResult("") : p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -35,6 +37,7 @@ public static class DesktopProcess
             throw new TimeoutException($"EcoArcade {args} still running after {timeoutSeconds} s; stderr: {stderr.Result}");
         }
         p.WaitForExit();
+        alongside.GetAwaiter().GetResult();
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 

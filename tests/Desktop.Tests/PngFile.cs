@@ -27,4 +27,16 @@ public sealed record PngFile(int Width, int Height, int SampledColours)
         }
         finally { Raylib.UnloadImage(image); }
     }
+
+    public static Raylib_cs.Color ColourAt(string path, int x, int y)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > x && image.Height > y, $"{path} could not be decoded or is smaller than ({x}, {y})");
+            return Raylib.GetImageColor(image, x, y);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
 }

@@ -60,6 +60,50 @@ public class WindowTests : IDisposable
         Assert.True(png.SampledColours > 3, $"{shot} looks like one flat colour");
     }
 
+    /// <summary>The pointer rests on the launcher's Garble button, then the steps run. A click there opens the fact
+    /// screen; a second touch read into that click would skip on to the game at once.</summary>
+    [WindowTheory]
+    [InlineData("click 1", true)]
+    [InlineData("mousedown 1|mouseup 1", true)]
+    // The window saw the pointer last on the button, but the click is beside the window.
+    [InlineData("mousemove_relative 400 0|click 1", false)]
+    public void A_click_on_a_launcher_button_is_one_touch_however_quick(string steps, bool opens)
+    {
+        var shot = Path.Combine(dir, "shot.png");
+        bool clicked = false;
+        var r = DesktopProcess.Run($"--frames 420 --screenshot {shot}@420 --settings {dir}/settings.json", NoSoundCard, started: pid =>
+        {
+            var window = Xdotool.WindowOf(pid);
+            // The buttons grow into place over the first second.
+            Thread.Sleep(1500);
+            Xdotool.Run("mousemove", "--window", window, "225", "467");
+            foreach (var step in steps.Split('|'))
+            {
+                Thread.Sleep(150);
+                Xdotool.Run(step.Split(' '));
+            }
+            clicked = true;
+        });
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.True(clicked);
+        Assert.False(r.Stderr.Contains("can be opened") || r.Stderr.Contains("may be missed"), r.Stderr);
+        if (opens)
+        {
+            // Blank spots of the fact screen's cream card: the launcher is teal there, the game dark.
+            foreach (var (x, y) in new[] { (50, 200), (225, 180), (400, 600) })
+            {
+                var c = PngFile.ColourAt(shot, x, y);
+                Assert.True(c.R > 220 && c.G > 210 && c.B > 190, $"({x}, {y}) is ({c.R}, {c.G}, {c.B}), not the fact screen's card");
+            }
+        }
+        else
+        {
+            var c = PngFile.ColourAt(shot, 360, 490);
+            Assert.True(c.R > 200 && c.G is > 130 and < 200 && c.B < 90, $"(360, 490) is ({c.R}, {c.G}, {c.B}), not the launcher's Garble button");
+        }
+    }
+
     [WindowFact]
     public void A_settled_scene_is_drawn_without_allocating()
     {
