@@ -59,21 +59,21 @@ public sealed unsafe partial class RawButtonWatch : IDisposable
     public static RawButtonWatch? Open(Log log)
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        var display = IntPtr.Zero;
+        string whyNot;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return Unwatched(log, "the X display cannot be reached");
-            if (Subscribe(display, out var root, out var opcode) is { } whyNot)
-            {
-                XCloseDisplay(display);
-                return Unwatched(log, whyNot);
-            }
-            return new RawButtonWatch(display, root, opcode);
+            if (Subscribe(display, out var root, out var opcode) is not { } refused) return new RawButtonWatch(display, root, opcode);
+            whyNot = refused;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            return Unwatched(log, $"{X11} or {Xi} is missing");
+            whyNot = $"{X11} or {Xi} is missing";
         }
+        if (display != IntPtr.Zero) XCloseDisplay(display);
+        return Unwatched(log, whyNot);
     }
 
     static RawButtonWatch? Unwatched(Log log, string why)
