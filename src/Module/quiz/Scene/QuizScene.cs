@@ -9,7 +9,8 @@ public static class QuizScene
 {
     public const float QuestionY = 520;
 
-    static readonly Sprite Background = UiArt.Background("quiz", Palette.Lagoon, Palette.Night);
+    /// <summary>Also behind a game's ending card, so the quiz comes up on the same ground.</summary>
+    public static readonly Sprite Background = UiArt.Background("quiz", Palette.Lagoon, Palette.Night);
     static readonly Sprite ScorePill = UiArt.Panel("score-pill", new Vector2(720, 130), Palette.Deep, Palette.Night, Palette.Mint, 0.5f);
     static readonly Sprite QuestionCard = UiArt.Card("question", new Vector2(1000, 280), 0.3f);
     static readonly Vector2 AnswerSize = new(940, 200);

@@ -91,9 +91,4 @@ public static class SnakeArt
 
     public static readonly Sprite MusicOffIcon = new("snake-music-off", new Vector2(1, 1), RoundButton(
         Note.Append(new SpriteLayer(Shape.Segment(new Vector2(-0.45f, 0.45f), new Vector2(0.45f, -0.45f), 0.09f), Color.Hex("#E9573F"))).ToArray()));
-
-    public static readonly Sprite Curtain = new("snake-curtain", new Vector2(1, 1), new[]
-    {
-        new SpriteLayer(Shape.RoundRect(new Vector2(1, 1), 0), Color.Hex("#10201A")),
-    }, 16);
 }

@@ -101,7 +101,7 @@ public static class SnukeScene
         var pausedNotice = SnukePauseBuilder.Build(canvas, frame);
         var hud = SnukeHudBuilder.Build(canvas, pausedNotice);
         var start = SnukeTitleBuilder.Build(canvas, hud, rig, trail);
-        SnukeGameOverBuilder.Build(canvas);
+        canvas.AddComponent<SnakeEnding>();
         return start;
     }
 }
