@@ -11,6 +11,8 @@ public static class Palette
     public static readonly Color LeafDark = Color.Hex("#2E7D32");
     public static readonly Color Sun = Color.Hex("#F6B93B");
     public static readonly Color SunDark = Color.Hex("#D98E04");
+    /// <summary>The sun's colour dark enough to read on cream.</summary>
+    public static readonly Color Amber = Color.Hex("#8A5A00");
     public static readonly Color Coral = Color.Hex("#E8574C");
     public static readonly Color CoralDark = Color.Hex("#A8322B");
     public static readonly Color Cream = Color.Hex("#FFF8EA");
