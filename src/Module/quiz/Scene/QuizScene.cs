@@ -20,6 +20,8 @@ public static class QuizScene
         UiArt.Panel("answer-right", AnswerSize, Color.Hex("#8EE08F"), Palette.Leaf, Palette.LeafDark),
         UiArt.Panel("answer-wrong", AnswerSize, Color.Hex("#FF8C80"), Palette.Coral, Palette.CoralDark),
     };
+    static readonly Sprite WaitTrack = UiArt.Bar("wait-track", new Vector2(640, 28), Palette.Night, Palette.Night);
+    static readonly Sprite WaitBar = UiArt.Bar("wait", new Vector2(640, 28), Palette.Mint, Palette.Sun);
     static readonly Sprite CheckNormal = UiArt.Disc("check", Palette.Lagoon, Palette.Deep, Palette.Night);
     static readonly Sprite[] Checks =
     {
@@ -52,7 +54,17 @@ public static class QuizScene
             q.ScoreTxt = scoreTxt;
             q.step = 250;
         });
+        WaitCue(canvas, quiz);
         if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
+    }
+
+    static void WaitCue(GameObject canvas, QEAManager quiz)
+    {
+        var cue = new GameObject("HandBackCue", canvas, new Vector3(0, -870, 0));
+        UIKit.Image(cue, "Track", WaitTrack).At(0, -35).Raycast(false);
+        UIImage bar = UIKit.Image(cue, "Bar", WaitBar).At(0, -35).Fill(FillMethod.Horizontal, 1f).Raycast(false);
+        UIText label = UIKit.Text(cue, "Label", "").At(0, 25).Size(900, 70).FontSize(46).Tint(Palette.Cream).Shadow(Palette.Shadow);
+        cue.AddComponent<HandBackCue>(c => { c.quiz = quiz; c.bar = bar; c.label = label; });
     }
 
     static GameObject BonusDisplay(GameObject canvas)
