@@ -6,6 +6,8 @@ public static class Palette
     public static readonly Color Night = Color.Hex("#0E3B43");
     public static readonly Color Deep = Color.Hex("#145C5E");
     public static readonly Color Lagoon = Color.Hex("#2A8C82");
+    /// <summary>The top of the screens' water: dark enough for cream text anywhere on it.</summary>
+    public static readonly Color Teal = Color.Hex("#1A6661");
     public static readonly Color Mint = Color.Hex("#9ED9C0");
     public static readonly Color Leaf = Color.Hex("#4CAF50");
     public static readonly Color LeafDark = Color.Hex("#2E7D32");

@@ -8,9 +8,9 @@ namespace EcoArcade.Module.Flow;
 /// another round.</summary>
 public static class BlankScene
 {
-    static readonly Sprite Background = UiArt.Background("handback", Palette.Lagoon, Palette.Night);
+    static readonly Sprite Background = UiArt.Background("handback", Palette.Teal, Palette.Night);
     static readonly Sprite Card = UiArt.Card("handback-card", new Vector2(920, 900), 0.14f);
-    static readonly Sprite Again = UiArt.Panel("again", new Vector2(760, 210), Color.Hex("#7ED67F"), Palette.LeafDark, Color.Hex("#1E5E22"));
+    static readonly Sprite Again = UiArt.Panel("again", new Vector2(760, 210), Color.Hex("#9BE29B"), Color.Hex("#5DBB60"), Color.Hex("#1E5E22"));
 
     public static void Build()
     {
@@ -37,7 +37,7 @@ public static class BlankScene
         launcher.GameObject.AddComponent<ReportSummary>(r => { r.launcher = launcher; r.scoreLabel = score; r.bonusLabel = bonus; r.totalLabel = total; });
 
         var again = UIKit.Button(canvas, "PlayAgain", Again).At(0, -560).HoverTint(Palette.Hover)
-            .Label("Gioca ancora", t => t.FontSize(92).Shadow(Palette.Shadow).Outline(Color.Hex("#1E5E22")))
+            .Label("Gioca ancora", t => t.FontSize(92).Tint(Palette.Ink).Face(TextFace.Title))
             .OnClick(() =>
             {
                 sounds.PlayOneShot(QuizSounds.Click);

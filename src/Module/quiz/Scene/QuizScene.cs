@@ -10,7 +10,7 @@ public static class QuizScene
     public const float QuestionY = 520;
 
     /// <summary>Also behind a game's ending card, so the quiz comes up on the same ground.</summary>
-    public static readonly Sprite Background = UiArt.Background("quiz", Palette.Lagoon, Palette.Night);
+    public static readonly Sprite Background = UiArt.Background("quiz", Palette.Teal, Palette.Night);
     static readonly Sprite ScorePill = UiArt.Panel("score-pill", new Vector2(720, 130), Palette.Deep, Palette.Night, Palette.Mint, 0.5f);
     static readonly Sprite QuestionCard = UiArt.Card("question", new Vector2(1000, 280), 0.3f);
     static readonly Vector2 AnswerSize = new(940, 200);
@@ -22,7 +22,7 @@ public static class QuizScene
     };
     static readonly Sprite WaitTrack = UiArt.Bar("wait-track", new Vector2(640, 28), Palette.Night, Palette.Night);
     static readonly Sprite WaitBar = UiArt.Bar("wait", new Vector2(640, 28), Palette.Mint, Palette.Sun);
-    static readonly Sprite CheckNormal = UiArt.Disc("check", Palette.Lagoon, Palette.Deep, Palette.Night);
+    static readonly Sprite CheckNormal = UiArt.Disc("check", Palette.Deep, Palette.Night, Palette.Night);
     static readonly Sprite[] Checks =
     {
         UiArt.Disc("check-right", Palette.Leaf, Palette.LeafDark, Color.Hex("#1E5E22")),

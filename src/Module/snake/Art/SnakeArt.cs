@@ -46,6 +46,12 @@ public static class SnakeArt
         new SpriteLayer(Shape.RoundRect(new Vector2(1.2f), 0), Paint.Solid(Ink.WithAlpha(0.6f))),
     }, 8);
 
+    /// <summary>A dark strip behind a line of the title's text, so it reads over the field and the trees.</summary>
+    public static readonly Sprite Plate = new("snake-plate", new Vector2(8, 1), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.99f, 0.9f), 0.9f), Paint.Solid(Ink.WithAlpha(0.72f))),
+    }, 256);
+
     public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
     {
         new SpriteLayer(Shape.RoundRect(new Vector2(0.98f, 0.97f), 0.18f), Paint.Linear(PanelBottom, PanelTop), Color.Hex("#FFFFFF40"), 0.02f),

@@ -11,7 +11,7 @@ internal static class SnukePauseBuilder
         var veil = SnukeUi.Image(notice, "Veil", SnakeArt.Veil, Vector3.Zero, new Vector2(1920, 1080)).GetComponent<UIImage>();
         veil.RaycastTarget = false;
         veil.GameObject.AddComponent<FillVisibleArea>(f => { f.canvas = frame; f.image = veil; });
-        SnukeUi.Text(notice, "Label", "Pausa", Vector3.Zero, 150, SnakeArt.Cream, new Vector2(900, 200));
+        SnukeUi.Text(notice, "Label", "Pausa", Vector3.Zero, 150, SnakeArt.Cream, new Vector2(900, 200)).Face = TextFace.Title;
         notice.SetActive(false);
         return notice;
     }
