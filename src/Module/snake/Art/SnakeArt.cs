@@ -49,7 +49,7 @@ public static class SnakeArt
     /// <summary>A dark strip behind a line of the title's text, so it reads over the field and the trees.</summary>
     public static readonly Sprite Plate = new("snake-plate", new Vector2(8, 1), new[]
     {
-        new SpriteLayer(Shape.RoundRect(new Vector2(0.99f, 0.9f), 0.9f), Paint.Solid(Ink.WithAlpha(0.72f))),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.99f, 0.92f), 0.3f), Paint.Solid(Ink.WithAlpha(0.78f)), Softness: 0.05f),
     }, 256);
 
     public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
