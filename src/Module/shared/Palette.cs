@@ -12,6 +12,8 @@ public static class Palette
     public static readonly Color Leaf = Color.Hex("#4CAF50");
     public static readonly Color LeafDark = Color.Hex("#2E7D32");
     public static readonly Color Sun = Color.Hex("#F6B93B");
+    /// <summary>The sun's colour light enough to read on the water.</summary>
+    public static readonly Color Gold = Color.Hex("#FFD56B");
     public static readonly Color SunDark = Color.Hex("#D98E04");
     /// <summary>The sun's colour dark enough to read on cream.</summary>
     public static readonly Color Amber = Color.Hex("#8A5A00");

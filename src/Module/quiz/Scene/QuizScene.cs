@@ -70,7 +70,7 @@ public static class QuizScene
     static GameObject BonusDisplay(GameObject canvas)
     {
         var bonus = new GameObject("BonuScoreTxt", canvas, new Vector3(0, 720, 0));
-        UIText label = UIKit.Text(bonus, "Label", "").Size(500, 110).FontSize(96).Tint(Palette.Sun).Shadow(Palette.Shadow).Outline(Palette.Night);
+        UIText label = UIKit.Text(bonus, "Label", "").Size(500, 110).FontSize(96).Tint(Palette.Gold).Face(TextFace.Title).Shadow(Palette.Shadow).Outline(Palette.Night);
         bonus.AddComponent<Animator>().OnState(BonusScoreManager.ShowAnimation, () =>
         {
             bonus.Transform.LocalScale = new Vector3(0.3f);
