@@ -143,6 +143,29 @@ public class PhysicsTests
     }
 
     [Theory]
+    [InlineData(1.05f, 0f, 0f, true)]   // grazes the trigger box although its centre is outside
+    [InlineData(1.25f, 0f, 0f, false)]
+    [InlineData(3.95f, 0f, 0f, true)]   // grazes the ball
+    [InlineData(3.7f, 0f, 0f, false)]
+    [InlineData(1.45f, 0f, 5f, true)]   // the turned box reaches out to 1.41 along its diagonal
+    [InlineData(1.45f, 0f, 6.4f, false)]
+    public void ABoxQuerySeesVolumesItOnlyGrazes(float x, float y, float z, bool expected)
+    {
+        var host = Scene(() =>
+        {
+            new GameObject("trigger box").AddComponent<BoxCollider3D>(b => { b.Size = new Vector3(2); b.IsTrigger = true; });
+            var ball = new GameObject("solid ball");
+            ball.Transform.Position = new Vector3(5, 0, 0);
+            ball.AddComponent<SphereCollider3D>(s => s.Radius = 1);
+            var turned = new GameObject("turned box");
+            turned.Transform.Position = new Vector3(0, 0, 5);
+            turned.Transform.EulerAngles = new Vector3(0, 45, 0);
+            turned.AddComponent<BoxCollider3D>(b => b.Size = new Vector3(2));
+        });
+        Assert.Equal(expected, host.Runtime.Physics3D.CheckBox(new Vector3(x, y, z), new Vector3(0.1f)));
+    }
+
+    [Theory]
     [InlineData(true, "trigger")]
     [InlineData(false, "contact")]
     public void AMovingBodyEnteringAVolumeIsReportedToBothOnce(bool volumeIsTrigger, string kind)
@@ -166,5 +189,31 @@ public class PhysicsTests
         }
         Assert.Equal((kind, "wall"), (Assert.Single(head.Events).Kind, head.Events[0].Other));
         Assert.Equal((kind, "head"), (Assert.Single(wall.Events).Kind, wall.Events[0].Other));
+    }
+
+    [Fact]
+    public void VolumesOfOneBodyIgnoreEachOtherAndAVolumeMovedUnderABodyJoinsIt()
+    {
+        Recorder first = null!, grown = null!;
+        GameObject root = null!, loose = null!;
+        var host = Scene(() =>
+        {
+            root = new GameObject("root");
+            root.AddComponent<Rigidbody3D>();
+            var a = new GameObject("first", root);
+            a.AddComponent<BoxCollider3D>();
+            first = a.AddComponent<Recorder>();
+            loose = new GameObject("grown", null, new Vector3(0.5f, 0, 0));
+            loose.AddComponent<BoxCollider3D>();
+            grown = loose.AddComponent<Recorder>();
+        });
+        loose.Transform.SetParent(root.Transform);
+        var pickup = new GameObject("pickup", null, new Vector3(3, 0, 0));
+        pickup.AddComponent<BoxCollider3D>(b => b.IsTrigger = true);
+        host.RunFrames(2);
+        Assert.Empty(first.Events);
+        pickup.Transform.Position = new Vector3(1, 0, 0);
+        host.RunFrames(2);
+        Assert.Equal(("trigger", "pickup"), (Assert.Single(grown.Events).Kind, grown.Events[0].Other));
     }
 }

@@ -1,7 +1,9 @@
+using EcoArcade.Module.Shared;
+
 namespace EcoArcade.Module.Snake;
 
-/// <summary>On a keyboard, some keys press a screen button while it is offered (Space or Enter for start, P for
-/// pause).</summary>
+/// <summary>On a keyboard, some keys press a screen button while a pointer could press it (Space or Enter for
+/// start): a button slid off the screen or covered by another control takes no keys.</summary>
 public sealed class KeyboardButton : Component
 {
     public UIButton button;
@@ -14,7 +16,7 @@ public sealed class KeyboardButton : Component
         foreach (var key in keys)
         {
             if (!input.GetKeyDown(key)) continue;
-            button.Click();
+            if (PointerReach.CanPress(button)) button.Click();
             return;
         }
     }

@@ -3,7 +3,7 @@ namespace EcoArcade.Module.Snake;
 /// <summary>The in-game HUD: the score and record badges, the music and pause buttons; it slides in from above.</summary>
 internal static class SnukeHudBuilder
 {
-    internal static HUD Build(GameObject canvas, GameObject pausedNotice)
+    internal static (HUD Hud, UIButton PauseButton, PauseButton PauseIcon) Build(GameObject canvas)
     {
         var hudRoot = new GameObject("HUD", canvas, new Vector3(0, SnukeSpace.HudHidden, 0));
         var hudAnim = hudRoot.AddComponent<Animator>();
@@ -21,11 +21,10 @@ internal static class SnukeHudBuilder
         var pause = SnukeUi.Image(hudRoot, "PauseButton", SnakeArt.PauseIcon, new Vector3(840, 468, 0), new Vector2(112, 112));
         var pauseIcon = pause.AddComponent<PauseButton>(p => { p.pauseIcon = SnakeArt.PauseIcon; p.playIcon = SnakeArt.PlayIcon; });
         var pauseButton = pause.AddComponent<UIButton>();
+        // The HUD's toggle comes first: it stops the clock, then the controller shows the pause screen.
         pauseButton.Clicked += hud.OnPause;
         pauseButton.Clicked += pauseIcon.OnPause;
-        pause.AddComponent<KeyboardButton>(k => { k.button = pauseButton; k.keys = new[] { Key.P, Key.Escape }; });
-        hudRoot.AddComponent<PauseOverlay>(o => o.notice = pausedNotice);
-        return hud;
+        return (hud, pauseButton, pauseIcon);
     }
 
     static UIText ScoreBadge(GameObject parent, string name, string caption, Vector3 at, string value)

@@ -1,18 +1,16 @@
+using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
 
 namespace EcoArcade.Module.Snake;
 
-/// <summary>The veil and notice shown while the game is paused.</summary>
+/// <summary>The pause screen over the whole snake screen, reached from the HUD's pause button.</summary>
 internal static class SnukePauseBuilder
 {
-    internal static GameObject Build(GameObject canvas, Canvas frame)
+    internal static PauseManager Build(GameObject canvas, UIButton pauseButton, PauseButton pauseIcon)
     {
-        var notice = new GameObject("PausedNotice", canvas);
-        var veil = SnukeUi.Image(notice, "Veil", SnakeArt.Veil, Vector3.Zero, new Vector2(1920, 1080)).GetComponent<UIImage>();
-        veil.RaycastTarget = false;
-        veil.GameObject.AddComponent<FillVisibleArea>(f => { f.canvas = frame; f.image = veil; });
-        SnukeUi.Text(notice, "Label", "Pausa", Vector3.Zero, 150, SnakeArt.Cream, new Vector2(900, 200)).Face = TextFace.Title;
-        notice.SetActive(false);
-        return notice;
+        var manager = PauseScreenBuilder.Build(canvas, pauseButton);
+        // A pause from the button swapped its icon; continuing puts it back (a pause on losing focus did not).
+        manager.ScreenPause.Transform.Find("Card/Continue")!.GameObject.GetComponent<UIButton>()!.Clicked += () => { if (!pauseIcon.pauseActive) pauseIcon.OnPause(); };
+        return manager;
     }
 }

@@ -96,12 +96,12 @@ public static class SnukeScene
     static UIButton Interface(GameObject rig, GameObject trail)
     {
         var canvas = new GameObject("Canvas");
-        var frame = canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
-        // Under the HUD, so the pause button stays bright and clear of the veil.
-        var pausedNotice = SnukePauseBuilder.Build(canvas, frame);
-        var hud = SnukeHudBuilder.Build(canvas, pausedNotice);
+        canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
+        var (hud, pauseButton, pauseIcon) = SnukeHudBuilder.Build(canvas);
         var start = SnukeTitleBuilder.Build(canvas, hud, rig, trail);
         canvas.AddComponent<SnakeEnding>();
+        // Last, so it covers the rest.
+        SnukePauseBuilder.Build(canvas, pauseButton, pauseIcon);
         return start;
     }
 }
