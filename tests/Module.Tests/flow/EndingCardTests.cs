@@ -6,16 +6,6 @@ namespace EcoArcade.Module.Tests.Flow;
 
 public class EndingCardTests
 {
-    public static string TextOf(EndingCard card, string name) => card.Transform.Find("Panel/Card/" + name)!.GameObject.GetComponent<UIText>()!.Text;
-
-    /// <summary>Fully shown, and in an upright screen over the quiz's background rather than the game's view.</summary>
-    public static void AssertShown(EndingCard card, Runtime runtime)
-    {
-        Assert.True(card.IsLive() && !card.Leaving && card.group.Alpha == 1f, "the ending card is still up");
-        if (runtime.Screen.Orientation == ScreenOrientation.Portrait)
-            Assert.True(card.backdrop.GameObject.ActiveInHierarchy, "an upright screen shows the backdrop");
-    }
-
     [Fact]
     public void The_clock_running_out_shows_the_score_at_once_and_it_stays_until_the_quiz_asks_its_question()
     {
@@ -29,11 +19,11 @@ public class EndingCardTests
 
         var card = host.Runtime.FindObjectOfType<EndingCard>();
         Assert.NotNull(card);
-        Assert.Equal(("Tempo scaduto!", "1234"), (TextOf(card, "Heading"), TextOf(card, "Score")));
+        Assert.Equal(("Tempo scaduto!", "1234"), (EndingCardChecks.TextOf(card, "Heading"), EndingCardChecks.TextOf(card, "Score")));
         host.RunUntil(() =>
         {
             if (QEAManager.instance.IsLive() && QEAManager.instance.Question != null) return true;
-            AssertShown(card, host.Runtime);
+            EndingCardChecks.AssertShown(card, host.Runtime);
             return false;
         }, 1, "the question");
         Assert.Equal("Quiz", host.Scene());

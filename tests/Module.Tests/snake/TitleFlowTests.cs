@@ -135,10 +135,10 @@ public class TitleFlowTests
         s.RunUntil(() => s.Runtime.FindObjectOfType<EndingCard>() != null, 0.5f, "the ending card");
         Assert.InRange(s.Runtime.Time.Time - died, 0.33f, 0.4f);
         var card = s.Runtime.FindObjectOfType<EndingCard>();
-        Assert.Equal(("Fine partita!", "1000"), (EndingCardTests.TextOf(card, "Heading"), EndingCardTests.TextOf(card, "Score")));
+        Assert.Equal(("Fine partita!", "1000"), (EndingCardChecks.TextOf(card, "Heading"), EndingCardChecks.TextOf(card, "Score")));
 
         StaticClass.Score = 0;
-        bool ShownUntil(Func<bool> done) { if (done()) return true; EndingCardTests.AssertShown(card, s.Runtime); return false; }
+        bool ShownUntil(Func<bool> done) { if (done()) return true; EndingCardChecks.AssertShown(card, s.Runtime); return false; }
         s.RunUntil(() => ShownUntil(() => s.Host.Sent.Contains("{\"method\":\"rotateUp\"}")), 2, "rotateUp");
         Assert.InRange(s.Runtime.Time.Time - died, 0.98f, 1.05f);
         Assert.Equal(1000, StaticClass.Score);
