@@ -1,3 +1,5 @@
+using EcoArcade.Platform.UI;
+
 namespace EcoArcade.Module.Snake;
 
 /// <summary>The snake game's colours and its user-interface pictures.</summary>
@@ -30,6 +32,9 @@ public static class SnakeArt
     public static readonly Color Ink = Color.Hex("#1F2D27");
     public static readonly Color Gold = Color.Hex("#FFD95E");
     public static readonly Color Accent = Color.Hex("#F6BB42");
+
+    /// <summary>The game's outlined lettering.</summary>
+    public static void Inked(TextBuilder t) => t.Outline(Ink).Shadow(Ink.WithAlpha(0.5f));
 
     static readonly Color PanelTop = Color.Hex("#24463AEE");
     static readonly Color PanelBottom = Color.Hex("#16302AEE");

@@ -96,9 +96,9 @@ public static class SnukeScene
     static UIButton Interface(GameObject rig, GameObject trail)
     {
         var canvas = new GameObject("Canvas");
-        var frame = canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
+        canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
         // Under the HUD, so the pause button stays bright and clear of the veil.
-        var pausedNotice = SnukePauseBuilder.Build(canvas, frame);
+        var pausedNotice = SnukePauseBuilder.Build(canvas);
         var hud = SnukeHudBuilder.Build(canvas, pausedNotice);
         var start = SnukeTitleBuilder.Build(canvas, hud, rig, trail);
         SnukeGameOverBuilder.Build(canvas);
