@@ -157,7 +157,7 @@ public sealed class GarbleTemplates
                 tr.LocalScale = new Vector3(0.2f);
                 Tweens.Scale(tr, 1f, 0.3f).SetEase(Ease.OutBack);
             })
-            .OnState("ChangeColorTxt", () => Tweens.ColorTo(() => text.Color, c => text.Color = c, GarblePalette.Gold, 0.3f, text))
+            .OnState("ChangeColorTxt", () => Tweens.ColorTo(text, GarblePalette.Gold, 0.3f))
             .OnState("HideStreakTxt", () =>
             {
                 Tweens.Fade(text, 0, 0.35f);
