@@ -134,4 +134,19 @@ public class UIKitTests
         host.Tap(canvas.GetComponent<Canvas>()!.CanvasToScreen(new Vector2(0, 400)));
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void ACanvasHiddenAndShownAgainIsStillLaidOut()
+    {
+        var (host, canvas) = Screen();
+        UIImage back = UIKit.Image(canvas, "Back").Stretch();
+        canvas.SetActive(false);
+        host.RunFrames(1);
+        canvas.SetActive(true);
+        host.Runtime.Screen.SetSize(450, 1000);
+        host.RunFrames(1);
+        Assert.Equal(new Vector2(1080, 2400), back.Size);
+        Game.Destroy(canvas);
+        host.RunFrames(2);
+    }
 }
