@@ -167,4 +167,30 @@ public class PhysicsTests
         Assert.Equal((kind, "wall"), (Assert.Single(head.Events).Kind, head.Events[0].Other));
         Assert.Equal((kind, "head"), (Assert.Single(wall.Events).Kind, wall.Events[0].Other));
     }
+
+    [Fact]
+    public void VolumesOfOneBodyIgnoreEachOtherAndAVolumeMovedUnderABodyJoinsIt()
+    {
+        Recorder first = null!, grown = null!;
+        GameObject root = null!, loose = null!;
+        var host = Scene(() =>
+        {
+            root = new GameObject("root");
+            root.AddComponent<Rigidbody3D>();
+            var a = new GameObject("first", root);
+            a.AddComponent<BoxCollider3D>();
+            first = a.AddComponent<Recorder>();
+            loose = new GameObject("grown", null, new Vector3(0.5f, 0, 0));
+            loose.AddComponent<BoxCollider3D>();
+            grown = loose.AddComponent<Recorder>();
+        });
+        loose.Transform.SetParent(root.Transform);
+        var pickup = new GameObject("pickup", null, new Vector3(3, 0, 0));
+        pickup.AddComponent<BoxCollider3D>(b => b.IsTrigger = true);
+        host.RunFrames(2);
+        Assert.Empty(first.Events);
+        pickup.Transform.Position = new Vector3(1, 0, 0);
+        host.RunFrames(2);
+        Assert.Equal(("trigger", "pickup"), (Assert.Single(grown.Events).Kind, grown.Events[0].Other));
+    }
 }

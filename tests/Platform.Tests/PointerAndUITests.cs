@@ -103,13 +103,14 @@ public class PointerAndUITests
             Image(canvas, "pause", 0, 800, 300, 300);
         });
         // World height 10 over 800 pixels: 80 pixels per unit, origin at the screen centre.
+        // The drag comes every held frame after the press, moved or still.
         host.Input.TouchDown(new Vector2(225 + 40, 400));
         host.RunFrames(2);
         host.Input.TouchMove(new Vector2(225 + 200, 400));
         host.RunFrames(2);
         host.Input.TouchUp();
         host.RunFrames(1);
-        Assert.Equal(new[] { "down", "drag", "up" }, dot.Log);
+        Assert.Equal(new[] { "down", "drag", "drag", "drag", "up" }, dot.Log);
 
         // A press beside the dot, and one on a UI image that happens to lie over the world, reach nobody.
         dot.Log.Clear();

@@ -181,7 +181,7 @@ public sealed class SettingsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NotRegularFiles))]
-    public void WhatIsNotARegularFileIsLeftAloneAndTheGameRunsOnSettingsInMemory(string kind)
+    public async Task WhatIsNotARegularFileIsLeftAloneAndTheGameRunsOnSettingsInMemory(string kind)
     {
         if (kind == "fifo") Run("mkfifo", FilePath);
         else File.CreateSymbolicLink(FilePath, "/dev/null");
@@ -189,8 +189,7 @@ public sealed class SettingsTests : IDisposable
 
         // A FIFO with no writer would block an open for good: the store must not open it at all.
         var load = Task.Run(() => new FileSettingsStore(FilePath, log));
-        Assert.True(load.Wait(TimeSpan.FromSeconds(10)), "the store opened the node and waited");
-        var store = load.Result;
+        var store = await load.WaitAsync(TimeSpan.FromSeconds(10));
         store.SetInt("bestScore", 5);
 
         Assert.True(store.InMemoryOnly);

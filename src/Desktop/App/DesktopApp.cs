@@ -71,6 +71,7 @@ public sealed class DesktopApp
             ShowcaseScene.Register(runtime.Scenes);
             BenchmarkScene.Register(runtime.Scenes);
             BubbleArtShowcase.Register(runtime.Scenes);
+            BubbleMenusShowcase.Register(runtime.Scenes);
         }
         failure = null;
         if (options.Scene != null && !runtime.Scenes.IsRegistered(options.Scene))

@@ -109,7 +109,7 @@ public static class BubbleArtShowcase
         Ui(canvas, BoosterIcons.For(3), new Vector2(-300 + 3 * 130, -880), new Vector2(88)).Color = Color.White.WithAlpha(0.5f);
     }
 
-    static SpriteRenderer World(string name, Sprite sprite, Vector2 at, int order, GameObject parent = null)
+    static SpriteRenderer World(string name, Sprite sprite, Vector2 at, int order, GameObject? parent = null)
     {
         var go = new GameObject(name, parent, new Vector3(at, 0));
         return go.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = order; });

@@ -101,7 +101,7 @@ public sealed class ControllerTest : Component
     static readonly string[] PlaythroughScenes = { EcoArcadeModule.FirstScene, "InfoScene", "Quiz", "BlankScene" };
 
     /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>
-    public static bool IsPlaythroughScreen(string? name) => Array.IndexOf(PlaythroughScenes, name) >= 0;
+    public static bool IsPlaythroughScreen(string name) => Array.IndexOf(PlaythroughScenes, name) >= 0;
 
     /// <summary>True while a launch would be taken: no playthrough is under way.</summary>
     public static bool CanLaunch()

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Match3;
 using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Snake;
@@ -15,5 +16,6 @@ public static class SceneCatalog
         scenes.Register("BlankScene", BlankScene.Build);
         scenes.Register("Snuke", SnukeScene.Build);
         scenes.Register(GarbleScene.Name, GarbleScene.Build);
+        scenes.Register(BubbleOilScene.Name, BubbleOilScene.Build);
     }
 }

@@ -6,8 +6,9 @@ namespace EcoArcade.Module.Flow;
 public sealed class jsonMessage
 {
     public string game;
+    // Hosts send these in more than one shape; an unread field must never make a launch fail.
+    [JsonConverter(typeof(LenientTextConverter))]
     public string nick;
-    // Hosts send pictures in more than one shape; an unread field must never make a launch fail.
     [JsonConverter(typeof(LenientBytesConverter))]
     public byte[] avatar;
 }

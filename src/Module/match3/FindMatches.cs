@@ -2,8 +2,8 @@ namespace EcoArcade.Module.Match3;
 
 /// <summary>
 /// Finds the lines of three or more dots of one kind, marks them, and spreads the marks that bombs in those lines
-/// cause. Every moving dot asks for a scan every frame; the requests are kept as due times and served by one
-/// routine, one scan per frame at most, so asking allocates nothing.
+/// cause. Every moving dot asks for a scan every frame, and each request is a continuation of its own that scans
+/// 0.1 s later; the continuations are reused so that asking allocates little.
 /// </summary>
 public sealed class FindMatches : Component
 {
@@ -13,40 +13,49 @@ public sealed class FindMatches : Component
     /// <summary>The dots of the straight lines found by the latest scan, in the order found, each once.</summary>
     public List<Dot> MatchList = new();
 
-    readonly Queue<float> scansDue = new();
-    float lastDue = float.NaN;
+    readonly Stack<DelayedScan> idleScans = new();
 
-    protected override void Start()
-    {
-        board = Game.FindObjectOfType<Board>();
-        StartCoroutine(ServeScans());
-    }
+    protected override void Start() => board = Game.FindObjectOfType<Board>();
 
     /// <summary>Scans the board 0.1 s from now.</summary>
     public void FindAllMatchesCo()
     {
-        float due = Runtime.Time.Time + ScanDelay;
-        if (due == lastDue) return;
-        scansDue.Enqueue(due);
-        lastDue = due;
+        var scan = idleScans.Count > 0 ? idleScans.Pop() : new DelayedScan(this);
+        scan.Restart();
+        StartCoroutine(scan);
     }
 
     public void FindAllMatches() => FindAllMatchesCo();
 
-    IEnumerator ServeScans()
+    void ScanWhenDue(DelayedScan scan)
     {
-        while (true)
+        if (board != null && board.allDots != null) FindHorizontal();
+        idleScans.Push(scan);
+    }
+
+    /// <summary>One request's wait and scan, as a reusable routine.</summary>
+    sealed class DelayedScan(FindMatches owner) : IEnumerator
+    {
+        bool waited;
+
+        public object Current { get; private set; }
+
+        public void Restart() => waited = false;
+
+        public bool MoveNext()
         {
-            bool due = false;
-            float now = Runtime.Time.Time;
-            while (scansDue.Count > 0 && scansDue.Peek() <= now)
+            if (!waited)
             {
-                scansDue.Dequeue();
-                due = true;
+                waited = true;
+                Current = Wait.Seconds(ScanDelay);
+                return true;
             }
-            if (due && board != null && board.allDots != null) FindHorizontal();
-            yield return null;
+            Current = null;
+            owner.ScanWhenDue(this);
+            return false;
         }
+
+        public void Reset() => Restart();
     }
 
     void FindHorizontal()

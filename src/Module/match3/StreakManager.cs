@@ -1,16 +1,17 @@
 namespace EcoArcade.Module.Match3;
 
-/// <summary>On a streak label: changes its colour after 0.2 s and hides it after 1 s.</summary>
+/// <summary>On a streak label: changes its colour after 0.2 s and hides it after 1 s, both timed from its start.</summary>
 public sealed class StreakManager : Component
 {
-    protected override void Start() => StartCoroutine(Animate());
-
-    IEnumerator Animate()
+    protected override void Start()
     {
-        var animator = GetComponent<Animator>();
-        yield return Wait.Seconds(0.2f);
-        animator?.Play("ChangeColorTxt");
-        yield return Wait.Seconds(0.8f);
-        animator?.Play("HideStreakTxt");
+        StartCoroutine(PlayAfter(0.2f, "ChangeColorTxt"));
+        StartCoroutine(PlayAfter(1f, "HideStreakTxt"));
+    }
+
+    IEnumerator PlayAfter(float seconds, string state)
+    {
+        yield return Wait.Seconds(seconds);
+        GetComponent<Animator>()?.Play(state);
     }
 }

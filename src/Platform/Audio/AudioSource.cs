@@ -50,11 +50,14 @@ public sealed class AudioSource : Component
         voice = 0;
     }
 
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f) => PlayOneShotAtVolume(clip, volume * volumeScale);
+
+    /// <summary>A one-shot at a volume of its own, whatever the source's volume; a muted source stays silent.</summary>
+    public void PlayOneShotAtVolume(AudioClip? clip, float absoluteVolume)
     {
         if (clip == null) return;
         oneShots.RemoveAll(id => !Audio.IsPlaying(id));
-        oneShots.Add(Audio.Play(clip, EffectiveVolume(volumeScale), false));
+        oneShots.Add(Audio.Play(clip, mute ? 0 : absoluteVolume, false));
     }
 
     float EffectiveVolume(float scale) => mute ? 0 : volume * scale;

@@ -6,12 +6,12 @@ using EcoArcade.Platform.Rendering;
 namespace EcoArcade.Platform.Input;
 
 /// <summary>Press, drag and release on the object whose 2-D collider is under the pointer (left mouse button,
-/// which the desktop and tests also drive for one-finger touches). A press on a UI control goes to the UI only.</summary>
+/// which the desktop and tests also drive for one-finger touches). The drag comes every frame after the press
+/// while the button is held, moved or not. A press on a UI control goes to the UI only.</summary>
 public sealed class PointerDispatcher
 {
     readonly Runtime runtime;
     GameObject? pressed;
-    Vector2 lastPosition;
 
     internal PointerDispatcher(Runtime runtime) => this.runtime = runtime;
 
@@ -22,14 +22,9 @@ public sealed class PointerDispatcher
         if (input.GetMouseButtonDown(0) && !runtime.UI.PointerOverControl)
         {
             pressed = HitAt(input.MousePosition);
-            lastPosition = input.MousePosition;
             if (pressed != null) Send(pressed, static c => c.OnMouseDown());
         }
-        else if (input.GetMouseButton(0) && Pressed != null)
-        {
-            if (input.MousePosition != lastPosition) Send(pressed!, static c => c.OnMouseDrag());
-            lastPosition = input.MousePosition;
-        }
+        else if (input.GetMouseButton(0) && Pressed != null) Send(pressed!, static c => c.OnMouseDrag());
         if (input.GetMouseButtonUp(0) && pressed != null)
         {
             var p = pressed;

@@ -4,8 +4,8 @@ using EcoArcade.Platform.Objects;
 namespace EcoArcade.Platform.Physics;
 
 /// <summary>A 3-D volume. Pairs are checked each physics step when at least one side belongs to a body
-/// (<see cref="Rigidbody3D"/> on the object or above it): a trigger on either side reports a trigger entry, two
-/// solids report a contact.</summary>
+/// (the nearest <see cref="Rigidbody3D"/> on the object or above it) and the two are not of the same body: a
+/// trigger on either side reports a trigger entry, two solids report a contact.</summary>
 public abstract class Collider3D : Component
 {
     internal int id;
@@ -18,11 +18,7 @@ public abstract class Collider3D : Component
     internal abstract (Vector3 Min, Vector3 Max) Bounds();
     internal abstract bool ContainsPoint(Vector3 p);
 
-    protected internal override void OnEnable()
-    {
-        body = GameObject.GetComponentInParent<Rigidbody3D>();
-        Runtime.Physics3D.Add(this);
-    }
+    protected internal override void OnEnable() => Runtime.Physics3D.Add(this);
 
     protected internal override void OnDisable() => Runtime.Physics3D.Remove(this);
 }

@@ -22,7 +22,8 @@ public sealed class Physics3DWorld
 
     internal void Remove(Collider3D c) => colliders.Remove(c);
 
-    internal void RefreshBodies()
+    // Every step, because a volume moved under another parent changes body without being re-enabled.
+    void RefreshBodies()
     {
         foreach (var c in colliders)
             c.body = c.GameObject.GetComponentInParent<Rigidbody3D>() is { IsActiveAndEnabled: true } rb ? rb : null;
@@ -30,6 +31,7 @@ public sealed class Physics3DWorld
 
     internal void Step()
     {
+        RefreshBodies();
         pairs.BeginStep();
         bounds.Clear();
         foreach (var c in colliders) bounds.Add(c.Bounds());

@@ -6,7 +6,4 @@ namespace EcoArcade.Platform.Physics;
 public sealed class Rigidbody3D : Component
 {
     public bool IsKinematic = true;
-
-    protected internal override void OnEnable() => Runtime.Physics3D.RefreshBodies();
-    protected internal override void OnDisable() => Runtime.Physics3D.RefreshBodies();
 }

@@ -9,6 +9,9 @@ public class LaunchTests
     [InlineData("{\"game\":\"Garble\"}")]
     [InlineData("{\"game\":\"Garble\",\"avatar\":[1,2,300,\"x\"],\"nick\":\"Lia\",\"extra\":{\"a\":1}}")]
     [InlineData("{\"game\":\"Garble\",\"avatar\":\"not base64!\"}")]
+    [InlineData("{\"game\":\"Garble\",\"nick\":42}")]
+    [InlineData("{\"nick\":{\"first\":\"Lia\"},\"game\":\"Garble\",\"avatar\":null}")]
+    [InlineData("{\"game\":\"Garble\",\"nick\":[\"Lia\",true],\"avatar\":false}")]
     public void Launch_text_names_the_game_and_opens_the_information_screen(string text)
     {
         var host = Playthrough.Start();
@@ -221,16 +224,27 @@ public class LaunchTests
     [Fact]
     public void Launcher_button_of_a_game_not_in_the_build_is_marked_and_goes_nowhere()
     {
-        var host = Playthrough.Start();
+        var host = Playthrough.StartWithoutGames();
         var bubble = host.Runtime.Find("Play BubbleOil").GetComponent<UIButton>();
         Assert.False(bubble.Interactable);
         Assert.NotNull(host.Runtime.Find("Soon"));
-        Assert.True(host.Runtime.Find("Play Garble").GetComponent<UIButton>().Interactable);
 
         host.TapOn(bubble);
         host.RunFrames(2);
         Assert.Equal("ReactTestScene", host.Scene());
         Assert.Null(StaticClass.CrossSceneInformation);
+    }
+
+    [Fact]
+    public void Bubble_oil_button_leads_to_the_information_screen_for_the_bubble_game()
+    {
+        var host = Playthrough.Start();
+        var bubble = host.Runtime.Find("Play BubbleOil").GetComponent<UIButton>();
+        Assert.True(bubble.Interactable);
+        Assert.Null(host.Runtime.Find("Soon"));
+        host.TapOn(bubble);
+        host.RunFrames(2);
+        Assert.Equal(("InfoScene", "BubbleOil"), (host.Scene(), StaticClass.CrossSceneInformation));
     }
 
     [Fact]

@@ -73,6 +73,26 @@ public class SwapTests
     }
 
     [Fact]
+    public void A_finger_held_still_after_a_swipe_keeps_retrying_it_and_keeps_the_hint_away()
+    {
+        var f = new BoardFixture(new[] { "GOIY", "BIRO", "RRBR" }, hintDelay: 1f);
+        f.Host.Input.TouchDown(f.ScreenOf(new Vector2(0, 0)));
+        f.Host.RunFrames(1);
+        f.Host.Input.TouchMove(f.ScreenOf(new Vector2(0.4f, 0)));
+        f.Host.RunFrames(1);
+        Assert.Equal(GarbleGameState.wait, f.Board.currentState);
+        f.Host.RunSeconds(2);
+        Assert.InRange(f.Host.PlayedSounds.Count(s => s == "garble-wrong"), 6, 8);
+        Assert.False(f.Hints.currentHint.IsLive());
+        Assert.InRange(f.Hints.hintDelaySeconds, 3 - 1 / 60f - 1e-4f, 3);
+        f.Host.Input.TouchUp();
+        f.Host.RunSeconds(2.9f);
+        Assert.False(f.Hints.currentHint.IsLive());
+        f.Host.RunSeconds(0.15f);
+        Assert.True(f.Hints.currentHint.IsLive());
+    }
+
+    [Fact]
     public void A_drag_further_than_about_one_and_a_half_cells_from_the_press_is_ignored()
     {
         var f = new BoardFixture(NoLines);

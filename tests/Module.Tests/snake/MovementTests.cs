@@ -30,6 +30,23 @@ public class MovementTests
         Assert.Equal(start.X - 2 * Metrics.SNACK_NODE, s.Head.X, 4);
     }
 
+    [Theory]
+    [InlineData(PlayerDirection.Left, -90f, 90f, -90f, 90f, -90f, 90f)]
+    [InlineData(PlayerDirection.Up, 0f, 90f, -90f, 0f, -90f, 90f)]
+    [InlineData(PlayerDirection.Right, 90f, -90f, -270f, -90f, -90f, 90f)]
+    [InlineData(PlayerDirection.Down, 0f, -90f, 90f, 0f, 90f, -90f)]
+    public void Each_direction_turns_the_head_and_the_next_body_turn_as_its_table_says(PlayerDirection dir,
+        float hx, float hy, float hz, float nx, float ny, float nz)
+    {
+        var s = new SnakeScene();
+        // From the side, so that no direction is refused.
+        s.Snake.SetInputDirection(dir is PlayerDirection.Left or PlayerDirection.Right ? PlayerDirection.Up : PlayerDirection.Left);
+        s.Snake.SetInputDirection(dir);
+        static bool Same(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 0.9999f;
+        Assert.True(Same(EulerMath.FromEuler(hx, hy, hz), s.Snake.headRB.Rotation), "head");
+        Assert.True(Same(EulerMath.FromEuler(nx, ny, nz), s.Snake.NewRotation), "body");
+    }
+
     [Fact]
     public void The_body_takes_the_place_and_turn_of_the_segment_ahead()
     {

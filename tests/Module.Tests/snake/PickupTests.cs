@@ -62,6 +62,9 @@ public class PickupTests
             b.AddComponent<BoxCollider3D>(c => { c.Size = new Vector3(0.1f); c.IsTrigger = true; });
             blockers.Add(b);
         }
+        // Only the cell's centre point counts: a volume reaching close to it leaves the cell free.
+        new GameObject("AntiSpawnCollider", null, new Vector3(2.12f, -1, 9.25f))
+            .AddComponent<BoxCollider3D>(c => { c.Size = new Vector3(0.2f); c.IsTrigger = true; });
         s.Hub.gameState = GameState.Playing;
         s.Snake.movementFrequency = 1000;
         s.Hub.GameCommencingEvent.Raise();
@@ -89,6 +92,36 @@ public class PickupTests
         Assert.Empty(s.Runtime.FindObjectsOfType<Fruit>());
         s.Host.RunSeconds(12);
         Assert.Equal(0, depleted);
+    }
+
+    [Theory]
+    [InlineData("Fruit", 1, 0f)]
+    [InlineData("Fruit", 2, 0f)]
+    [InlineData("Fruit", 3, 0f)]
+    [InlineData("Fruit", 1, 0.16f)]
+    [InlineData("Bomb", 2, 0f)]
+    [InlineData("Bomb", 3, 0f)]
+    public void A_pickup_under_any_body_segment_is_met(string kind, int segment, float towardsNext)
+    {
+        var s = new SnakeScene();
+        s.Snake.movementFrequency = 1000;
+        s.PlayAtOnce();
+        s.RaiseFruitAte();
+        s.Snake.movementFrequency = 0.15f;
+        s.RunSteps();
+        s.Snake.movementFrequency = 1000;
+        s.Host.RunFrames(2);
+        Assert.Equal(4, s.Snake.nodes.Count);
+        int meals = 0;
+        s.Hub.FruitAteEvent.Subscribe((_, _) => meals++);
+        var spawner = s.Runtime.FindObjectOfType<PickupSpawner>();
+        var template = spawner.pickups[kind == "Fruit" ? 0 : 1].template;
+        var at = s.Snake.nodes[segment].Position;
+        var next = segment + 1 < s.Snake.nodes.Count ? s.Snake.nodes[segment + 1].Position : at;
+        ObjectsPoolManager.Instance.GetPooledObject(template, Vector3.Lerp(at, next, towardsNext / Metrics.SNACK_NODE), Quaternion.Identity);
+        s.Host.RunFrames(3);
+        if (kind == "Fruit") Assert.Equal((1, 0), (meals, s.GameOvers));
+        else Assert.Equal((0, 1), (meals, s.GameOvers));
     }
 
     [Fact]

@@ -93,8 +93,9 @@ public class SoundTests
         var manager = SoundManager.Instance;
         manager.audioSrc.Volume = 0.2f;
         manager.PlaySoundEffect(SoundEffectName.HIT, -1);
-        manager.PlaySoundEffect(SoundEffectName.BUTTON_CLICK, 1);
-        Assert.Equal(("snake-hit", 0.2f * 0.8f), output.Played[^1]);
+        manager.PlaySoundEffect(SoundEffectName.SPAWN_BOMB, 1);
+        Assert.Equal(("snake-hit", 0.8f), output.Played[^2]);
+        Assert.Equal(("snake-spawn-bomb", 0.2f), output.Played[^1]);
         Assert.Single(output.Played, p => p.Clip == "snake-hit");
     }
 }

@@ -16,7 +16,10 @@ public class TitleFlowTests
         var rig = Game.Find("RotationCamera")!;
         var turned = rig.Transform.Rotation;
         s.Host.RunSeconds(1);
-        Assert.NotEqual(turned, rig.Transform.Rotation);
+        // Two degrees a second about the rig's own z axis.
+        var turn = Quaternion.Inverse(turned) * rig.Transform.Rotation;
+        Assert.Equal(2f, 2 * MathF.Acos(Math.Clamp(MathF.Abs(turn.W), 0, 1)) * 180 / MathF.PI, 1);
+        Assert.True(MathF.Abs(turn.Z) > 0.999f * new Vector3(turn.X, turn.Y, turn.Z).Length());
 
         TitlePanel.instance.BtnStart();
         float pressed = s.Runtime.Time.Time;
@@ -95,6 +98,7 @@ public class TitleFlowTests
     {
         var s = new SnakeScene();
         s.StartPlaying();
+        s.Host.RunSeconds(1);
         s.Host.Input.PressKey(key);
         s.Host.RunFrames(1);
         Assert.Equal(0f, s.Runtime.Time.TimeScale);
@@ -106,6 +110,29 @@ public class TitleFlowTests
         s.Host.RunFrames(1);
         Assert.Equal(1f, s.Runtime.Time.TimeScale);
         Assert.Null(Game.Find("PausedNotice"));
+    }
+
+    [Theory]
+    [InlineData(Key.P, false)]
+    [InlineData(Key.Escape, true)]
+    public void Pause_keys_on_the_title_or_during_the_flight_leave_the_hidden_pause_button_alone(Key key, bool inFlight)
+    {
+        var s = new SnakeScene();
+        var icon = Game.Find("PauseButton")!.GetComponent<UIImage>()!;
+        if (inFlight)
+        {
+            TitlePanel.instance.BtnStart();
+            s.Host.RunSeconds(0.3f);
+        }
+        s.Host.Input.PressKey(key);
+        s.Host.RunFrames(1);
+        Assert.Equal("snake-pause", icon.Sprite!.Name);
+        if (!inFlight) s.StartPlaying();
+        s.RunUntil(() => s.Hub.gameState == GameState.Playing, 3, "play");
+        s.Host.RunSeconds(1);
+        s.Host.Input.PressKey(Key.P);
+        s.Host.RunFrames(1);
+        Assert.Equal((0f, "snake-play"), (s.Runtime.Time.TimeScale, icon.Sprite!.Name));
     }
 
     [Fact]
@@ -155,6 +182,7 @@ public class TitleFlowTests
         var s = new SnakeScene(settings: settings);
         var hud = s.Runtime.FindObjectOfType<HUD>();
         Assert.Equal("2500", hud.bestScoreText.Text);
+        Assert.Equal("0", hud.currentScoreText.Text);
         s.RaiseFruitAte();
         Assert.Equal("500", hud.currentScoreText.Text);
     }

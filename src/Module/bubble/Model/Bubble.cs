@@ -1,7 +1,7 @@
 namespace EcoArcade.Module.Bubbles.Model;
 
 /// <summary>Base of every bubble: its cell, its flight state and the collider and picture its template gives it.</summary>
-public class Bubble : Component
+public partial class Bubble : Component
 {
     public int Row;
     public int Column;

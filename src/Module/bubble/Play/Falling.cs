@@ -48,15 +48,9 @@ public sealed class Falling : Component
     {
         if (Collected || other.GameObject.Name != BottomColliderName || !GameObject.Name.Contains("Oil")) return;
         Game.Log.Info("GameOver");
-        var logic = GetComponent<Bubble>()?.GameLogic ?? GameLogic.instance;
-        if (logic == null) return;
-        if (logic.gameScreen.LoadedLvl > 1) RedrawQuizQuestion();
+        var logic = GetComponent<Bubble>()?.GameLogic is { } own && own.IsLive() ? own : GameLogic.instance;
+        if (!logic.IsLive()) return;
+        if (logic.gameScreen.LoadedLvl > 1) Game.Settings.SetInt(Flow.InfoManager.InfoNumKey, QuizQuestions.Draw());
         logic.OilDropMissed();
-    }
-
-    static void RedrawQuizQuestion()
-    {
-        int count = QEAManager.instance?._Que.Count ?? 0;
-        if (count > 0) Game.Settings.SetInt(Flow.InfoManager.InfoNumKey, Game.Random.Range(0, count));
     }
 }

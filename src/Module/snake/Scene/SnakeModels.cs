@@ -8,6 +8,9 @@ internal static class SnakeModels
     internal static (PlayerController, Transform, GameObject) Snake(Prefab node)
     {
         var root = new GameObject("Snake");
+        // One body for all segments, so pickups meet every segment while segments never meet each other; the head
+        // keeps a body of its own to meet its segments.
+        root.AddComponent<Rigidbody3D>();
         var head = new GameObject("Head", root, SnukeSpace.HeadStart) { Tag = Tags.player };
         var model = new GameObject("Model", head);
         model.Transform.LocalScale = new Vector3(4);

@@ -71,7 +71,8 @@ public sealed class SoundManager : Component
         foreach (var effect in soundEffectAudios)
         {
             if (effect.effectName != effectName) continue;
-            audioSrc.PlayOneShot(effect.effectAudio, vol == -1 ? startingVol : vol);
+            if (vol == -1) audioSrc.PlayOneShotAtVolume(effect.effectAudio, startingVol);
+            else audioSrc.PlayOneShot(effect.effectAudio, vol);
             return;
         }
     }

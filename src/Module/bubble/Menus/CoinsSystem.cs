@@ -1,0 +1,31 @@
+using EcoArcade.Module.Bubbles.Model;
+
+namespace EcoArcade.Module.Bubbles.Menus;
+
+/// <summary>The stored coins; a fresh install starts with the configured amount, and the count never goes below 0.</summary>
+public sealed class CoinsSystem : Component
+{
+    public const string CoinsKey = "num_coins";
+
+    public GameConfiguration GameConfig;
+    public readonly Notification<int> listeners = new();
+
+    public int Coins
+    {
+        get
+        {
+            if (!StoredNumber.Has(CoinsKey)) Game.Settings.SetInt(CoinsKey, StoredNumber.Read(CoinsKey, GameConfig.InitialCoins));
+            return Math.Max(0, Game.Settings.GetInt(CoinsKey));
+        }
+    }
+
+    public void SpendCoins(int amount) => Store(Math.Max(0, Coins - Math.Max(0, amount)));
+
+    public void BuyCoins(int amount) => Store((int)Math.Clamp((long)Coins + Math.Max(0, amount), 0, int.MaxValue));
+
+    void Store(int coins)
+    {
+        Game.Settings.SetInt(CoinsKey, coins);
+        listeners.Raise(coins);
+    }
+}

@@ -1,0 +1,77 @@
+using EcoArcade.Module.Bubbles.Play;
+using EcoArcade.Module.Flow;
+
+namespace EcoArcade.Module.Bubbles.Menus;
+
+/// <summary>The bubble level's pause: go on, restart or leave (each of the last two costs a life), and the music
+/// and sound switches.</summary>
+public sealed class PausePopup : Popup
+{
+    public const string ConfirmationPopupPath = "Popups/ConfirmationPopup";
+    public const string RestartQuestion = "Do you really want to restart the game?";
+    public const string QuitQuestion = "Do you really want to quit the game?";
+    public const string LifeWarning = "(You will lose a life)";
+
+    public AnimatedButton musicButton, soundButton;
+    public ScreenTransition transition;
+
+    GameScreen Screen => ParentScreen as GameScreen;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (Game.Settings.GetInt(SoundPlayer.MusicEnabledKey, 0) == 0) musicButton?.GetComponent<SpriteSwapper>()?.SwapSprite();
+        if (Game.Settings.GetInt(SoundPlayer.SoundEnabledKey, 0) == 0) soundButton?.GetComponent<SpriteSwapper>()?.SwapSprite();
+    }
+
+    public void OnContinueButtonPressed()
+    {
+        Screen?.UnlockInput();
+        Close();
+    }
+
+    public void OnRestartButtonPressed() => Confirm(RestartQuestion, confirmation =>
+    {
+        if (Screen is { } screen)
+        {
+            screen.UnlockInput();
+            screen.PenalizePlayer();
+            screen.GameLogic.RestartGame();
+        }
+        confirmation.Close();
+        Close();
+    });
+
+    /// <summary>Leaving hands the level's score on as every end of a level does, so the quiz and the report follow.</summary>
+    public void OnQuitButtonPressed() => Confirm(QuitQuestion, _ =>
+    {
+        if (Screen is { } screen)
+        {
+            screen.PenalizePlayer();
+            screen.GameLogic.AddLevelScoreToPlaythrough();
+            StaticClass.Win = false;
+        }
+        transition.PerformTransition();
+    });
+
+    void Confirm(string question, Action<ConfirmationPopup> onAccept)
+        => ParentScreen?.OpenPopup(ConfirmationPopupPath, popup =>
+        {
+            var confirmation = popup.GetComponent<ConfirmationPopup>();
+            confirmation?.SetInfo(question, LifeWarning, () => onAccept(confirmation));
+        });
+
+    public void OnMusicButtonPressed()
+    {
+        int a = StoredNumber.Read(SoundPlayer.MusicEnabledKey, 0);
+        SoundPlayer.SetMusicEnabled(a == 0);
+        musicButton?.GetComponent<SpriteSwapper>()?.SetEnabled(a == 0);
+    }
+
+    public void OnSoundButtonPressed()
+    {
+        int a = StoredNumber.Read(SoundPlayer.SoundEnabledKey, 0);
+        SoundPlayer.SetSoundEnabled(a == 0);
+        soundButton?.GetComponent<SpriteSwapper>()?.SetEnabled(a == 0);
+    }
+}

@@ -1,0 +1,19 @@
+using EcoArcade.Module.Bubbles.Model;
+
+namespace EcoArcade.Module.Bubbles.Play;
+
+/// <summary>The top edge of the play area: a shot that reaches it without touching a bubble sticks to the top row.
+/// Grid bubbles above the screen's top touch it too; only a bubble in flight may land.</summary>
+public sealed class TopBound : Component
+{
+    GameScreen screen;
+
+    protected override void Start() => screen = Game.Find("GameScreen")?.GetComponent<GameScreen>();
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var bubble = other.GetComponent<Bubble>();
+        if (bubble == null || !bubble.IsShooting || bubble.CollidingWithAnotherBubble || screen == null) return;
+        screen.GameLogic.HandleTopRowMatches(bubble);
+    }
+}

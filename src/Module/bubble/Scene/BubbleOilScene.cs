@@ -1,0 +1,98 @@
+using EcoArcade.Module.Bubbles.Art;
+using EcoArcade.Module.Bubbles.Autoplay;
+using EcoArcade.Module.Bubbles.Model;
+using EcoArcade.Module.Bubbles.Play;
+using EcoArcade.Module.Bubbles.Sound;
+using EcoArcade.Platform.UI;
+
+namespace EcoArcade.Module.Bubbles.Scene;
+
+/// <summary>The bubble game: one level of the playthrough, named by its level number.</summary>
+public static class BubbleOilScene
+{
+    public const string Name = "BubbleOil";
+    public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-240, -520);
+
+    public static void Build()
+    {
+        Game.Screen.Orientation = ScreenOrientation.Portrait;
+        var config = new GameConfiguration();
+        BubblePopups.Register(config);
+
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>(c => c.BackgroundColor = BubblePalette.Ink);
+        var back = new GameObject("Background", null, new Vector3(0, 0, 5)).AddComponent<SpriteRenderer>(r => r.SortingOrder = -100);
+        back.GameObject.AddComponent<CoverView>(v => v.background = back);
+
+        var screen = new GameObject("GameScreen").AddComponent<GameScreen>();
+        var logic = new GameObject("GameLogic").AddComponent<GameLogic>();
+        var fx = BubbleTemplates.FxPool();
+        var pool = BubbleTemplates.BubblePool(fx);
+        var scoreTexts = BubbleTemplates.ScoreTextPool(new GameObject("ScoreTextPool"));
+        var factory = new GameObject("BubbleFactory").AddComponent<BubbleFactory>(f => { f.GameLogic = logic; f.BubblePool = pool; });
+        var scroll = screen.GameObject.AddComponent<GameScroll>(s => s.gameScreen = screen);
+        var hud = new BubbleHud();
+        var menus = new MenuHud(hud, config);
+        var sounds = menus.Sounds;
+        MenuPopups.Register(config, menus.Coins);
+        var edges = new GameObject("Edges").AddComponent<PlayAreaEdges>();
+        var fox = LauncherArt.Rig.Build("Fox", null, 20);
+        var foxComponent = fox.GameObject.AddComponent<Fox>(f => f.armsAnimator = CharacterAnimator.ForLauncher(fox));
+        var collector = Collector(logic);
+        var input = new GameObject("InputDetector").AddComponent<InputDetector>();
+        var shooter = new GameObject("Shooter").AddComponent<Shooter>(s =>
+        {
+            s.DotTemplate = BubbleTemplates.Dot(); s.GameScreen = screen; s.GameLogic = logic; s.PrimaryBubblePivot = hud.PrimaryPivot; s.Kiro = collector.Kiro;
+        });
+        var player = new GameObject("PlayerBubbles").AddComponent<PlayerBubbles>(p =>
+        {
+            p.GameConfig = config; p.GameScreen = screen; p.GameLogic = logic; p.BubblePool = pool; p.BubbleFactory = factory; p.Shooter = shooter;
+            p.EnergyOrb = hud.EnergyOrb; p.EnergyOrbFill = hud.EnergyOrbFill; p.EnergyOrbParticles = hud.EnergyParticles; p.SwapBubblesIcon = hud.SwapIcon;
+            p.Fox = foxComponent; p.primaryBubblePivot = hud.PrimaryPivot; p.secondaryBubblePivot = hud.SecondaryPivot;
+            p.numBubblesText = hud.BubblesLeft; p.numBubblesTextBorder = hud.BubblesLeftBorder; p.Sounds = sounds;
+        });
+        shooter.PlayerBubbles = player;
+        collector.PlayerBubbles = player;
+        (input.gameScreen, input.playerBubbles, input.shooter, input.swapBubblesIcon, input.energyOrb) = (screen, player, shooter, hud.SwapIcon, hud.EnergyOrb);
+        edges.LeftWall = Edge("LeftWall", BubbleLayers.Wall, false);
+        edges.RightWall = Edge("RightWall", BubbleLayers.Wall, false);
+        edges.Top = Edge("TopBound", 0, true);
+        edges.Top.GameObject.AddComponent<TopBound>();
+        edges.Bottom = Edge(Falling.BottomColliderName, 0, true);
+        (edges.Launcher, edges.LauncherPivot) = (fox.Transform, hud.PrimaryPivot);
+
+        var tutorial = BubbleTutorial.Build(hud.Canvas.GameObject, shooter, collector);
+        logic.gameConfig = config; logic.fxPool = fx; logic.scoreTextPool = scoreTexts; logic.gameScreen = screen; logic.gameScroll = scroll;
+        logic.playerBubbles = player; logic.bubbleFactory = factory; logic.gameUi = menus.GameUi; logic.collector = collector; logic.soundPlayer = sounds;
+        logic.OilBubblePool = pool.GetCollectableBubblePool(CollectableBubbleType.Oil).GameObject;
+
+        screen.Canvas = hud.Canvas; screen.Popups = hud.Popups; screen.LevelText = hud.LevelText; screen.BackgroundImage = back;
+        screen.TutorialLevel = tutorial; screen.TopLineTemplate = BubbleTemplates.TopLine(8f);
+        screen.LevelCompletedAnimationTemplate = BubbleHud.LevelCompleted(); screen.GameLogic = logic; screen.GameScroll = scroll;
+        screen.Shooter = shooter; screen.PlayerBubbles = player; screen.BubbleFactory = factory; screen.BubblePool = pool; screen.FxPool = fx;
+        screen.ScoreTextPool = scoreTexts.GameObject; screen.GameConfig = config; screen.Collector = collector; screen.Sounds = sounds;
+        screen.Backgrounds = LevelBackgrounds.For;
+        (screen.GameUi, screen.LevelGoalsWidget, screen.inGameBoostersWidget, screen.FreeLivesChecker) = (menus.GameUi, menus.Goals, menus.Boosters, menus.Lives);
+        MenuHud.PauseButton(hud, screen);
+        if (ModuleOptions.Autoplay) new GameObject("Autoplay").AddComponent<BubbleAutoplayer>();
+    }
+
+    static move Collector(GameLogic logic)
+    {
+        var kiro = CollectorArt.Rig.Build("Kiro", null, 24);
+        var shadow = new GameObject("Shadow");
+        new GameObject("Picture", shadow, new Vector3(0, -0.68f, 0)).AddComponent<SpriteRenderer>(r => { r.Sprite = CollectorArt.Shadow; r.SortingOrder = 23; });
+        shadow.AddComponent<Animator>();
+        var animator = CharacterAnimator.ForCollector(kiro);
+        kiro.GameObject.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(0.9f, 0.5f); c.Offset = new Vector2(0, -0.05f); c.IsTrigger = true; });
+        kiro.GameObject.AddComponent<Rigidbody2D>(b => { b.IsKinematic = true; b.GravityScale = 0; });
+        return kiro.GameObject.AddComponent<move>(m => { m.Kiro = kiro.GameObject; m.Shadow = shadow; m.GameLogic = logic; });
+    }
+
+    static BoxCollider2D Edge(string name, int layer, bool trigger)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        return go.AddComponent<BoxCollider2D>(c => c.IsTrigger = trigger);
+    }
+}

@@ -1,0 +1,142 @@
+using EcoArcade.Module.Bubbles.Model;
+using EcoArcade.Module.Bubbles.Play;
+using EcoArcade.Module.Flow;
+
+namespace EcoArcade.Module.Tests.Bubble.Scene;
+
+public class AimAndCollectorTests
+{
+    static Vector2 Aim(float degrees, float reach = 1.5f)
+    {
+        var from = Shooter.instance.Transform.Position;
+        var r = degrees * MathF.PI / 180f;
+        return BubbleLevel.ScreenPoint(from + new Vector3(MathF.Cos(r), MathF.Sin(r), 0) * reach);
+    }
+
+    [Theory]
+    [InlineData(29.9f, false)]
+    [InlineData(30f, false)]
+    [InlineData(30.5f, true)]
+    [InlineData(90f, true)]
+    [InlineData(149.5f, true)]
+    [InlineData(150f, false)]
+    [InlineData(150.1f, false)]
+    public void Only_aims_strictly_inside_the_cone_show_the_dots(float degrees, bool shown)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var shooter = Shooter.instance;
+        host.Input.TouchDown(Aim(90));
+        host.RunFrames(2);
+        host.Input.TouchMove(Aim(degrees));
+        host.RunFrames(2);
+        Assert.Equal(!shown, shooter.dotsHidden);
+    }
+
+    [Fact]
+    public void A_press_below_the_launcher_never_aims_and_its_release_fires_nothing()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var loaded = PlayerBubbles.instance.currentBubble;
+        host.Input.TouchDown(Aim(-90, 1.5f));
+        host.RunFrames(2);
+        host.Input.TouchMove(Aim(90));
+        host.RunFrames(2);
+        Assert.False(Shooter.instance.isMouseDown);
+        host.Input.TouchUp();
+        host.RunFrames(2);
+        Assert.Same(loaded, PlayerBubbles.instance.currentBubble);
+    }
+
+    [Fact]
+    public void A_release_after_a_valid_aim_fires_and_a_press_during_the_shot_is_ignored()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var loaded = PlayerBubbles.instance.currentBubble;
+        host.Input.TouchDown(Aim(90));
+        host.RunFrames(2);
+        host.Input.TouchMove(Aim(80));
+        host.RunFrames(2);
+        host.Input.TouchUp();
+        host.RunFrames(1);
+        Assert.Null(PlayerBubbles.instance.currentBubble);
+        Assert.True(loaded.GetComponent<Bubbles.Model.Bubble>().IsShooting);
+        Assert.Contains("Shoot", host.PlayedSounds);
+        host.Input.TouchDown(Aim(90));
+        host.RunFrames(2);
+        Assert.False(Shooter.instance.isUserPressing);
+    }
+
+    [Theory]
+    [InlineData(0.56f, 1.6f)]
+    [InlineData(0.5f, 2.1f)]
+    [InlineData(0.49f, 2.1f)]
+    [InlineData(0.6f, 1.35f)]
+    [InlineData(0.75f, 1.35f)]
+    [InlineData(0.46f, 2.2f)]
+    public void The_collector_stands_higher_on_taller_screens(float aspect, float altezza)
+        => Assert.Equal(altezza, move.AltezzaFor(aspect, 2.1f));
+
+    [Theory]
+    [InlineData(0.25f, false)]
+    [InlineData(-0.25f, false)]
+    [InlineData(0.3f, true)]
+    public void Tilt_moves_the_collector_only_past_the_threshold(float tilt, bool moves)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var kiro = move.instance.Kiro.Transform;
+        float x = kiro.Position.X;
+        host.Input.AccelerationX = tilt;
+        host.RunFrames(10);
+        Assert.Equal(moves, MathF.Abs(kiro.Position.X - x) > 0.1f);
+    }
+
+    [Theory]
+    [InlineData(Key.Left, -1)]
+    [InlineData(Key.A, -1)]
+    [InlineData(Key.Right, 1)]
+    [InlineData(Key.D, 1)]
+    public void Arrow_keys_and_a_d_run_the_collector(Key key, int side)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var kiro = move.instance.Kiro.Transform;
+        float x = kiro.Position.X;
+        host.Input.KeyDown(key);
+        host.RunFrames(3);
+        Assert.Equal(side * 0.6f, kiro.Position.X - x, 3);
+    }
+
+    static GameObject Drop(HeadlessHost host, CollectableBubbleType type)
+    {
+        var s = BubbleLevel.Screen;
+        var bubble = s.BubblePool.GetCollectableBubblePool(type).GetObject();
+        bubble.Transform.Position = move.instance.Kiro.Transform.Position + new Vector3(0, 1.5f, 0);
+        bubble.GetComponent<Bubbles.Model.Bubble>().GameLogic = s.GameLogic;
+        bubble.GetComponent<Falling>().Fall();
+        return bubble;
+    }
+
+    [Fact]
+    public void Two_catches_in_quick_succession_each_remove_their_own_drop()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var first = Drop(host, CollectableBubbleType.Oil);
+        host.RunFrames(2);
+        var second = Drop(host, CollectableBubbleType.Fish);
+        host.RunUntil(() => move.instance.destroy?.GameObject == second, 2, "second catch");
+        host.RunSeconds(0.3f);
+        Assert.False(first.IsAlive);
+        Assert.False(second.IsAlive);
+        Assert.Equal(1, move.instance.OilCollected);
+        Assert.Equal(0, BubbleLevel.Screen.GameLogic.GetScore());
+    }
+
+    [Fact]
+    public void A_caught_oil_drop_that_then_reaches_the_bottom_does_not_lose_the_level()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var drop = Drop(host, CollectableBubbleType.Oil);
+        host.RunUntil(() => drop.GetComponent<Falling>().Collected, 2, "catch");
+        Assert.False(BubbleLevel.Screen.GameLogic.dropMiss);
+        Assert.Equal(100, BubbleLevel.Screen.GameLogic.GetScore());
+    }
+}

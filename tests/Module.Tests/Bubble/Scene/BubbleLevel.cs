@@ -1,0 +1,52 @@
+using EcoArcade.Module.Bubbles.Model;
+using EcoArcade.Module.Bubbles.Play;
+using EcoArcade.Module.Flow;
+using EcoArcade.Module.Tests.Flow;
+
+namespace EcoArcade.Module.Tests.Bubble.Scene;
+
+/// <summary>The bubble scene headless on a small hand-written level.</summary>
+public static class BubbleLevel
+{
+    /// <summary>Rows of cells: digits are random colours, 'O' oil, 'F' fish, '.' empty.</summary>
+    public static string Json(int number, int columns, int bubbles, params string[] rows)
+    {
+        var tiles = rows.Select((row, r) => "{\"Tiles\":[" + string.Join(",", Enumerable.Range(0, r % 2 == 0 ? columns : columns - 1)
+            .Select(c => Cell(c < row.Length ? row[c] : '.'))) + "]}");
+        return $$"""
+            {"Number":{{number}},"Rows":{{rows.Length}},"Columns":{{columns}},"NumBubbles":{{bubbles}},"Star1Score":10,"Star2Score":20,
+             "Star3Score":30,"Tiles":[{{string.Join(",", tiles)}}],"AvailableColors":["Red","Blue","Green"],
+             "Goals":[{"Kind":"CollectCollectablesGoal","Type":"Oil","Amount":1}]}
+            """;
+    }
+
+    static string Cell(char c) => c switch
+    {
+        '.' => "{}",
+        'O' => "{\"Kind\":\"CollectableTileInfo\",\"Type\":\"Oil\"}",
+        'F' => "{\"Kind\":\"CollectableTileInfo\",\"Type\":\"Fish\"}",
+        _ => $"{{\"Kind\":\"RandomBubbleTileInfo\",\"Type\":\"Random{c}\"}}",
+    };
+
+    public static readonly string Small = Json(2, 6, 10, "112233", "11223", "O.....");
+
+    /// <summary>The scene on level <paramref name="number"/> with the given description, run until play can start.</summary>
+    public static HeadlessHost Start(int number, string json, bool untilPlaying = true, int score = 0, int width = 450, int height = 800, bool autoplay = false)
+    {
+        Playthrough.ResetState();
+        ModuleOptions.Autoplay = autoplay;
+        StaticClass.Score = score;
+        var host = new HeadlessHost(3, screenWidth: width, screenHeight: height);
+        EcoArcadeModule.Install(host.Runtime);
+        if (json != null) host.Runtime.Resources.Add($"Levels/{number}", json);
+        StaticClass.Level = number;
+        host.Runtime.Scenes.Load("BubbleOil");
+        host.RunFrames(2);
+        if (untilPlaying) host.RunUntil(() => Screen.IsLive() && Screen.GameLogic.GameStarted && PlayerBubbles.instance.currentBubble != null, 5, "play");
+        return host;
+    }
+
+    public static GameScreen Screen => GameScreen.instance;
+
+    public static Vector2 ScreenPoint(Vector3 world) => Camera.Main.WorldToScreenPoint(world) is var s ? new Vector2(s.X, s.Y) : default;
+}
