@@ -149,4 +149,17 @@ public class UIKitTests
         Game.Destroy(canvas);
         host.RunFrames(2);
     }
+
+    [Fact]
+    public void OnePassPlacesAPanelBeforeTheAnchorsInsideIt()
+    {
+        var (host, canvas) = Screen();
+        var holder = new GameObject("Holder", canvas);
+        var panel = UIKit.Image(holder, "Panel").Size(100, 100);
+        UIImage badge = UIKit.Image(panel.GameObject, "Badge").Size(100, 100).Corner(new Vector2(1, 1), new Vector2(10, 10));
+        // Anchored after its child: the pass must still place the panel first.
+        panel.Stretch(left: 0, right: 480, top: 1520, bottom: 0);
+        host.Runtime.UI.Layout();
+        Assert.Equal(new Vector2(0, -620), Center(badge));
+    }
 }

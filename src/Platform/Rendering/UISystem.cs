@@ -10,11 +10,11 @@ public sealed class UISystem
 {
     readonly Runtime runtime;
     readonly List<Canvas> canvases = new();
-    // Kept by the canvases themselves, so a layout pass need not look through every object of the scene.
-    internal readonly List<Canvas> enabledCanvases = new();
     UIButton? pressed, hovered;
-    // Anchors and layout groups enabled; with none the layout pass costs nothing.
-    internal int layoutUsers;
+    // The enabled anchors and layout groups, shallowest first (an anchor before a group on one object), so a
+    // rectangle is placed before anything inside it reads it. With none the layout pass costs nothing.
+    readonly List<Component> layoutParts = new();
+    bool layoutSorted = true;
     Vector2 lastPosition = new(float.NaN);
 
     internal UISystem(Runtime runtime) => this.runtime = runtime;
@@ -55,63 +55,70 @@ public sealed class UISystem
         else if (!held) PointerOverControl = false;
     }
 
-    /// <summary>Places anchored objects and layout groups' children from the canvas down. Runs before the pointer
+    internal void AddLayoutPart(Component part)
+    {
+        layoutParts.Add(part);
+        layoutSorted = false;
+    }
+
+    internal void RemoveLayoutPart(Component part) => layoutParts.Remove(part);
+
+    /// <summary>Places anchored objects and layout groups' children under every canvas. Runs before the pointer
     /// is read and again before drawing; call it to see a change of size or anchor at once.</summary>
     public void Layout()
     {
-        if (layoutUsers <= 0) return;
-        for (int i = 0; i < enabledCanvases.Count; i++)
+        if (layoutParts.Count == 0) return;
+        if (!layoutSorted)
         {
-            var c = enabledCanvases[i];
-            Arrange(c.Transform, c.VisibleSize, Parts.Of(c.GameObject).Group);
+            layoutParts.SortStable(static p => 2 * Depth(p.Transform) + (p is LayoutGroup ? 1 : 0));
+            layoutSorted = true;
+        }
+        // Only the parts are visited, not every object under a canvas: the pass runs twice a frame.
+        for (int i = 0; i < layoutParts.Count; i++)
+        {
+            switch (layoutParts[i])
+            {
+                case UIAnchor a when a.Transform.Parent is { } parent && GroupOn(parent) == null && RectOf(parent, out var size):
+                    a.Place(size);
+                    break;
+                case LayoutGroup g when RectOf(g.Transform, out var size):
+                    g.Arrange(size);
+                    break;
+            }
         }
     }
 
-    static void Arrange(Transform t, Vector2 size, LayoutGroup? group)
+    static int Depth(Transform t)
     {
-        group?.Arrange(size);
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i);
-            if (!child.GameObject.ActiveInHierarchy) continue;
-            var parts = Parts.Of(child.GameObject);
-            if (parts.Anchor != null && group == null) parts.Anchor.Place(size);
-            Arrange(child, parts.RectSize(size), parts.Group);
-        }
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
     }
 
-    /// <summary>What layout reads from one object, found in a single look through its components (the pass runs
-    /// twice a frame over every canvas).</summary>
-    readonly struct Parts
+    static LayoutGroup? GroupOn(Transform t) => t.GameObject.GetComponent<LayoutGroup>() is { Enabled: true } g ? g : null;
+
+    /// <summary>An object's rectangle size in its own units: its anchor's, its element's, or (a plain holder) its
+    /// parent's; false when no enabled canvas holds it.</summary>
+    static bool RectOf(Transform t, out Vector2 size)
     {
-        public readonly UIAnchor? Anchor;
-        public readonly LayoutGroup? Group;
-        readonly UIElement? element;
-        readonly Canvas? canvas;
-
-        Parts(UIAnchor? anchor, LayoutGroup? group, UIElement? element, Canvas? canvas)
-            => (Anchor, Group, this.element, this.canvas) = (anchor, group, element, canvas);
-
-        public static Parts Of(GameObject go)
+        size = default;
+        bool found = false;
+        for (var x = t; x != null; x = x.Parent)
         {
-            UIAnchor? anchor = null; LayoutGroup? group = null; UIElement? element = null; Canvas? canvas = null;
-            var components = go.Components;
+            var components = x.GameObject.Components;
             for (int i = 0; i < components.Count; i++)
             {
                 switch (components[i])
                 {
-                    case UIAnchor a: anchor ??= a; break;
-                    case LayoutGroup g: group ??= g; break;
-                    case UIElement e: element ??= e; break;
-                    case Canvas c: canvas ??= c; break;
+                    case Canvas c when c.Enabled:
+                        if (!found) size = c.VisibleSize;
+                        return true;
+                    case UIAnchor a when !found && a.Enabled: size = a.Size; found = true; break;
+                    case UIElement e when !found: size = e.Size; found = true; break;
                 }
             }
-            return new Parts(anchor is { Enabled: true } ? anchor : null, group is { Enabled: true } ? group : null, element, canvas);
         }
-
-        /// <summary>The object's rectangle size in its own units: its anchor's, its element's, or (a plain holder) its parent's.</summary>
-        public Vector2 RectSize(Vector2 parentSize)
-            => Anchor?.Size ?? element?.Size ?? canvas?.VisibleSize ?? parentSize;
+        return false;
     }
 
     /// <summary>The top-most element that takes presses at a screen point (later canvases and later siblings are on top).</summary>
