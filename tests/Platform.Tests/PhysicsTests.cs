@@ -143,6 +143,29 @@ public class PhysicsTests
     }
 
     [Theory]
+    [InlineData(1.05f, 0f, 0f, true)]   // grazes the trigger box although its centre is outside
+    [InlineData(1.25f, 0f, 0f, false)]
+    [InlineData(3.95f, 0f, 0f, true)]   // grazes the ball
+    [InlineData(3.7f, 0f, 0f, false)]
+    [InlineData(1.45f, 0f, 5f, true)]   // the turned box reaches out to 1.41 along its diagonal
+    [InlineData(1.45f, 0f, 6.4f, false)]
+    public void ABoxQuerySeesVolumesItOnlyGrazes(float x, float y, float z, bool expected)
+    {
+        var host = Scene(() =>
+        {
+            new GameObject("trigger box").AddComponent<BoxCollider3D>(b => { b.Size = new Vector3(2); b.IsTrigger = true; });
+            var ball = new GameObject("solid ball");
+            ball.Transform.Position = new Vector3(5, 0, 0);
+            ball.AddComponent<SphereCollider3D>(s => s.Radius = 1);
+            var turned = new GameObject("turned box");
+            turned.Transform.Position = new Vector3(0, 0, 5);
+            turned.Transform.EulerAngles = new Vector3(0, 45, 0);
+            turned.AddComponent<BoxCollider3D>(b => b.Size = new Vector3(2));
+        });
+        Assert.Equal(expected, host.Runtime.Physics3D.CheckBox(new Vector3(x, y, z), new Vector3(0.1f)));
+    }
+
+    [Theory]
     [InlineData(true, "trigger")]
     [InlineData(false, "contact")]
     public void AMovingBodyEnteringAVolumeIsReportedToBothOnce(bool volumeIsTrigger, string kind)

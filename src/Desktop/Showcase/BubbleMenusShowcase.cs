@@ -43,10 +43,10 @@ public static class BubbleMenusShowcase
                 case "Confirm":
                     screen.OnPauseButtonPressed();
                     yield return Wait.Until(() => screen.CurrentPopups.Count > 0);
-                    screen.CurrentPopups.Peek().GetComponent<PausePopup>().OnRestartButtonPressed();
+                    screen.CurrentPopups.Peek().GetComponent<PausePopup>()!.OnRestartButtonPressed();
                     break;
                 case "Boosters":
-                    screen.OpenPopup(InGameBoosterButton.BuyBoostersPopupPath, p => p.GetComponent<BuyBoostersPopup>()
+                    screen.OpenPopup(InGameBoosterButton.BuyBoostersPopupPath, p => p.GetComponent<BuyBoostersPopup>()!
                         .SetBooster(PurchasableBoosterBubbleType.RainbowBubble, screen.inGameBoostersWidget.buttons[1]));
                     break;
                 case "Coins": screen.OpenCoinsPopup(); break;

@@ -52,6 +52,8 @@ public sealed class Dot : RemovalEffects
 
     protected override void Update()
     {
+        // The glide is a share per frame, not per second: it must stand still with the paused clock.
+        if (Game.Time.TimeScale == 0) return;
         if (board.currentState == GarbleGameState.refill && Game.Input.GetMouseButtonDown(0)) return;
         targetX = column;
         targetY = row;

@@ -58,10 +58,14 @@ public sealed class PickupSpawner : Component
         Place(pickups[0].template, cell, FruitRotation);
     }
 
+    // A bomb is kept clear of everything by its whole volume, not only its centre: one that appeared grazing the
+    // body would end the game with no move of the player's.
+    static readonly Vector3 BombHalf = new(Metrics.OBSTACLE / 2);
+
     IEnumerator PlaceBombChain()
     {
         var cell = DrawCell();
-        while (Game.Physics3D.CheckPoint(cell))
+        while (Game.Physics3D.CheckBox(cell, BombHalf))
         {
             yield return Wait.EndOfFrame;
             cell = DrawCell();

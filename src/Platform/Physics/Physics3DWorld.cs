@@ -79,6 +79,25 @@ public sealed class Physics3DWorld
         return null;
     }
 
+    /// <summary>Whether any enabled volume, trigger or solid, touches an upright box (a whole volume, where a point
+    /// test would miss one that only grazes it).</summary>
+    public bool CheckBox(Vector3 center, Vector3 halfExtents)
+    {
+        var box = (center, halfExtents, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        foreach (var c in colliders)
+        {
+            bool touches = c switch
+            {
+                BoxCollider3D b => BoxBox(b.World(), box),
+                SphereCollider3D sp => Vector3.DistanceSquared(Vector3.Clamp(sp.WorldCenter, center - halfExtents, center + halfExtents), sp.WorldCenter)
+                    <= sp.WorldRadius * sp.WorldRadius,
+                _ => false,
+            };
+            if (touches) return true;
+        }
+        return false;
+    }
+
     static bool Overlap(Collider3D a, Collider3D b)
     {
         switch (a, b)
@@ -87,7 +106,7 @@ public sealed class Physics3DWorld
                 return Vector3.DistanceSquared(s.WorldCenter, t.WorldCenter) <= MathF.Pow(s.WorldRadius + t.WorldRadius, 2);
             case (SphereCollider3D s, BoxCollider3D box): return SphereBox(s, box);
             case (BoxCollider3D box, SphereCollider3D s): return SphereBox(s, box);
-            case (BoxCollider3D p, BoxCollider3D q): return BoxBox(p, q);
+            case (BoxCollider3D p, BoxCollider3D q): return BoxBox(p.World(), q.World());
             default: return false;
         }
     }
@@ -99,9 +118,9 @@ public sealed class Physics3DWorld
     }
 
     /// <summary>Separating-axis test of two turned boxes.</summary>
-    static bool BoxBox(BoxCollider3D p, BoxCollider3D q)
+    static bool BoxBox((Vector3 Center, Vector3 Half, Vector3 X, Vector3 Y, Vector3 Z) a,
+        (Vector3 Center, Vector3 Half, Vector3 X, Vector3 Y, Vector3 Z) b)
     {
-        var a = p.World(); var b = q.World();
         Span<Vector3> axes = stackalloc Vector3[15];
         axes[0] = a.X; axes[1] = a.Y; axes[2] = a.Z; axes[3] = b.X; axes[4] = b.Y; axes[5] = b.Z;
         int n = 6;

@@ -48,29 +48,51 @@ public class PickupTests
         Assert.True(Game.Physics3D.CheckPoint(s.Head + new Vector3(0, 1, 0)));
     }
 
-    [Fact]
-    public void Placement_retries_at_the_end_of_the_frame_while_the_drawn_cell_is_taken()
+    // Every cell but (2, -1) is taken, by volumes the snake itself ignores; one more reaches close to that cell's
+    // centre without covering it.
+    static GameObject TakeEveryCellButOneAndGrazeIt()
     {
-        var s = new SnakeScene(seed: 11);
-        var blockers = new List<GameObject>();
-        // Every cell but one is taken, by volumes the snake itself ignores.
         for (int x = -6; x <= 3; x++)
         for (int y = -3; y <= 2; y++)
         {
             if (x == 2 && y == -1) continue;
-            var b = new GameObject("AntiSpawnCollider", null, new Vector3(x, y, 9.25f));
-            b.AddComponent<BoxCollider3D>(c => { c.Size = new Vector3(0.1f); c.IsTrigger = true; });
-            blockers.Add(b);
+            new GameObject("AntiSpawnCollider", null, new Vector3(x, y, 9.25f))
+                .AddComponent<BoxCollider3D>(c => { c.Size = new Vector3(0.1f); c.IsTrigger = true; });
         }
-        // Only the cell's centre point counts: a volume reaching close to it leaves the cell free.
-        new GameObject("AntiSpawnCollider", null, new Vector3(2.12f, -1, 9.25f))
-            .AddComponent<BoxCollider3D>(c => { c.Size = new Vector3(0.2f); c.IsTrigger = true; });
+        var grazing = new GameObject("AntiSpawnCollider", null, new Vector3(2.12f, -1, 9.25f));
+        grazing.AddComponent<BoxCollider3D>(c => { c.Size = new Vector3(0.2f); c.IsTrigger = true; });
+        return grazing;
+    }
+
+    [Fact]
+    public void Placement_retries_at_the_end_of_the_frame_while_the_drawn_cell_is_taken()
+    {
+        var s = new SnakeScene(seed: 11);
+        // Only the cell's centre point counts for the fruit: the grazing volume leaves the cell free.
+        TakeEveryCellButOneAndGrazeIt();
         s.Hub.gameState = GameState.Playing;
         s.Snake.movementFrequency = 1000;
         s.Hub.GameCommencingEvent.Raise();
         s.RunUntil(() => s.Runtime.FindObjectOfType<Fruit>() != null, 10, "a free cell drawn");
         Assert.Equal(new Vector3(2, -1, 9.25f), s.Runtime.FindObjectOfType<Fruit>().Transform.Position);
         Assert.Same(Game.FindWithTag(Tags.pickupsParent)!.Transform, s.Runtime.FindObjectOfType<Fruit>().Transform.Parent);
+    }
+
+    [Fact]
+    public void A_bomb_waits_for_a_cell_its_whole_volume_fits_so_it_never_appears_touching_anything()
+    {
+        var s = new SnakeScene(seed: 11);
+        s.Snake.movementFrequency = 1000;
+        s.PlayAtOnce();
+        var grazing = TakeEveryCellButOneAndGrazeIt();
+        s.Hub.CreateBombEvent.Raise(1);
+        s.Host.RunSeconds(10); // about 600 draws: the free cell comes up many times
+        Assert.DoesNotContain("snake-spawn-bomb", s.Host.PlayedSounds);
+
+        Game.Destroy(grazing);
+        s.RunUntil(() => s.Runtime.FindObjectOfType<Bomb>() != null, 10, "the cell cleared");
+        Assert.Equal(new Vector3(2, -1, 9.25f), s.Runtime.FindObjectOfType<Bomb>().Transform.Position);
+        Assert.Equal(0, s.GameOvers);
     }
 
     [Fact]

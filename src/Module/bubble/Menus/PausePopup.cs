@@ -27,6 +27,7 @@ public sealed class PausePopup : Popup
     public void OnContinueButtonPressed()
     {
         Screen?.UnlockInput();
+        Game.FindObjectOfType<PauseManager>()?.Continue();
         Close();
     }
 
@@ -42,15 +43,11 @@ public sealed class PausePopup : Popup
         Close();
     });
 
-    /// <summary>Leaving hands the level's score on as every end of a level does, so the quiz and the report follow.</summary>
+    /// <summary>Leaving hands the level on as the pause controller's exit does, so the quiz and the report follow.</summary>
     public void OnQuitButtonPressed() => Confirm(QuitQuestion, _ =>
     {
-        if (Screen is { } screen)
-        {
-            screen.PenalizePlayer();
-            screen.GameLogic.AddLevelScoreToPlaythrough();
-            StaticClass.Win = false;
-        }
+        Screen?.PenalizePlayer();
+        if (Game.FindObjectOfType<PauseManager>() is { } pause) pause.LeaveBubbleLevel();
         transition.PerformTransition();
     });
 

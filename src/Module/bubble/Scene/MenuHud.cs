@@ -1,3 +1,4 @@
+using EcoArcade.Module.Flow;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
@@ -48,9 +49,24 @@ public sealed class MenuHud
         });
     }
 
-    /// <summary>The pause button, wired once the screen exists.</summary>
+    /// <summary>The pause button, wired once the screen exists: the pause popup over a stopped game.</summary>
     public static void PauseButton(BubbleHud hud, GameScreen screen)
-        => MenuButtons.Animated(UIKit.Button(hud.Top, "Pause", MenuArt.PauseButton).At(470, -20).Size(110, 110), screen.OnPauseButtonPressed);
+    {
+        var manager = new GameObject("PauseManager").AddComponent<PauseManager>();
+        var face = UIKit.Button(hud.Top, "Pause", MenuArt.PauseButton).At(470, -20).Size(110, 110);
+        MenuButtons.Animated(face, () =>
+        {
+            if (screen.PlayerBubbles.IsPlayingEndGameSequence()) return;
+            screen.OnPauseButtonPressed();
+            manager.SetGameOnPause();
+        });
+        manager.GameObject.AddComponent<PauseKeys>(k =>
+        {
+            k.pauseButton = face;
+            k.shownContinue = () => screen.CurrentPopups.Count > 0 && screen.CurrentPopups.Peek().GetComponent<PausePopup>() is { } popup
+                ? popup.Transform.Find("Continue")?.GameObject.GetComponent<UIButton>() : null;
+        });
+    }
 
     static ScoreWidget ScoreBar(GameObject top)
     {

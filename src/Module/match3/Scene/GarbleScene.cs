@@ -25,7 +25,6 @@ public static class GarbleScene
         cam.AddComponent<AudioSource>();
         var scalar = cam.AddComponent<CameraScalar>(c => { c.cameraOffSet = CameraDepth; c.padding = layout.Padding; c.yOffset = layout.YOffset; });
         cam.AddComponent<GarbleAudio>(a => a.GameAudios = GarbleSounds.Clips());
-        new GameObject("Music").AddComponent<AudioSource>(a => { a.Clip = GarbleMusic.Loop; a.Loop = true; a.Volume = 0.4f; a.PlayOnAwake = true; });
 
         var backdrop = Scenery(layout);
         new GameObject("Find Matches").AddComponent<FindMatches>();
@@ -42,11 +41,14 @@ public static class GarbleScene
         {
             s.scoreText = hud.Score; s.MaxStreakTxt = hud.MaxStreak; s.streakTemplate = templates.StreakLabel; s.streakParent = hud.StreakParent;
         });
-        new GameObject("Timer").AddComponent<timerController>(t => { t.timer = hud.Clock; t.TimeSlider = hud.TimeBar; });
+        var timer = new GameObject("Timer");
+        timer.AddComponent<timerController>(t => { t.timer = hud.Clock; t.TimeSlider = hud.TimeBar; });
+        timer.AddComponent<GarbleEnding>();
         cam.AddComponent<GarbleReframe>(r =>
         {
             r.scalar = scalar; r.board = board; r.backdrop = backdrop; r.hud = hud; r.templates = templates; (r.width, r.height) = (screen.Width, screen.Height);
         });
+        GarbleControls.Build();
         if (ModuleOptions.Autoplay) new GameObject("Autoplay").AddComponent<GarbleAutoplayer>();
     }
 

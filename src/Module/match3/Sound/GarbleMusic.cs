@@ -9,6 +9,8 @@ public static class GarbleMusic
     const float Beat = 60f / 112f;
     const int Bars = 4;
     public const float Length = Bars * 4 * Beat * 2;
+    /// <summary>Kept quiet in the clip itself: the music button switches its source between volume 1 and 0.</summary>
+    public const float Level = 0.4f;
 
     public static readonly AudioClip Loop = new("garble-music", Length, Render);
 
@@ -41,6 +43,8 @@ public static class GarbleMusic
                 Tone(b, rate, barStart + 3 * Beat, 0.05f, 0, 0, Wave.Noise, 0.05f, 0.001f, bar + 5);
             }
         }
-        return Limit(b);
+        Limit(b);
+        for (int i = 0; i < b.Length; i++) b[i] *= Level;
+        return b;
     }
 }

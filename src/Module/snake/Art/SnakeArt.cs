@@ -1,3 +1,4 @@
+using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Snake;
@@ -45,11 +46,11 @@ public static class SnakeArt
         new SpriteLayer(Shape.Ellipse(new Vector2(0.78f, 0.62f)), Paint.Solid(Ink.WithAlpha(0.75f)), Softness: 0.6f),
     }, 64);
 
-    /// <summary>The dark veil over the field while the game is paused.</summary>
-    public static readonly Sprite Veil = new("snake-veil", new Vector2(1), new[]
+    /// <summary>A dark strip behind a line of the title's text, so it reads over the field and the trees.</summary>
+    public static readonly Sprite Plate = new("snake-plate", new Vector2(8, 1), new[]
     {
-        new SpriteLayer(Shape.RoundRect(new Vector2(1.2f), 0), Paint.Solid(Ink.WithAlpha(0.6f))),
-    }, 8);
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.99f, 0.92f), 0.3f), Paint.Solid(Ink.WithAlpha(0.78f)), Softness: 0.05f),
+    }, 256);
 
     public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
     {
@@ -68,37 +69,15 @@ public static class SnakeArt
         new SpriteLayer(Shape.Ellipse(new Vector2(0.7f, 0.18f), new Vector2(0, 0.5f)), Color.Hex("#FFFFFF40"), Softness: 0.4f),
     }, 256);
 
-    static SpriteLayer[] RoundButton(params SpriteLayer[] icon)
-    {
-        var layers = new List<SpriteLayer>
-        {
-            new(Shape.Circle(0.96f), Paint.Radial(Color.Hex("#3E7D5E"), Color.Hex("#1E4636"), new Vector2(-0.3f, 0.4f), 1.6f), Color.Hex("#FFFFFF70"), 0.07f),
-        };
-        layers.AddRange(icon);
-        return layers.ToArray();
-    }
+    static readonly Color ButtonInner = Color.Hex("#3E7D5E"), ButtonOuter = Color.Hex("#1E4636"), ButtonEdge = Color.Hex("#FFFFFF70");
 
-    public static readonly Sprite PauseIcon = new("snake-pause", new Vector2(1, 1), RoundButton(
-        new SpriteLayer(Shape.RoundRect(new Vector2(0.11f, 0.38f), 0.06f, new Vector2(-0.2f, 0)), Cream),
-        new SpriteLayer(Shape.RoundRect(new Vector2(0.11f, 0.38f), 0.06f, new Vector2(0.2f, 0)), Cream)));
+    static Sprite RoundButton(string name, SpriteLayer[] glyph) => RoundIcons.Button(name, ButtonInner, ButtonOuter, ButtonEdge, glyph);
 
-    public static readonly Sprite PlayIcon = new("snake-play", new Vector2(1, 1), RoundButton(
-        new SpriteLayer(Shape.Polygon(new Vector2(-0.25f, 0.4f), new Vector2(0.42f, 0), new Vector2(-0.25f, -0.4f)), Cream)));
+    public static readonly Sprite PauseIcon = RoundButton("snake-pause", RoundIcons.Pause(Cream));
 
-    static SpriteLayer[] Note => new[]
-    {
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.17f, 0.13f), new Vector2(-0.18f, -0.3f)), Cream),
-        new SpriteLayer(Shape.Segment(new Vector2(-0.03f, -0.28f), new Vector2(-0.03f, 0.42f), 0.07f), Cream),
-        new SpriteLayer(Shape.Segment(new Vector2(-0.03f, 0.42f), new Vector2(0.28f, 0.25f), 0.07f), Cream),
-    };
+    public static readonly Sprite PlayIcon = RoundButton("snake-play", RoundIcons.Play(Cream));
 
-    public static readonly Sprite MusicOnIcon = new("snake-music-on", new Vector2(1, 1), RoundButton(Note));
+    public static readonly Sprite MusicOnIcon = RoundButton("snake-music-on", RoundIcons.Note(Cream));
 
-    public static readonly Sprite MusicOffIcon = new("snake-music-off", new Vector2(1, 1), RoundButton(
-        Note.Append(new SpriteLayer(Shape.Segment(new Vector2(-0.45f, 0.45f), new Vector2(0.45f, -0.45f), 0.09f), Color.Hex("#E9573F"))).ToArray()));
-
-    public static readonly Sprite Curtain = new("snake-curtain", new Vector2(1, 1), new[]
-    {
-        new SpriteLayer(Shape.RoundRect(new Vector2(1, 1), 0), Color.Hex("#10201A")),
-    }, 16);
+    public static readonly Sprite MusicOffIcon = RoundButton("snake-music-off", RoundIcons.NoteOff(Cream, Color.Hex("#E9573F")));
 }

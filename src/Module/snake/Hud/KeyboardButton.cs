@@ -1,7 +1,9 @@
+using EcoArcade.Module.Shared;
+
 namespace EcoArcade.Module.Snake;
 
 /// <summary>On a keyboard, some keys press a screen button while a pointer could press it (Space or Enter for
-/// start, P for pause): a button slid off the screen or covered by another control takes no keys.</summary>
+/// start): a button slid off the screen or covered by another control takes no keys.</summary>
 public sealed class KeyboardButton : Component
 {
     public UIButton button;
@@ -14,18 +16,8 @@ public sealed class KeyboardButton : Component
         foreach (var key in keys)
         {
             if (!input.GetKeyDown(key)) continue;
-            if (Pressable()) button.Click();
+            if (PointerReach.CanPress(button)) button.Click();
             return;
         }
-    }
-
-    bool Pressable()
-    {
-        var canvas = button.GameObject.GetComponentInParent<Canvas>();
-        if (canvas == null) return false;
-        var at = canvas.CanvasToScreen(canvas.CanvasPosition(button.Transform));
-        var screen = Game.Screen;
-        if (at.X < 0 || at.Y < 0 || at.X > screen.Width || at.Y > screen.Height) return false;
-        return Game.UI.Raycast(at)?.GameObject.GetComponentInParent<UIButton>() == button;
     }
 }

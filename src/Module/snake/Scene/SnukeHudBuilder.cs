@@ -8,7 +8,7 @@ internal static class SnukeHudBuilder
 {
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1);
 
-    internal static HUD Build(GameObject canvas, GameObject pausedNotice)
+    internal static (HUD Hud, UIButton PauseButton, PauseButton PauseIcon) Build(GameObject canvas)
     {
         var hudRoot = new GameObject("HUD", canvas, new Vector3(0, SnukeSpace.HudHidden, 0));
         var hudAnim = hudRoot.AddComponent<Animator>();
@@ -25,10 +25,9 @@ internal static class SnukeHudBuilder
 
         var pause = UIKit.Button(hudRoot, "PauseButton", SnakeArt.PauseIcon).Size(112, 112).Corner(TopRight, new Vector2(64, 16));
         var pauseIcon = pause.GameObject.AddComponent<PauseButton>(p => { p.pauseIcon = SnakeArt.PauseIcon; p.playIcon = SnakeArt.PlayIcon; });
+        // The HUD's toggle comes first: it stops the clock, then the controller shows the pause screen.
         pause.OnClick(hud.OnPause).OnClick(pauseIcon.OnPause);
-        pause.GameObject.AddComponent<KeyboardButton>(k => { k.button = pause; k.keys = new[] { Key.P, Key.Escape }; });
-        hudRoot.AddComponent<PauseOverlay>(o => o.notice = pausedNotice);
-        return hud;
+        return (hud, pause, pauseIcon);
     }
 
     static UIText ScoreBadge(GameObject parent, string name, string caption, Vector2 corner, Vector2 margin, string value)

@@ -1,16 +1,16 @@
-using EcoArcade.Platform.UI;
+using EcoArcade.Module.Flow;
+using EcoArcade.Module.Shared;
 
 namespace EcoArcade.Module.Snake;
 
-/// <summary>The veil and notice shown while the game is paused.</summary>
+/// <summary>The pause screen over the whole snake screen, reached from the HUD's pause button.</summary>
 internal static class SnukePauseBuilder
 {
-    internal static GameObject Build(GameObject canvas)
+    internal static PauseManager Build(GameObject canvas, UIButton pauseButton, PauseButton pauseIcon)
     {
-        var notice = new GameObject("PausedNotice", canvas);
-        UIKit.Image(notice, "Veil", SnakeArt.Veil).Raycast(false).Stretch();
-        UIKit.Text(notice, "Label", "Pausa").Size(900, 200).FontSize(150).Tint(SnakeArt.Cream).With(SnakeArt.Inked);
-        notice.SetActive(false);
-        return notice;
+        var manager = PauseScreenBuilder.Build(canvas, pauseButton);
+        // A pause from the button swapped its icon; continuing puts it back (a pause on losing focus did not).
+        manager.ScreenPause.Transform.Find("Card/Continue")!.GameObject.GetComponent<UIButton>()!.Clicked += () => { if (!pauseIcon.pauseActive) pauseIcon.OnPause(); };
+        return manager;
     }
 }

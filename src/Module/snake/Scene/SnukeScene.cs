@@ -97,11 +97,11 @@ public static class SnukeScene
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
-        // Under the HUD, so the pause button stays bright and clear of the veil.
-        var pausedNotice = SnukePauseBuilder.Build(canvas);
-        var hud = SnukeHudBuilder.Build(canvas, pausedNotice);
+        var (hud, pauseButton, pauseIcon) = SnukeHudBuilder.Build(canvas);
         var start = SnukeTitleBuilder.Build(canvas, hud, rig, trail);
-        SnukeGameOverBuilder.Build(canvas);
+        canvas.AddComponent<SnakeEnding>();
+        // Last, so it covers the rest.
+        SnukePauseBuilder.Build(canvas, pauseButton, pauseIcon);
         return start;
     }
 }

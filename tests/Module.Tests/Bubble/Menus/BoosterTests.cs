@@ -34,7 +34,7 @@ public class BoosterTests
         var circle = Button(PurchasableBoosterBubbleType.CircleBomb);
         Assert.Equal((true, false, false, false), (Shown(circle.lockedBackgroundImage), Shown(circle.normalBackgroundImage), Shown(circle.moreImage), Shown(circle.boosterImage)));
         circle.OnButtonPressed();
-        Assert.Equal(0, BubbleLevel.Screen.CurrentPopups.Count);
+        Assert.Empty(BubbleLevel.Screen.CurrentPopups);
     }
 
     [Fact]
