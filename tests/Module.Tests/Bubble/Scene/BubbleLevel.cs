@@ -9,14 +9,17 @@ namespace EcoArcade.Module.Tests.Bubble.Scene;
 public static class BubbleLevel
 {
     /// <summary>Rows of cells: digits are random colours, 'O' oil, 'F' fish, '.' empty.</summary>
-    public static string Json(int number, int columns, int bubbles, params string[] rows)
+    public static string Json(int number, int columns, int bubbles, params string[] rows) => Json(number, columns, bubbles, new[] { "Red", "Blue", "Green" }, rows);
+
+    /// <summary>The level must catch every oil drop of its grid.</summary>
+    public static string Json(int number, int columns, int bubbles, string[] colors, params string[] rows)
     {
         var tiles = rows.Select((row, r) => "{\"Tiles\":[" + string.Join(",", Enumerable.Range(0, r % 2 == 0 ? columns : columns - 1)
             .Select(c => Cell(c < row.Length ? row[c] : '.'))) + "]}");
         return $$"""
             {"Number":{{number}},"Rows":{{rows.Length}},"Columns":{{columns}},"NumBubbles":{{bubbles}},"Star1Score":10,"Star2Score":20,
-             "Star3Score":30,"Tiles":[{{string.Join(",", tiles)}}],"AvailableColors":["Red","Blue","Green"],
-             "Goals":[{"Kind":"CollectCollectablesGoal","Type":"Oil","Amount":1}]}
+             "Star3Score":30,"Tiles":[{{string.Join(",", tiles)}}],"AvailableColors":[{{string.Join(",", colors.Select(c => $"\"{c}\""))}}],
+             "Goals":[{"Kind":"CollectCollectablesGoal","Type":"Oil","Amount":{{rows.Sum(r => r.Count(c => c == 'O'))}}}]}
             """;
     }
 
