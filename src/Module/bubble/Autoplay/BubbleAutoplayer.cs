@@ -94,6 +94,7 @@ public sealed class BubbleAutoplayer : Component
         var kiro = screen.Collector.Kiro.Transform.Position;
         var from = new Vector2(loaded.Transform.Position.X, shooter.Transform.Position.Y);
         planner.Prepare(Camera.Main, TopEdge(), loaded.Speed, screen.tileWidth, 2 * Scene.BubbleTemplates.Radius);
+        (planner.CollectorMinX, planner.CollectorMaxX) = (screen.Collector.MinX, screen.Collector.MaxX);
 
         AimChoice Plan(ColorBubbleType? color) => planner.Best(logic, from, shooter.MaxAngle, color, kiro.X, kiro.Y);
 
