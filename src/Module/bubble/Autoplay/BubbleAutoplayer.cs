@@ -17,7 +17,7 @@ public sealed class BubbleAutoplayer : Component
     static readonly float[] Reaches = { 1.6f, 1.2f, 2.1f, 2.7f, 0.9f };
 
     public float thinkSeconds = 0.35f;
-    public float holdSeconds = 0.25f;
+    public float holdSeconds = 0.6f;
     public float tutorialTapSeconds = 1.2f;
 
     GameScreen screen;

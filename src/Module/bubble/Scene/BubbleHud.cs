@@ -17,12 +17,17 @@ public sealed class BubbleHud
     public readonly UIText BubblesLeft, BubblesLeftBorder, LevelText;
     public readonly ScoreLabel Score;
 
+    // Above the collector's lane, so the running character never passes under it.
+    static readonly Vector2 BubblesLeftAt = new(420, -300);
+
     public BubbleHud()
     {
         var root = new GameObject("Canvas");
         Canvas = root.AddComponent<Canvas>();
         var top = new GameObject("Top", root);
         top.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 1), new Vector2(1080, 200));
+        // The grid may reach above the view: a band keeps the level and the score readable over it.
+        UIKit.Image(top, "Band").Tint(BubblePalette.Ink.WithAlpha(0.55f)).At(0, -20).Size(1080, 120).Raycast(false);
         LevelText = UIKit.Text(top, "Level", "").At(-330, -20).Size(380, 110).FontSize(64).Outline(BubblePalette.Ink);
         var score = UIKit.Text(top, "Score", "0").At(300, -20).Size(420, 110).FontSize(72).Outline(BubblePalette.Ink);
         Score = root.AddComponent<ScoreLabel>(s => s.text = score);
@@ -31,9 +36,9 @@ public sealed class BubbleHud
         bottom.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 0), new Vector2(1080, 1920));
         PrimaryPivot = new GameObject("PrimaryPivot", bottom, new Vector3(PrimaryPivotAt(), 0)).Transform;
         SecondaryPivot = new GameObject("SecondaryPivot", bottom, new Vector3(BubbleOilScene.SecondaryPivot, 0)).Transform;
-        UIKit.Image(bottom, "BubblesLeftBadge", HudArt.BubblesLeftBadge).At(250, -520).Size(130, 130).Raycast(false);
-        BubblesLeftBorder = UIKit.Text(bottom, "BubblesLeftBorder", "").At(250, -524).Size(130, 90).FontSize(58).Tint(BubblePalette.Ink);
-        BubblesLeft = UIKit.Text(bottom, "BubblesLeft", "").At(250, -520).Size(130, 90).FontSize(58);
+        UIKit.Image(bottom, "BubblesLeftBadge", HudArt.BubblesLeftBadge).At(BubblesLeftAt.X, BubblesLeftAt.Y).Size(130, 130).Raycast(false);
+        BubblesLeftBorder = UIKit.Text(bottom, "BubblesLeftBorder", "").At(BubblesLeftAt.X, BubblesLeftAt.Y - 4).Size(130, 90).FontSize(58).Tint(BubblePalette.Ink);
+        BubblesLeft = UIKit.Text(bottom, "BubblesLeft", "").At(BubblesLeftAt.X, BubblesLeftAt.Y).Size(130, 90).FontSize(58);
         SwapIcon = UIKit.Image(bottom, "SwapIcon", HudArt.SwapIcon).At(-240, -700).Size(120, 120).GameObject;
         SwapIcon.AddComponent<Animator>().OnTrigger("Pressed", () => Tweens.ShakeScale(SwapIcon.Transform, 0.3f, new Vector3(0.2f)));
         EnergyOrb = new GameObject("EnergyOrb", bottom, new Vector3(-430, -620, 0));
