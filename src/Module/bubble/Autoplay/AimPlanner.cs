@@ -14,6 +14,9 @@ public sealed class AimPlanner
     public const float CollectorSpeed = move.KeyStep * 60f;
     public const float CatchReach = 0.5f;
 
+    /// <summary>How far from the collector's middle a drop is still caught: half its box and a bubble's radius, less a margin.</summary>
+    public const float EdgeReach = Scene.BubbleOilScene.CatchBoxWidth / 2 + Scene.BubbleTemplates.Radius - 0.05f;
+
     /// <summary>The collector's range of x; set before each plan.</summary>
     public float CollectorMinX, CollectorMaxX;
 
@@ -132,7 +135,7 @@ public sealed class AimPlanner
         float x = collectorX, t = -lead;
         for (int i = drops.Count - 1; i >= 0; i--)
         {
-            if (drops[i].X < CollectorMinX - CatchReach || drops[i].X > CollectorMaxX + CatchReach) return false;
+            if (drops[i].X < CollectorMinX - EdgeReach || drops[i].X > CollectorMaxX + EdgeReach) return false;
             float arrive = FallTime(drops[i].Y - collectorY);
             float gap = MathF.Max(0, MathF.Abs(drops[i].X - x) - 2 * CatchReach);
             if (gap > CollectorSpeed * (arrive - t)) return false;

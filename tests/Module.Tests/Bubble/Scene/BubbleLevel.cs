@@ -46,10 +46,38 @@ public static class BubbleLevel
         host.Runtime.Scenes.Load("BubbleOil");
         host.RunFrames(2);
         if (untilPlaying) host.RunUntil(() => Screen.IsLive() && Screen.GameLogic.GameStarted && PlayerBubbles.instance.currentBubble != null, 5, "play");
+        // The goals popup's dimmer fades out after play has begun and takes presses until it has gone.
+        if (untilPlaying) host.RunSeconds(0.3f);
         return host;
     }
 
     public static GameScreen Screen => GameScreen.instance;
+
+    /// <summary>Where a finger pressing <paramref name="reach"/> away from the launcher aims at <paramref name="degrees"/>.</summary>
+    public static Vector2 Aim(float degrees, float reach = 1.5f)
+    {
+        var from = Shooter.instance.Transform.Position;
+        var r = degrees * MathF.PI / 180f;
+        return ScreenPoint(from + new Vector3(MathF.Cos(r), MathF.Sin(r), 0) * reach);
+    }
+
+    /// <summary>Presses, drags to the aim and lets go, as a player fires.</summary>
+    public static void Fire(HeadlessHost host, float degrees)
+    {
+        host.Input.TouchDown(Aim(90));
+        host.RunFrames(2);
+        host.Input.TouchMove(Aim(degrees));
+        host.RunFrames(2);
+        host.Input.TouchUp();
+        host.RunFrames(1);
+    }
+
+    /// <summary>The middle of a screen element, where a finger taps it.</summary>
+    public static Vector2 ScreenPointOf(UIElement element)
+    {
+        var canvas = element.Canvas;
+        return canvas.CanvasToScreen(element.CanvasRect(canvas).Center);
+    }
 
     public static Vector2 ScreenPoint(Vector3 world) => Camera.Main.WorldToScreenPoint(world) is var s ? new Vector2(s.X, s.Y) : default;
 }
