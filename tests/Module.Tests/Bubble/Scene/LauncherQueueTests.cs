@@ -96,4 +96,15 @@ public class LauncherQueueTests
         Assert.Contains(seen, x => x > x0);
         Assert.Contains(seen, x => x < seen.Max());
     }
+
+    [Fact]
+    public void Grid_bubbles_above_the_view_touch_the_top_edge_without_landing_anywhere()
+    {
+        var host = BubbleLevel.Start(2, null);
+        var grid = BubbleLevel.Screen.level.ToString();
+        Assert.True(BubbleLevel.Screen.GetTopRowHeight() > Camera.Main.ScreenToWorldPoint(new Vector3(0, Camera.Main.PixelHeight, 0)).Y);
+        host.RunSeconds(1);
+        Assert.DoesNotContain("Bubble", host.PlayedSounds);
+        Assert.Equal(grid, BubbleLevel.Screen.level.ToString());
+    }
 }
