@@ -113,4 +113,24 @@ public class UIKitTests
         host.Tap(screen);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void TheOnFormsBuildOnATemplatesOwnObject()
+    {
+        var (host, canvas) = Screen();
+        int clicks = 0;
+        var template = new Prefab("Answer", go =>
+        {
+            UIKit.ButtonOn(go).Size(300, 120).OnClick(() => clicks++);
+            UIKit.TextOn(new GameObject("Caption", go), "Sì").FontSize(40);
+        });
+        var copy = template.Instantiate(canvas.Transform);
+        copy.Transform.LocalPosition = new Vector3(0, 400, 0);
+        host.RunFrames(1);
+        Assert.Equal(1, copy.Transform.ChildCount);
+        Assert.Equal(new Vector2(300, 120), copy.GetComponent<UIImage>()!.Size);
+        Assert.Equal("Sì", copy.GetComponentInChildren<UIText>()!.Text);
+        host.Tap(canvas.GetComponent<Canvas>()!.CanvasToScreen(new Vector2(0, 400)));
+        Assert.Equal(1, clicks);
+    }
 }
