@@ -1,3 +1,5 @@
+using EcoArcade.Module.Tests.Flow;
+using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Snake;
 
@@ -130,15 +132,21 @@ public class TitleFlowTests
         Assert.Single(s.Runtime.FindObjectsOfType<ParticleEmitter>(), e => e.Name == "HitEffect(Clone)");
         Assert.True(s.Hub.btnstartSnukeActive);
         Assert.False(s.Runtime.FindObjectOfType<PlayerInput>().Enabled);
-        Assert.Equal("Punti: 1000", Game.Find("GameOverBanner")!.Transform.Find("Score")!.GameObject.GetComponent<UIText>()!.Text);
+        s.RunUntil(() => s.Runtime.FindObjectOfType<EndingCard>() != null, 0.5f, "the ending card");
+        Assert.InRange(s.Runtime.Time.Time - died, 0.33f, 0.4f);
+        var card = s.Runtime.FindObjectOfType<EndingCard>();
+        Assert.Equal(("Fine partita!", "1000"), (EndingCardTests.TextOf(card, "Heading"), EndingCardTests.TextOf(card, "Score")));
 
         StaticClass.Score = 0;
-        s.RunUntil(() => s.Host.Sent.Contains("{\"method\":\"rotateUp\"}"), 2, "rotateUp");
+        bool ShownUntil(Func<bool> done) { if (done()) return true; EndingCardTests.AssertShown(card, s.Runtime); return false; }
+        s.RunUntil(() => ShownUntil(() => s.Host.Sent.Contains("{\"method\":\"rotateUp\"}")), 2, "rotateUp");
         Assert.InRange(s.Runtime.Time.Time - died, 0.98f, 1.05f);
         Assert.Equal(1000, StaticClass.Score);
         Assert.Equal(ScreenOrientation.Portrait, s.Runtime.Screen.Orientation);
-        s.RunUntil(() => s.Runtime.Scenes.ActiveScene == "Quiz", 2, "quiz");
+        s.RunUntil(() => ShownUntil(() => s.Runtime.Scenes.ActiveScene == "Quiz"), 2, "quiz");
         Assert.InRange(s.Runtime.Time.Time - died, 1.98f, 2.1f);
+        s.RunUntil(() => ShownUntil(() => QEAManager.instance.IsLive() && QEAManager.instance.Question != null), 1, "the question");
+        s.RunUntil(() => !card.IsLive(), EndingCard.LeaveSeconds + 0.1f, "the card to go");
     }
 
     [Theory]

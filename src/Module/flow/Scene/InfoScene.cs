@@ -6,7 +6,7 @@ namespace EcoArcade.Module.Flow;
 /// <summary>The information screen: one fact in large type, a skip hint and the ten-second progress bar.</summary>
 public static class InfoScene
 {
-    static readonly Sprite Background = UiArt.Background("info", Palette.Lagoon, Palette.Night);
+    static readonly Sprite Background = UiArt.Background("info", Palette.Teal, Palette.Night);
     static readonly Sprite Card = UiArt.Card("fact-card", new Vector2(960, 1180), 0.12f);
     static readonly Sprite Badge = UiArt.Panel("fact-badge", new Vector2(560, 150), Palette.Sun, Palette.SunDark, Color.Hex("#9C6500"));
     static readonly Sprite Track = UiArt.Bar("info-track", new Vector2(800, 36), Palette.Night.WithAlpha(0.6f), Palette.Night.WithAlpha(0.6f));
@@ -19,13 +19,13 @@ public static class InfoScene
 
         UIKit.Image(canvas, "Card", Card).At(0, 40).Raycast(false);
         var badge = UIKit.Image(canvas, "Badge", Badge).At(0, 640).Raycast(false);
-        UIKit.Text(badge.GameObject, "Heading", "Lo sapevi?").Size(520, 130).FontSize(84)
-            .Shadow(Palette.Shadow).Outline(Color.Hex("#9C6500"));
+        UIKit.Text(badge.GameObject, "Heading", "Lo sapevi?").Size(520, 130).FontSize(80).Tint(Palette.Ink).Face(TextFace.Title);
         UIText fact = UIKit.Text(canvas, "InfoTxt", "").Size(820, 1000).FontSize(74).Tint(Palette.Ink).LineSpacing(1.25f);
 
         UIText hint = UIKit.Text(canvas, "Hint", "Tocca lo schermo per continuare").At(0, -690).Size(960, 90).FontSize(56)
             .Tint(Palette.Cream).Shadow(Palette.Shadow);
-        Tweens.Fade(hint, 0.45f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // A gentle pulse: at its faintest the hint still reads clearly.
+        Tweens.Fade(hint, 0.8f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         UIKit.Image(canvas, "Progress", Track).At(0, -790).Raycast(false);
         UIImage fill = UIKit.Image(canvas, "ProgressFill", Fill).At(0, -790).Raycast(false).Fill(FillMethod.Horizontal, 0);
         Tweens.Fill(fill, 1f, InfoManager.ShowSeconds).SetEase(Ease.Linear);

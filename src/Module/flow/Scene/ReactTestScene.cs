@@ -7,13 +7,14 @@ namespace EcoArcade.Module.Flow;
 /// <summary>The launcher: waits for the host's launch text, and offers one button per game on the desktop.</summary>
 public static class ReactTestScene
 {
-    static readonly Sprite Background = UiArt.Background("launcher", Palette.Lagoon, Palette.Night);
+    static readonly Sprite Background = UiArt.Background("launcher", Palette.Teal, Palette.Night);
 
-    static readonly (string Label, string Scene, Sprite Emblem, Color Top, Color Bottom, Color Edge)[] Games =
+    // Light faces take dark labels; the waiting game's dark face keeps a light one.
+    static readonly (string Label, string Scene, Sprite Emblem, Color Top, Color Bottom, Color Edge, Color Ink)[] Games =
     {
-        ("Snuke", "Snuke", GameEmblems.Snake, Color.Hex("#7ED67F"), Palette.LeafDark, Color.Hex("#1E5E22")),
-        ("Garble", "Garble", GameEmblems.Dots, Color.Hex("#FFD56B"), Palette.SunDark, Color.Hex("#9C6500")),
-        ("Bubble Oil", "BubbleOil", GameEmblems.Bubble, Color.Hex("#7FD3E8"), Color.Hex("#2479A6"), Color.Hex("#14506F")),
+        ("Snuke", "Snuke", GameEmblems.Snake, Color.Hex("#9BE29B"), Color.Hex("#5DBB60"), Color.Hex("#1E5E22"), Palette.Ink),
+        ("Garble", "Garble", GameEmblems.Dots, Color.Hex("#FFE08A"), Color.Hex("#F2B33A"), Color.Hex("#9C6500"), Palette.Ink),
+        ("Bubble Oil", "BubbleOil", GameEmblems.Bubble, Color.Hex("#2F7FA8"), Color.Hex("#1B5577"), Color.Hex("#0F3C55"), Palette.Cream),
     };
 
     public static void Build()
@@ -23,11 +24,11 @@ public static class ReactTestScene
         var sounds = ScreenKit.Sounds(canvas);
         var launcher = new GameObject("Launcher").AddComponent<ControllerTest>();
 
-        var title = UIKit.Text(canvas, "Title", "EcoArcade").At(0, 640).Size(1000, 220).FontSize(180)
+        var title = UIKit.Text(canvas, "Title", "EcoArcade").At(0, 640).Size(1000, 220).FontSize(170).Face(TextFace.Title)
             .Tint(Palette.Cream).Shadow(Palette.Shadow).Outline(Palette.Night);
         Tweens.Scale(title.Transform, 1.04f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         UIKit.Text(canvas, "Subtitle", "Gioca, impara e proteggi l'ambiente").At(0, 470).Size(960, 100).FontSize(60)
-            .Tint(Palette.Mint).Shadow(Palette.Shadow);
+            .Tint(Palette.Cream).Shadow(Palette.Shadow);
 
         for (int i = 0; i < Games.Length; i++)
         {
@@ -37,7 +38,7 @@ public static class ReactTestScene
             var face = UiArt.Panel("game-" + g.Scene, new Vector2(820, 230), g.Top, g.Bottom, g.Edge);
             var button = UIKit.Button(canvas, "Play " + g.Scene, face).At(0, 140 - i * 300).HoverTint(Palette.Hover)
                 .Interactable(!soon).Scale(0.85f)
-                .Label(g.Label, t => t.At(50, soon ? 22 : 0).FontSize(100).Tint(Color.White).Shadow(Palette.Shadow).Outline(g.Edge))
+                .Label(g.Label, t => t.At(50, soon ? 22 : 0).FontSize(100).Tint(g.Ink).Face(TextFace.Title))
                 .OnClick(() =>
                 {
                     sounds.PlayOneShot(QuizSounds.Click);
@@ -50,6 +51,6 @@ public static class ReactTestScene
             Tweens.Scale(button.Transform, 1f, 0.5f).SetDelay(0.1f + i * 0.12f).SetEase(Ease.OutBack);
         }
         UIKit.Text(canvas, "Footer", "Scegli un gioco per iniziare").At(0, -800).Size(960, 80).FontSize(48)
-            .Tint(Palette.Sand.WithAlpha(0.8f)).Shadow(Palette.Shadow);
+            .Tint(Palette.Sand).Shadow(Palette.Shadow);
     }
 }

@@ -9,7 +9,8 @@ public static class QuizScene
 {
     public const float QuestionY = 520;
 
-    static readonly Sprite Background = UiArt.Background("quiz", Palette.Lagoon, Palette.Night);
+    /// <summary>Also behind a game's ending card, so the quiz comes up on the same ground.</summary>
+    public static readonly Sprite Background = UiArt.Background("quiz", Palette.Teal, Palette.Night);
     static readonly Sprite ScorePill = UiArt.Panel("score-pill", new Vector2(720, 130), Palette.Deep, Palette.Night, Palette.Mint, 0.5f);
     static readonly Sprite QuestionCard = UiArt.Card("question", new Vector2(1000, 280), 0.3f);
     static readonly Vector2 AnswerSize = new(940, 200);
@@ -19,7 +20,9 @@ public static class QuizScene
         UiArt.Panel("answer-right", AnswerSize, Color.Hex("#8EE08F"), Palette.Leaf, Palette.LeafDark),
         UiArt.Panel("answer-wrong", AnswerSize, Color.Hex("#FF8C80"), Palette.Coral, Palette.CoralDark),
     };
-    static readonly Sprite CheckNormal = UiArt.Disc("check", Palette.Lagoon, Palette.Deep, Palette.Night);
+    static readonly Sprite WaitTrack = UiArt.Bar("wait-track", new Vector2(640, 28), Palette.Night, Palette.Night);
+    static readonly Sprite WaitBar = UiArt.Bar("wait", new Vector2(640, 28), Palette.Mint, Palette.Sun);
+    static readonly Sprite CheckNormal = UiArt.Disc("check", Palette.Deep, Palette.Night, Palette.Night);
     static readonly Sprite[] Checks =
     {
         UiArt.Disc("check-right", Palette.Leaf, Palette.LeafDark, Color.Hex("#1E5E22")),
@@ -51,13 +54,23 @@ public static class QuizScene
             q.ScoreTxt = scoreTxt;
             q.step = 250;
         });
+        WaitCue(canvas, quiz);
         if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
+    }
+
+    static void WaitCue(GameObject canvas, QEAManager quiz)
+    {
+        var cue = new GameObject("HandBackCue", canvas, new Vector3(0, -870, 0));
+        UIKit.Image(cue, "Track", WaitTrack).At(0, -35).Raycast(false);
+        UIImage bar = UIKit.Image(cue, "Bar", WaitBar).At(0, -35).Fill(FillMethod.Horizontal, 1f).Raycast(false);
+        UIText label = UIKit.Text(cue, "Label", "").At(0, 25).Size(900, 70).FontSize(46).Tint(Palette.Cream).Shadow(Palette.Shadow);
+        cue.AddComponent<HandBackCue>(c => { c.quiz = quiz; c.bar = bar; c.label = label; });
     }
 
     static GameObject BonusDisplay(GameObject canvas)
     {
         var bonus = new GameObject("BonuScoreTxt", canvas, new Vector3(0, 720, 0));
-        UIText label = UIKit.Text(bonus, "Label", "").Size(500, 110).FontSize(96).Tint(Palette.Sun).Shadow(Palette.Shadow).Outline(Palette.Night);
+        UIText label = UIKit.Text(bonus, "Label", "").Size(500, 110).FontSize(96).Tint(Palette.Gold).Face(TextFace.Title).Shadow(Palette.Shadow).Outline(Palette.Night);
         bonus.AddComponent<Animator>().OnState(BonusScoreManager.ShowAnimation, () =>
         {
             bonus.Transform.LocalScale = new Vector3(0.3f);

@@ -42,6 +42,12 @@ public static class SnakeArt
         new SpriteLayer(Shape.Ellipse(new Vector2(0.78f, 0.62f)), Paint.Solid(Ink.WithAlpha(0.75f)), Softness: 0.6f),
     }, 64);
 
+    /// <summary>A dark strip behind a line of the title's text, so it reads over the field and the trees.</summary>
+    public static readonly Sprite Plate = new("snake-plate", new Vector2(8, 1), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.99f, 0.92f), 0.3f), Paint.Solid(Ink.WithAlpha(0.78f)), Softness: 0.05f),
+    }, 256);
+
     public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
     {
         new SpriteLayer(Shape.RoundRect(new Vector2(0.98f, 0.97f), 0.18f), Paint.Linear(PanelBottom, PanelTop), Color.Hex("#FFFFFF40"), 0.02f),
@@ -70,9 +76,4 @@ public static class SnakeArt
     public static readonly Sprite MusicOnIcon = RoundButton("snake-music-on", RoundIcons.Note(Cream));
 
     public static readonly Sprite MusicOffIcon = RoundButton("snake-music-off", RoundIcons.NoteOff(Cream, Color.Hex("#E9573F")));
-
-    public static readonly Sprite Curtain = new("snake-curtain", new Vector2(1, 1), new[]
-    {
-        new SpriteLayer(Shape.RoundRect(new Vector2(1, 1), 0), Color.Hex("#10201A")),
-    }, 16);
 }

@@ -1,0 +1,58 @@
+using EcoArcade.Module.Flow;
+using EcoArcade.Module.Match3;
+using EcoArcade.Module.QuizScreen;
+
+namespace EcoArcade.Module.Tests.Flow;
+
+public class EndingCardTests
+{
+    public static string TextOf(EndingCard card, string name) => card.Transform.Find("Panel/Card/" + name)!.GameObject.GetComponent<UIText>()!.Text;
+
+    /// <summary>Fully shown, and in an upright screen over the quiz's background rather than the game's view.</summary>
+    public static void AssertShown(EndingCard card, Runtime runtime)
+    {
+        Assert.True(card.IsLive() && !card.Leaving && card.group.Alpha == 1f, "the ending card is still up");
+        if (runtime.Screen.Orientation == ScreenOrientation.Portrait)
+            Assert.True(card.backdrop.GameObject.ActiveInHierarchy, "an upright screen shows the backdrop");
+    }
+
+    [Fact]
+    public void The_clock_running_out_shows_the_score_at_once_and_it_stays_until_the_quiz_asks_its_question()
+    {
+        var host = Playthrough.Start();
+        host.Runtime.Scenes.Load(GarbleScene.Name);
+        host.RunFrames(2);
+        ScoremanagerGarble.instance.score = 1234;
+        timerController.instance.remainingtime = 0.1f;
+        host.RunUntil(() => host.Runtime.Scenes.PendingScene == "Quiz", 1, "hand-over");
+        float over = host.Time;
+
+        var card = host.Runtime.FindObjectOfType<EndingCard>();
+        Assert.NotNull(card);
+        Assert.Equal(("Tempo scaduto!", "1234"), (TextOf(card, "Heading"), TextOf(card, "Score")));
+        host.RunUntil(() =>
+        {
+            if (QEAManager.instance.IsLive() && QEAManager.instance.Question != null) return true;
+            AssertShown(card, host.Runtime);
+            return false;
+        }, 1, "the question");
+        Assert.Equal("Quiz", host.Scene());
+        Assert.InRange(host.Time - over, 0.5f, 0.55f);
+        host.RunFrames(1);
+        Assert.True(card.Leaving);
+        host.RunSeconds(EndingCard.LeaveSeconds + 0.05f);
+        Assert.False(card.IsLive());
+    }
+
+    [Fact]
+    public void A_card_left_behind_by_a_scene_other_than_the_quiz_leaves_at_once()
+    {
+        var host = Playthrough.Start();
+        host.Runtime.Scenes.Load(GarbleScene.Name);
+        host.RunFrames(2);
+        var card = EndingScreen.Show(EndingScreen.GameOver, 5);
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
+        Assert.True(card.Leaving);
+    }
+}
