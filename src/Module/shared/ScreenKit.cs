@@ -8,12 +8,40 @@ public static class ScreenKit
     /// <summary>A camera, a 1080 x 1920 canvas and the soft background over all of the window; returns the canvas object.</summary>
     public static GameObject PortraitScreen(Sprite background)
     {
+        MainCamera();
+        var canvas = PortraitCanvas();
+        UIKit.Image(canvas, "Background", background).Raycast(false).Stretch();
+        return canvas;
+    }
+
+    /// <summary>A portrait screen whose background lies in the world, under a layer for world decorations laid
+    /// out in canvas units; the canvas on top keeps the texts over both.</summary>
+    public static (GameObject Canvas, GameObject Decorations) DecoratedScreen(Sprite background)
+    {
+        MainCamera();
+        var back = new GameObject("Background", null, new Vector3(0, 0, 5)).AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = background;
+            r.SortingOrder = -100;
+        });
+        back.GameObject.AddComponent<ViewBackdrop>(v => v.background = back);
+        var canvas = PortraitCanvas();
+        var layer = new GameObject("Decorations");
+        layer.AddComponent<CanvasLayer>(l => l.canvas = canvas.GetComponent<Canvas>());
+        return (canvas, layer);
+    }
+
+    static void MainCamera()
+    {
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>(c => { c.BackgroundColor = Palette.Night; c.OrthographicSize = 5; });
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
+    }
+
+    static GameObject PortraitCanvas()
+    {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1080, 1920));
-        UIKit.Image(canvas, "Background", background).Raycast(false).Stretch();
         return canvas;
     }
 

@@ -14,8 +14,10 @@ public static class InfoScene
 
     public static void Build()
     {
-        var canvas = ScreenKit.PortraitScreen(Background);
+        var (canvas, decorations) = ScreenKit.DecoratedScreen(Background);
         ScreenKit.Leaves(canvas, 2);
+        // Now and then a leaf swoops down from above the heading and away again, clear of the words.
+        SceneDecor.Arc(decorations, "Leaf", UiArt.Leaf, 56, new Vector2(-470, 1010), new Vector2(470, 1010), -220, Palette.Mint.WithAlpha(0.6f), 0.8f, 70);
 
         UIKit.Image(canvas, "Card", Card).At(0, 40).Raycast(false);
         var badge = UIKit.Image(canvas, "Badge", Badge).At(0, 640).Raycast(false);

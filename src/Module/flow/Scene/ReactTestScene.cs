@@ -19,8 +19,9 @@ public static class ReactTestScene
 
     public static void Build()
     {
-        var canvas = ScreenKit.PortraitScreen(Background);
+        var (canvas, decorations) = ScreenKit.DecoratedScreen(Background);
         ScreenKit.Leaves(canvas, 1);
+        Decorate(decorations);
         var sounds = ScreenKit.Sounds(canvas);
         var launcher = new GameObject("Launcher").AddComponent<ControllerTest>();
 
@@ -52,5 +53,15 @@ public static class ReactTestScene
         }
         UIKit.Text(canvas, "Footer", "Scegli un gioco per iniziare").At(0, -800).Size(960, 80).FontSize(48)
             .Tint(Palette.Sand).Shadow(Palette.Shadow);
+    }
+
+    // Droplets and a leaf leap up from the bottom edge in the margins beside the buttons, one at a time.
+    static void Decorate(GameObject layer)
+    {
+        var water = Color.Hex("#8FD8FF").WithAlpha(0.7f);
+        SceneDecor.Emblem(layer, new Vector2(0, 860), 120);
+        SceneDecor.Arc(layer, "DropLeft", SceneDecor.Drop, 40, new Vector2(-500, -1020), new Vector2(-450, -1020), 700, water, 0f);
+        SceneDecor.Arc(layer, "LeafRight", UiArt.Leaf, 64, new Vector2(505, -1020), new Vector2(455, -1020), 760, Palette.Mint.WithAlpha(0.65f), 1.7f, 25);
+        SceneDecor.Arc(layer, "DropRight", SceneDecor.Drop, 34, new Vector2(495, -1020), new Vector2(450, -1020), 600, water, 3.4f);
     }
 }

@@ -67,10 +67,18 @@ public static class QuizScene
         cue.AddComponent<HandBackCue>(c => { c.quiz = quiz; c.bar = bar; c.label = label; });
     }
 
+    const float BonusLift = 40;
+
     static GameObject BonusDisplay(GameObject canvas)
     {
         var bonus = new GameObject("BonuScoreTxt", canvas, new Vector3(0, 720, 0));
-        UIText label = UIKit.Text(bonus, "Label", "").Size(500, 110).FontSize(96).Tint(Palette.Gold).Face(TextFace.Title).Shadow(Palette.Shadow).Outline(Palette.Night);
+        // The label floats up one unit of its lift: a unit of the lift is a gentle rise in canvas units.
+        var lift = new GameObject("Lift", bonus);
+        lift.Transform.LocalScale = new Vector3(BonusLift);
+        var rise = new GameObject("Rise", lift);
+        rise.Transform.LocalScale = new Vector3(1 / BonusLift);
+        rise.AddComponent<ScoreParentAnim>();
+        UIText label = UIKit.Text(rise, "Label", "").Size(500, 110).FontSize(96).Tint(Palette.Gold).Face(TextFace.Title).Shadow(Palette.Shadow).Outline(Palette.Night);
         bonus.AddComponent<Animator>().OnState(BonusScoreManager.ShowAnimation, () =>
         {
             bonus.Transform.LocalScale = new Vector3(0.3f);
