@@ -38,7 +38,7 @@ public static class BubbleLevelRun
                 runtime.Frame(Frame);
                 perFrame?.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             }
-            var logic = screen.GameLogic;
+            var logic = screen!.GameLogic;
             var info = screen.levelInfo;
             int score = logic.GetScore();
             bool won = logic.GameWon && !logic.GameLost;
