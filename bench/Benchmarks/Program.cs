@@ -14,6 +14,8 @@ if (args.Length > 0 && args[0] == "soak")
     return EcoArcade.Benchmarks.Soak.Run(args.Length > 1 ? int.Parse(args[1]) : 100, args.Length > 2 ? int.Parse(args[2]) : Math.Max(1, Environment.ProcessorCount / 2));
 if (args.Contains("snake")) return SnakeBenchmark.Run();
 if (args.Contains("match3")) return EcoArcade.Benchmarks.Match3Benchmark.Run();
+if (args.Length > 0 && args[0] == "bubble-levels") return EcoArcade.Benchmarks.BubbleLevelsTable.Run(args.Length > 1 ? int.Parse(args[1]) : 20);
+if (args.Contains("bubble")) return EcoArcade.Benchmarks.BubbleBenchmark.Run();
 
 const int EmptyFrames = 1_000_000;
 const int WarmupFrames = 2_000;

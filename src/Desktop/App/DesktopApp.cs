@@ -11,6 +11,7 @@ using EcoArcade.Platform;
 using EcoArcade.Platform.Audio;
 using EcoArcade.Platform.Host;
 using EcoArcade.Platform.Input;
+using EcoArcade.Platform.Rendering;
 using EcoArcade.Platform.Storage;
 using Raylib_cs;
 
@@ -33,12 +34,13 @@ public sealed class DesktopApp
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
         RendererThreads.Limit();
-        var font = FontAtlas.Prepare();
+        var font = FontAtlas.Prepare(TextFace.Body);
+        var titleFont = FontAtlas.Prepare(TextFace.Title);
         var window = GameWindow.Open(options.WindowLong, options.WindowShort, RunWithoutWindow, out var whyNot);
         if (window == null) return RunWithoutWindow(whyNot!);
         using (window)
         using (var audio = new RaylibAudio(log))
-            return RunWindowed(window, audio, font);
+            return RunWindowed(window, audio, font, titleFont);
     }
 
     int RunWithoutWindow(string why)
@@ -90,13 +92,13 @@ public sealed class DesktopApp
         return runtime;
     }
 
-    int RunWindowed(GameWindow window, RaylibAudio audio, Task<FontAtlas> font)
+    int RunWindowed(GameWindow window, RaylibAudio audio, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         using var watch = RawButtonWatch.Open(log);
         var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
         if (failure is { } code) return code;
         window.Attach(runtime.Screen);
-        using var drawer = new SceneDrawer(runtime, font);
+        using var drawer = new SceneDrawer(runtime, font, titleFont);
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached";
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);

@@ -1,9 +1,10 @@
+using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
-/// The CPU half of loading the UI font: the TTF's glyphs rasterised and packed into a premultiplied atlas image.
+/// The CPU half of loading a UI font: the TTF's glyphs rasterised and packed into a premultiplied atlas image.
 /// It needs no window, so it runs on a worker thread while the window opens; only the upload waits for the window.
 /// </summary>
 public sealed unsafe class FontAtlas
@@ -11,7 +12,9 @@ public sealed unsafe class FontAtlas
     public const int Size = 96;
     const int Padding = 4;
 
-    static readonly string[] FileNames = { "DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf", "Arial.ttf", "arial.ttf", "segoeui.ttf" };
+    static readonly string[] BodyFiles = { "DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf", "Arial.ttf", "arial.ttf", "segoeui.ttf" };
+    /// <summary>A rounded display face (SIL Open Font License, Debian package fonts-comfortaa).</summary>
+    static readonly string[] TitleFiles = { "Comfortaa-Bold.ttf" };
 
     public string? Path { get; private init; }
     public GlyphInfo* Glyphs { get; private init; }
@@ -24,11 +27,11 @@ public sealed unsafe class FontAtlas
     public int Levels { get; private init; }
     public bool IsLoaded => Glyphs != null && Pixels != null;
 
-    public static Task<FontAtlas> Prepare() => Task.Run(Build);
+    public static Task<FontAtlas> Prepare(TextFace face) => Task.Run(() => Build(face == TextFace.Title ? TitleFiles : BodyFiles));
 
-    static FontAtlas Build()
+    static FontAtlas Build(string[] fileNames)
     {
-        var path = FindFontFile();
+        var path = FindFontFile(fileNames);
         if (path == null) return new FontAtlas();
         byte[] file;
         try { file = File.ReadAllBytes(path); }
@@ -65,17 +68,17 @@ public sealed unsafe class FontAtlas
         return list.ToArray();
     }
 
-    static string? FindFontFile()
+    static string? FindFontFile(string[] fileNames)
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string[] folders =
         {
-            "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF",
+            "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/truetype/comfortaa", "/usr/share/fonts/TTF",
             "/usr/share/fonts/truetype/dejavu-sans", "/usr/local/share/fonts", System.IO.Path.Combine(home, ".local/share/fonts"),
             System.IO.Path.Combine(home, ".fonts"), "/Library/Fonts", "/System/Library/Fonts/Supplemental",
             Environment.GetFolderPath(Environment.SpecialFolder.Fonts),
         };
-        foreach (var name in FileNames)
+        foreach (var name in fileNames)
         foreach (var folder in folders)
         {
             if (string.IsNullOrEmpty(folder)) continue;
@@ -86,7 +89,7 @@ public sealed unsafe class FontAtlas
         try
         {
             if (Directory.Exists("/usr/share/fonts"))
-                foreach (var name in FileNames)
+                foreach (var name in fileNames)
                 {
                     var found = Directory.EnumerateFiles("/usr/share/fonts", name, SearchOption.AllDirectories).FirstOrDefault();
                     if (found != null) return found;

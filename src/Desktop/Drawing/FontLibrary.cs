@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
-/// The one UI font: a TTF with the Italian letters and typographic marks (see <see cref="FontAtlas"/>), else
+/// One UI font: a TTF with the Italian letters and typographic marks (see <see cref="FontAtlas"/>), else
 /// raylib's built-in font (which lacks the curly quotes, dashes and ellipsis) with a one-line notice. Its atlas is
 /// premultiplied with mipmaps (the built-in one without), so it scales smoothly both ways.
 /// </summary>
@@ -24,12 +24,7 @@ public sealed unsafe class FontLibrary : IDisposable
         trueType = atlas.IsLoaded;
         if (trueType)
         {
-            Font = new Font
-            {
-                BaseSize = FontAtlas.Size, GlyphCount = atlas.GlyphCount, GlyphPadding = 4,
-                Texture = TextureCache.Upload(atlas.Pixels!, atlas.Width, atlas.Height, atlas.Levels),
-                Recs = atlas.Recs, Glyphs = atlas.Glyphs,
-            };
+            Font = Upload(atlas);
             Source = atlas.Path!;
             return;
         }
@@ -47,6 +42,31 @@ public sealed unsafe class FontLibrary : IDisposable
         Font = font;
         Source = "built-in";
     }
+
+    FontLibrary(FontAtlas atlas)
+    {
+        trueType = true;
+        Font = Upload(atlas);
+        Source = atlas.Path!;
+    }
+
+    /// <summary>The display face, or null (with one line) when it is missing, so titles keep the reading face.</summary>
+    public static FontLibrary? Optional(Task<FontAtlas> prepared, Log log)
+    {
+        var atlas = prepared.Result;
+        if (atlas.IsLoaded) return new FontLibrary(atlas);
+        log.Info(atlas.Path == null
+            ? "no display font found (package fonts-comfortaa); titles use the reading font"
+            : $"font {atlas.Path} could not be loaded; titles use the reading font");
+        return null;
+    }
+
+    static Font Upload(FontAtlas atlas) => new()
+    {
+        BaseSize = FontAtlas.Size, GlyphCount = atlas.GlyphCount, GlyphPadding = 4,
+        Texture = TextureCache.Upload(atlas.Pixels!, atlas.Width, atlas.Height, atlas.Levels),
+        Recs = atlas.Recs, Glyphs = atlas.Glyphs,
+    };
 
     /// <summary>How far the pen moves for a codepoint, in font sizes.</summary>
     public float Advance(int codepoint)

@@ -28,6 +28,7 @@ public sealed class SceneDrawer : IDisposable
     readonly Runtime runtime;
     readonly TextureCache textures;
     readonly FontLibrary fonts;
+    readonly FontLibrary? titleFont;
     readonly TextPainter text;
     readonly MeshPainter meshes;
     readonly UIPainter ui;
@@ -40,12 +41,13 @@ public sealed class SceneDrawer : IDisposable
     readonly HashSet<string> faults = new();
     int width, height;
 
-    public SceneDrawer(Runtime runtime, Task<FontAtlas> font)
+    public SceneDrawer(Runtime runtime, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         this.runtime = runtime;
         textures = new TextureCache(runtime.Log);
         fonts = new FontLibrary(font, runtime.Log);
-        text = new TextPainter(fonts);
+        this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
+        text = new TextPainter(fonts, this.titleFont);
         meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
         ui = new UIPainter(textures, text, white, buttons);
@@ -235,6 +237,7 @@ public sealed class SceneDrawer : IDisposable
         textures.Dispose();
         meshes.Dispose();
         fonts.Dispose();
+        titleFont?.Dispose();
         Raylib.UnloadTexture(white);
     }
 }

@@ -119,6 +119,6 @@ public sealed class UIPainter
         var (center, size, _) = Place(label, canvas, pivot, press);
         float fontPixels = label.FontSize * MathF.Abs(label.Transform.LossyScale.Y) * scaleFactor * press;
         var (color, outline, shadow) = label.DrawnColors(alpha);
-        text.Draw(label.Text, center, size.X, label.Wrap, fontPixels, label.Align, label.LineSpacing, color, outline, shadow);
+        text.Draw(label.Text, center, size.X, label.Wrap, fontPixels, label.Align, label.LineSpacing, color, outline, shadow, face: label.Face);
     }
 }

@@ -103,6 +103,7 @@ public sealed class Answerscore : Component
 
     public IEnumerator LastStep()
     {
+        quiz?.HandBackWaiting.Raise(HandBackSeconds);
         yield return Wait.Seconds(HandBackSeconds);
         StaticClass.Score = previousScore;
         Game.Scenes.Load("BlankScene");

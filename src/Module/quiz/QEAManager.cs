@@ -17,6 +17,8 @@ public sealed class QEAManager : Component
     public List<string> _Que = new();
     public List<Answerscore> answerPrefs;
     public bool EndBonus;
+    /// <summary>Raised with the seconds of the wait when the quiz starts waiting before the hand-back.</summary>
+    public readonly Notification<float> HandBackWaiting = new();
 
     /// <summary>The question label made from <see cref="QuestionTemplate"/>.</summary>
     public GameObject Question { get; private set; }

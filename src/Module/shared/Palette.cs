@@ -6,11 +6,17 @@ public static class Palette
     public static readonly Color Night = Color.Hex("#0E3B43");
     public static readonly Color Deep = Color.Hex("#145C5E");
     public static readonly Color Lagoon = Color.Hex("#2A8C82");
+    /// <summary>The top of the screens' water: dark enough for cream text anywhere on it.</summary>
+    public static readonly Color Teal = Color.Hex("#1A6661");
     public static readonly Color Mint = Color.Hex("#9ED9C0");
     public static readonly Color Leaf = Color.Hex("#4CAF50");
     public static readonly Color LeafDark = Color.Hex("#2E7D32");
     public static readonly Color Sun = Color.Hex("#F6B93B");
+    /// <summary>The sun's colour light enough to read on the water.</summary>
+    public static readonly Color Gold = Color.Hex("#FFD56B");
     public static readonly Color SunDark = Color.Hex("#D98E04");
+    /// <summary>The sun's colour dark enough to read on cream.</summary>
+    public static readonly Color Amber = Color.Hex("#8A5A00");
     public static readonly Color Coral = Color.Hex("#E8574C");
     public static readonly Color CoralDark = Color.Hex("#A8322B");
     public static readonly Color Cream = Color.Hex("#FFF8EA");
@@ -18,4 +24,6 @@ public static class Palette
     public static readonly Color Ink = Color.Hex("#173B3F");
     public static readonly Color Oil = Color.Hex("#2B2A33");
     public static readonly Color Shadow = Color.Hex("#00000055");
+    /// <summary>The light tint a big button takes under the pointer.</summary>
+    public static readonly Color Hover = new(0.94f, 0.97f, 1f);
 }

@@ -11,8 +11,10 @@ public sealed class UISystem
     readonly Runtime runtime;
     readonly List<Canvas> canvases = new();
     UIButton? pressed, hovered;
-    // Anchors and layout groups enabled; with none the layout pass costs nothing.
-    internal int layoutUsers;
+    // The enabled anchors and layout groups, shallowest first (an anchor before a group on one object), so a
+    // rectangle is placed before anything inside it reads it. With none the layout pass costs nothing.
+    readonly List<Component> layoutParts = new();
+    bool layoutSorted = true;
     Vector2 lastPosition = new(float.NaN);
 
     internal UISystem(Runtime runtime) => this.runtime = runtime;
@@ -53,50 +55,80 @@ public sealed class UISystem
         else if (!held) PointerOverControl = false;
     }
 
-    /// <summary>Places anchored objects and layout groups' children from the canvas down. Runs before the pointer
+    internal void AddLayoutPart(Component part)
+    {
+        layoutParts.Add(part);
+        layoutSorted = false;
+    }
+
+    internal void RemoveLayoutPart(Component part) => layoutParts.Remove(part);
+
+    /// <summary>Places anchored objects and layout groups' children under every canvas. Runs before the pointer
     /// is read and again before drawing; call it to see a change of size or anchor at once.</summary>
     public void Layout()
     {
-        if (layoutUsers <= 0) return;
-        foreach (var go in runtime.Objects)
+        if (layoutParts.Count == 0) return;
+        if (!layoutSorted)
         {
-            if (!go.ActiveInHierarchy) continue;
-            var c = go.GetComponent<Canvas>();
-            if (c != null && c.Enabled) Arrange(go.Transform, c.VisibleSize);
+            layoutParts.SortStable(static p => 2 * Depth(p.Transform) + (p is LayoutGroup ? 1 : 0));
+            layoutSorted = true;
+        }
+        // Only the parts are visited, not every object under a canvas: the pass runs twice a frame.
+        for (int i = 0; i < layoutParts.Count; i++)
+        {
+            switch (layoutParts[i])
+            {
+                case UIAnchor a when a.Transform.Parent is { } parent && GroupOn(parent) == null && RectOf(parent, out var size):
+                    a.Place(size);
+                    break;
+                case LayoutGroup g when RectOf(g.Transform, out var size):
+                    g.Arrange(size);
+                    break;
+            }
         }
     }
 
-    static void Arrange(Transform t, Vector2 size)
+    static int Depth(Transform t)
     {
-        var group = t.GameObject.GetComponent<LayoutGroup>();
-        if (group != null && !group.Enabled) group = null;
-        group?.Arrange(size);
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i);
-            if (!child.GameObject.ActiveInHierarchy) continue;
-            var anchor = child.GameObject.GetComponent<UIAnchor>();
-            if (anchor != null && anchor.Enabled && group == null) anchor.Place(size);
-            Arrange(child, RectSize(child, size));
-        }
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
     }
 
-    /// <summary>An object's rectangle size in its own units: its anchor's, its element's, or (a plain holder) its parent's.</summary>
-    static Vector2 RectSize(Transform t, Vector2 parentSize)
+    static LayoutGroup? GroupOn(Transform t) => t.GameObject.GetComponent<LayoutGroup>() is { Enabled: true } g ? g : null;
+
+    /// <summary>An object's rectangle size in its own units: its anchor's, its element's, or (a plain holder) its
+    /// parent's; false when no enabled canvas holds it.</summary>
+    static bool RectOf(Transform t, out Vector2 size)
     {
-        var go = t.GameObject;
-        if (go.GetComponent<UIAnchor>() is { Enabled: true } a) return a.Size;
-        if (go.GetComponent<UIElement>() is { } e) return e.Size;
-        if (go.GetComponent<Canvas>() is { } c) return c.VisibleSize;
-        return parentSize;
+        size = default;
+        bool found = false;
+        for (var x = t; x != null; x = x.Parent)
+        {
+            var components = x.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case Canvas c when c.Enabled:
+                        if (!found) size = c.VisibleSize;
+                        return true;
+                    case UIAnchor a when !found && a.Enabled: size = a.Size; found = true; break;
+                    case UIElement e when !found: size = e.Size; found = true; break;
+                }
+            }
+        }
+        return false;
     }
 
     /// <summary>The top-most element that takes presses at a screen point (later canvases and later siblings are on top).</summary>
     public UIElement? Raycast(Vector2 screen)
     {
         canvases.Clear();
-        foreach (var go in runtime.Objects)
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (!go.ActiveInHierarchy) continue;
             var c = go.GetComponent<Canvas>();
             if (c != null && c.Enabled) canvases.Add(c);

@@ -17,8 +17,8 @@ public abstract class LayoutGroup : Component
 
     protected abstract bool Horizontal { get; }
 
-    protected internal override void OnEnable() => Runtime.UI.layoutUsers++;
-    protected internal override void OnDisable() => Runtime.UI.layoutUsers--;
+    protected internal override void OnEnable() => Runtime.UI.AddLayoutPart(this);
+    protected internal override void OnDisable() => Runtime.UI.RemoveLayoutPart(this);
 
     internal void Arrange(Vector2 size)
     {

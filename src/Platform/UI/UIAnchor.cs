@@ -39,8 +39,8 @@ public sealed class UIAnchor : Component
         return this;
     }
 
-    protected internal override void OnEnable() => Runtime.UI.layoutUsers++;
-    protected internal override void OnDisable() => Runtime.UI.layoutUsers--;
+    protected internal override void OnEnable() => Runtime.UI.AddLayoutPart(this);
+    protected internal override void OnDisable() => Runtime.UI.RemoveLayoutPart(this);
 
     internal void Place(Vector2 parentSize)
     {

@@ -31,19 +31,24 @@ public class PlaythroughTests
         Assert.Equal("{\"Score\":\"0\",\"QuizScore\":\"100\"}", PlayOnce(host, answerRight: true));
         var summary = host.Runtime.FindObjectOfType<ReportSummary>();
         host.RunFrames(1);
-        Assert.Equal(("0", "Bonus quiz: +100 pt"), (summary.scoreLabel.Text, summary.bonusLabel.Text));
+        Assert.Equal(("0", "Bonus quiz: +100 pt", "100"), (summary.scoreLabel.Text, summary.bonusLabel.Text, summary.totalLabel.Text));
 
         Playthrough.SetGameScore(host, 57);
         Assert.Equal("{\"Score\":\"57\",\"QuizScore\":\"0\"}", PlayOnce(host, answerRight: false));
+        summary = host.Runtime.FindObjectOfType<ReportSummary>();
+        host.RunFrames(1);
+        Assert.Equal(("57", "Bonus quiz: +0 pt", "57"), (summary.scoreLabel.Text, summary.bonusLabel.Text, summary.totalLabel.Text));
         Assert.Equal(2, host.Sent.Count);
         Assert.Equal(ScreenOrientation.Portrait, host.Runtime.Screen.Orientation);
     }
 
     [Fact]
-    public void Play_again_from_the_hand_back_screen_sends_no_second_report()
+    public void The_hand_back_screen_shows_the_total_the_quiz_ended_on_and_play_again_sends_no_second_report()
     {
         var host = Playthrough.Start(gameScore: 57);
         PlayOnce(host, answerRight: true);
+        host.RunFrames(1);
+        Assert.Equal("62", host.Runtime.FindObjectOfType<ReportSummary>().totalLabel.Text);
         host.TapOn(host.Runtime.Find("PlayAgain").GetComponent<UIButton>());
         host.RunFrames(2);
 

@@ -10,7 +10,7 @@ public class QuizLayoutTests
     static ListQuiz Resource(HeadlessHost host) => JsonReader.FromJson<ListQuiz>(host.Runtime.Resources.LoadText("Quiz"));
 
     [Fact]
-    public void Resource_has_one_question_per_fact_with_one_right_answer()
+    public void Resource_has_one_question_per_fact_with_one_right_answer_that_is_never_the_longest()
     {
         var host = Playthrough.Start();
         var questions = Resource(host).Quiz;
@@ -21,6 +21,8 @@ public class QuizLayoutTests
             Assert.InRange(q.Answers.Count, 3, 4);
             Assert.Single(q.Answers, a => a.score == 10);
             Assert.All(q.Answers, a => Assert.False(string.IsNullOrWhiteSpace(a.Answer)));
+            int right = q.Answers.Single(a => a.score == 10).Answer.Length;
+            Assert.True(q.Answers.Any(a => a.score != 10 && a.Answer.Length >= right), $"the right answer is the longest: {q.Question}");
         }
     }
 

@@ -16,6 +16,20 @@ public class ScoringTests
     public void Bonus_is_a_tenth_of_the_game_score_or_100_for_nothing(int game, int bonus)
         => Assert.Equal(bonus, QEAManager.Bonus(game));
 
+    [Fact]
+    public void The_bonus_floats_up_while_it_counts()
+    {
+        var host = Playthrough.Start();
+        var quiz = host.OpenQuiz(57, 4);
+        quiz.Answer(right: true).GetComponent<UIButton>().Click();
+        var label = quiz.BonuScoreTxt.GetComponent<BonusScoreManager>().label;
+        var canvas = label.GameObject.GetComponentInParent<Canvas>();
+        host.RunFrames(1);
+        float start = label.CanvasRect(canvas).Center.Y;
+        host.RunSeconds(0.5f);
+        Assert.InRange(label.CanvasRect(canvas).Center.Y - start, 18, 22);
+    }
+
     [Theory]
     [InlineData(0, 100)]
     [InlineData(57, 5)]

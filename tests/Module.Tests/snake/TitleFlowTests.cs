@@ -1,3 +1,5 @@
+using EcoArcade.Module.Tests.Flow;
+using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Snake;
 
@@ -71,6 +73,27 @@ public class TitleFlowTests
     }
 
     [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1000, 450)]
+    public void The_hud_keeps_to_the_top_corners_and_the_pause_screen_covers_any_window(int width, int height)
+    {
+        var s = new SnakeScene();
+        s.StartPlaying();
+        s.Runtime.Screen.SetSize(width, height);
+        s.Host.RunSeconds(2);
+        var canvas = s.Runtime.FindObjectOfType<Canvas>();
+        var visible = canvas.VisibleSize;
+        Vector2 Centre(string name) => canvas.CanvasPosition(Game.Find(name)!.Transform);
+        Assert.Equal(new Vector2(visible.X / 2 - 64 - 56, visible.Y / 2 - 16 - 56), Centre("PauseButton"));
+        Assert.Equal(new Vector2(-visible.X / 2 + 50 + 210, visible.Y / 2 - 12 - 60), Centre("CurrentScore"));
+
+        s.Host.Tap(canvas.CanvasToScreen(Centre("PauseButton")));
+        Assert.Equal(0f, s.Runtime.Time.TimeScale);
+        s.Host.RunFrames(1);
+        Assert.Equal(visible, Game.Find("Dimmer")!.GetComponent<UIImage>()!.Size);
+    }
+
+    [Theory]
     [InlineData(Key.P)]
     [InlineData(Key.Escape)]
     public void Key_pauses_play_behind_the_pause_screen_and_resumes_it(Key key)
@@ -130,15 +153,21 @@ public class TitleFlowTests
         Assert.Single(s.Runtime.FindObjectsOfType<ParticleEmitter>(), e => e.Name == "HitEffect(Clone)");
         Assert.True(s.Hub.btnstartSnukeActive);
         Assert.False(s.Runtime.FindObjectOfType<PlayerInput>().Enabled);
-        Assert.Equal("Punti: 1000", Game.Find("GameOverBanner")!.Transform.Find("Score")!.GameObject.GetComponent<UIText>()!.Text);
+        s.RunUntil(() => s.Runtime.FindObjectOfType<EndingCard>() != null, 0.5f, "the ending card");
+        Assert.InRange(s.Runtime.Time.Time - died, 0.33f, 0.4f);
+        var card = s.Runtime.FindObjectOfType<EndingCard>();
+        Assert.Equal(("Fine partita!", "1000"), (EndingCardChecks.TextOf(card, "Heading"), EndingCardChecks.TextOf(card, "Score")));
 
         StaticClass.Score = 0;
-        s.RunUntil(() => s.Host.Sent.Contains("{\"method\":\"rotateUp\"}"), 2, "rotateUp");
+        bool ShownUntil(Func<bool> done) { if (done()) return true; EndingCardChecks.AssertShown(card, s.Runtime); return false; }
+        s.RunUntil(() => ShownUntil(() => s.Host.Sent.Contains("{\"method\":\"rotateUp\"}")), 2, "rotateUp");
         Assert.InRange(s.Runtime.Time.Time - died, 0.98f, 1.05f);
         Assert.Equal(1000, StaticClass.Score);
         Assert.Equal(ScreenOrientation.Portrait, s.Runtime.Screen.Orientation);
-        s.RunUntil(() => s.Runtime.Scenes.ActiveScene == "Quiz", 2, "quiz");
+        s.RunUntil(() => ShownUntil(() => s.Runtime.Scenes.ActiveScene == "Quiz"), 2, "quiz");
         Assert.InRange(s.Runtime.Time.Time - died, 1.98f, 2.1f);
+        s.RunUntil(() => ShownUntil(() => QEAManager.instance.IsLive() && QEAManager.instance.Question != null), 1, "the question");
+        s.RunUntil(() => !card.IsLive(), EndingCard.LeaveSeconds + 0.1f, "the card to go");
     }
 
     [Theory]

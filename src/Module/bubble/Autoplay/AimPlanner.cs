@@ -14,9 +14,15 @@ public sealed class AimPlanner
     public const float CollectorSpeed = move.KeyStep * 60f;
     public const float CatchReach = 0.5f;
 
+    /// <summary>How far from the collector's middle a drop is still caught: half its box and a bubble's radius, less a margin.</summary>
+    public const float EdgeReach = Scene.BubbleOilScene.CatchBoxWidth / 2 + Scene.BubbleTemplates.Radius - 0.05f;
+
+    /// <summary>The collector's range of x; set before each plan.</summary>
+    public float CollectorMinX, CollectorMaxX;
+
     readonly FlightSimulator flight = new();
     readonly ShotOutcome outcome = new();
-    readonly List<EmptyTileInfo> cells = new(8);
+    const int Offsets = 6;
 
     public void Prepare(Camera cam, float topY, float bubbleSpeed, float bubbleWidth, float contactDistance)
     {
@@ -55,20 +61,31 @@ public sealed class AimPlanner
         if (touched != null) (touchedRow, touchedColumn) = (touched.Row, touched.Column);
         else if (top) (touchedRow, touchedColumn) = (0, NearestTopColumn(logic, at));
         else return false;
-        var layout = new ScreenLayoutInfo
-        {
-            TileWidth = logic.tileWidth, TileHeight = logic.tileHeight, TotalWidth = logic.totalWidth, TotalHeight = logic.totalHeight,
-        };
-        cells.Clear();
-        cells.AddRange(LevelUtils.GetEmptyNeighbours(logic.level, touchedRow, touchedColumn, layout));
+        var level = logic.level;
         float bestDistance = float.MaxValue;
-        foreach (var cell in cells)
+        for (int k = -1; k < Offsets; k++)
         {
-            if (cell.Row < 0) continue;
-            float d = Vector2.Distance(cell.Position, at);
-            if (d < bestDistance) (bestDistance, row, column) = (d, cell.Row, cell.Column);
+            var (r, c) = k < 0 ? (touchedRow, touchedColumn) : Neighbour(touchedRow, touchedColumn, k);
+            if (r < 0 || level.GetTile(r, c) != null || !level.IsValidTile(r, c)) continue;
+            float d = Vector2.Distance(CellCentre(logic, r, c), at);
+            if (d < bestDistance) (bestDistance, row, column) = (d, r, c);
         }
-        return row >= 0 && row < logic.level.Tiles.Count + 1;
+        return row >= 0 && row < level.Tiles.Count + 1;
+    }
+
+    static (int Row, int Column) Neighbour(int row, int column, int k)
+    {
+        var (dr, dc) = LevelUtils.NeighbourOffsets(row)[k];
+        return (row + dr, column + dc);
+    }
+
+    // Where the rules would put a landing bubble: the grid's laid-out cells, or a row below them one pitch down.
+    static Vector2 CellCentre(GameLogic logic, int row, int column)
+    {
+        var positions = logic.tilePositions;
+        if (row < positions.Count && column < positions[row].Count) return positions[row][column];
+        var layout = new ScreenLayoutInfo { TileWidth = logic.tileWidth, TileHeight = logic.tileHeight, TotalWidth = logic.totalWidth, TotalHeight = logic.totalHeight };
+        return LevelUtils.CalculatePosition(layout, row, column);
     }
 
     static int NearestTopColumn(GameLogic logic, Vector2 at)
@@ -118,6 +135,7 @@ public sealed class AimPlanner
         float x = collectorX, t = -lead;
         for (int i = drops.Count - 1; i >= 0; i--)
         {
+            if (drops[i].X < CollectorMinX - EdgeReach || drops[i].X > CollectorMaxX + EdgeReach) return false;
             float arrive = FallTime(drops[i].Y - collectorY);
             float gap = MathF.Max(0, MathF.Abs(drops[i].X - x) - 2 * CatchReach);
             if (gap > CollectorSpeed * (arrive - t)) return false;

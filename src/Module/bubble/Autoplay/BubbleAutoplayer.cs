@@ -17,7 +17,7 @@ public sealed class BubbleAutoplayer : Component
     static readonly float[] Reaches = { 1.6f, 1.2f, 2.1f, 2.7f, 0.9f };
 
     public float thinkSeconds = 0.35f;
-    public float holdSeconds = 0.25f;
+    public float holdSeconds = 0.6f;
     public float tutorialTapSeconds = 1.2f;
 
     GameScreen screen;
@@ -94,6 +94,7 @@ public sealed class BubbleAutoplayer : Component
         var kiro = screen.Collector.Kiro.Transform.Position;
         var from = new Vector2(loaded.Transform.Position.X, shooter.Transform.Position.Y);
         planner.Prepare(Camera.Main, TopEdge(), loaded.Speed, screen.tileWidth, 2 * Scene.BubbleTemplates.Radius);
+        (planner.CollectorMinX, planner.CollectorMaxX) = (screen.Collector.MinX, screen.Collector.MaxX);
 
         AimChoice Plan(ColorBubbleType? color) => planner.Best(logic, from, shooter.MaxAngle, color, kiro.X, kiro.Y);
 

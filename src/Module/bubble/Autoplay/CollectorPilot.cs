@@ -32,8 +32,11 @@ public sealed class CollectorPilot
         var kiro = collector.Kiro.Transform.Position;
         Falling next = null, afterNext = null, bad = null;
         foreach (var pool in collectables)
-            foreach (var child in pool.Transform.Children)
+        {
+            var children = pool.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 var drop = child.GameObject.GetComponent<Falling>();
                 if (drop == null || !drop.falling || drop.Collected || !child.GameObject.ActiveSelf) continue;
                 var p = child.Position;
@@ -46,6 +49,7 @@ public sealed class CollectorPilot
                 if (next == null || p.Y < next.Transform.Position.Y) (afterNext, next) = (next, drop);
                 else if (afterNext == null || p.Y < afterNext.Transform.Position.Y) afterNext = drop;
             }
+        }
         OilFalling = next != null;
         float target;
         if (next != null)

@@ -8,8 +8,6 @@ public sealed class ShotOutcome
 {
     enum Piece : byte { Empty, Color, Oil, Fish, Silicio, Stone, Blocker, Bomb, RowBomb, ColorBomb }
 
-    static readonly (int Row, int Column)[] EvenRow = { (-1, -1), (-1, 0), (0, -1), (0, 1), (1, -1), (1, 0) };
-    static readonly (int Row, int Column)[] OddRow = { (-1, 0), (-1, 1), (0, -1), (0, 1), (1, 0), (1, 1) };
 
     Piece[] pieces = Array.Empty<Piece>();
     int[] colors = Array.Empty<int>();
@@ -250,7 +248,7 @@ public sealed class ShotOutcome
     int Neighbours(int i, Span<int> into)
     {
         int r = i / columns, c = i % columns, count = 0;
-        foreach (var (dr, dc) in r % 2 == 0 ? EvenRow : OddRow)
+        foreach (var (dr, dc) in LevelUtils.NeighbourOffsets(r))
             if (Valid(r + dr, c + dc)) into[count++] = (r + dr) * columns + c + dc;
         return count;
     }

@@ -7,7 +7,7 @@ public static class LevelUtils
     static readonly (int Row, int Column)[] evenRowNeighbours = { (-1, -1), (-1, 0), (0, -1), (0, 1), (1, -1), (1, 0) };
     static readonly (int Row, int Column)[] oddRowNeighbours = { (-1, 0), (-1, 1), (0, -1), (0, 1), (1, 0), (1, 1) };
 
-    static (int Row, int Column)[] NeighbourOffsets(int row) => row % 2 == 0 ? evenRowNeighbours : oddRowNeighbours;
+    public static (int Row, int Column)[] NeighbourOffsets(int row) => row % 2 == 0 ? evenRowNeighbours : oddRowNeighbours;
 
     public static List<Bubble> GetNeighbours(Level level, Bubble bubble)
     {

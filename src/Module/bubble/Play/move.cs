@@ -35,6 +35,11 @@ public sealed class move : Component, ICollector
 
     public Vector3 Position => Kiro != null ? Kiro.Transform.Position : Transform.Position;
 
+    /// <summary>How far left and right the collector can run: a quarter of the view's width past the middle, and
+    /// the side's margin.</summary>
+    public float MinX => -LeftMargin - stageDimensions.X / 2;
+    public float MaxX => stageDimensions.X / 2 + RightMargin;
+
     /// <summary>Height above the bottom edge for a screen shape: taller phones keep the collector higher.</summary>
     public static float AltezzaFor(float aspect, float current)
     {

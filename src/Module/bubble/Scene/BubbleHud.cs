@@ -17,6 +17,9 @@ public sealed class BubbleHud
     public readonly UIText BubblesLeft, BubblesLeftBorder, LevelText;
     public readonly GameObject Top, Bottom;
 
+    // Above the collector's lane, so the running character never passes under it.
+    static readonly Vector2 BubblesLeftAt = new(420, -300);
+
     public BubbleHud()
     {
         var root = new GameObject("Canvas");
@@ -31,9 +34,9 @@ public sealed class BubbleHud
         bottom.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 0), new Vector2(1080, 1920));
         PrimaryPivot = new GameObject("PrimaryPivot", bottom, new Vector3(PrimaryPivotAt(), 0)).Transform;
         SecondaryPivot = new GameObject("SecondaryPivot", bottom, new Vector3(BubbleOilScene.SecondaryPivot, 0)).Transform;
-        UIKit.Image(bottom, "BubblesLeftBadge", HudArt.BubblesLeftBadge).At(250, -520).Size(130, 130).Raycast(false);
-        BubblesLeftBorder = UIKit.Text(bottom, "BubblesLeftBorder", "").At(250, -524).Size(130, 90).FontSize(58).Tint(BubblePalette.Ink);
-        BubblesLeft = UIKit.Text(bottom, "BubblesLeft", "").At(250, -520).Size(130, 90).FontSize(58);
+        UIKit.Image(bottom, "BubblesLeftBadge", HudArt.BubblesLeftBadge).At(BubblesLeftAt.X, BubblesLeftAt.Y).Size(130, 130).Raycast(false);
+        BubblesLeftBorder = UIKit.Text(bottom, "BubblesLeftBorder", "").At(BubblesLeftAt.X, BubblesLeftAt.Y - 4).Size(130, 90).FontSize(58).Tint(BubblePalette.Ink);
+        BubblesLeft = UIKit.Text(bottom, "BubblesLeft", "").At(BubblesLeftAt.X, BubblesLeftAt.Y).Size(130, 90).FontSize(58);
         SwapIcon = UIKit.Image(bottom, "SwapIcon", HudArt.SwapIcon).At(-240, -700).Size(120, 120).GameObject;
         SwapIcon.AddComponent<Animator>().OnTrigger("Pressed", () => Tweens.ShakeScale(SwapIcon.Transform, 0.3f, new Vector3(0.2f)));
         EnergyOrb = new GameObject("EnergyOrb", bottom, new Vector3(-430, -620, 0));

@@ -11,6 +11,8 @@ namespace EcoArcade.Module.Bubbles.Scene;
 public static class BubbleOilScene
 {
     public const string Name = "BubbleOil";
+    /// <summary>Width of the collector's catching box.</summary>
+    public const float CatchBoxWidth = 0.9f;
     public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-240, -520);
 
     public static void Build()
@@ -85,7 +87,7 @@ public static class BubbleOilScene
         new GameObject("Picture", shadow, new Vector3(0, -0.68f, 0)).AddComponent<SpriteRenderer>(r => { r.Sprite = CollectorArt.Shadow; r.SortingOrder = 23; });
         shadow.AddComponent<Animator>();
         var animator = CharacterAnimator.ForCollector(kiro);
-        kiro.GameObject.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(0.9f, 0.5f); c.Offset = new Vector2(0, -0.05f); c.IsTrigger = true; });
+        kiro.GameObject.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(CatchBoxWidth, 0.5f); c.Offset = new Vector2(0, -0.05f); c.IsTrigger = true; });
         kiro.GameObject.AddComponent<Rigidbody2D>(b => { b.IsKinematic = true; b.GravityScale = 0; });
         return kiro.GameObject.AddComponent<move>(m => { m.Kiro = kiro.GameObject; m.Shadow = shadow; m.GameLogic = logic; });
     }

@@ -1,5 +1,6 @@
 using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Shared;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Flow;
 
@@ -7,9 +8,9 @@ namespace EcoArcade.Module.Flow;
 /// another round.</summary>
 public static class BlankScene
 {
-    static readonly Sprite Background = UiArt.Background("handback", Palette.Lagoon, Palette.Night);
+    static readonly Sprite Background = UiArt.Background("handback", Palette.Teal, Palette.Night);
     static readonly Sprite Card = UiArt.Card("handback-card", new Vector2(920, 900), 0.14f);
-    static readonly Sprite Again = UiArt.Panel("again", new Vector2(760, 210), Color.Hex("#7ED67F"), Palette.LeafDark, Color.Hex("#1E5E22"));
+    static readonly Sprite Again = UiArt.Panel("again", new Vector2(760, 210), Color.Hex("#9BE29B"), Color.Hex("#5DBB60"), Color.Hex("#1E5E22"));
 
     public static void Build()
     {
@@ -18,29 +19,30 @@ public static class BlankScene
         var sounds = ScreenKit.Sounds(canvas);
         var launcher = new GameObject("Launcher").AddComponent<ControllerTest>(c => c.sendsReport = true);
 
-        var card = ScreenKit.Image(canvas, "Card", Card, new Vector2(0, 160), Card.Size);
-        card.RaycastTarget = false;
-        ScreenKit.Text(canvas, "Heading", "Partita finita!", new Vector2(0, 820), new Vector2(1000, 160), 120, Palette.Cream).OutlineColor = Palette.Night;
+        var card = UIKit.Image(canvas, "Card", Card).At(0, 160).Raycast(false).Scale(0.8f).GameObject;
+        UIKit.Text(canvas, "Heading", EndingScreen.GameOver).At(0, 820).Size(1000, 160).FontSize(120).Face(TextFace.Title)
+            .Tint(Palette.Cream).Shadow(Palette.Shadow).Outline(Palette.Night);
         var ink = Palette.Ink;
-        ScreenKit.CardText(card.GameObject, "ScoreCaption", "Punteggio del gioco", new Vector2(0, 290), new Vector2(800, 100), 70, Palette.Lagoon);
-        var score = ScreenKit.CardText(card.GameObject, "Score", "", new Vector2(0, 110), new Vector2(800, 220), 200, ink);
-        var bonus = ScreenKit.CardText(card.GameObject, "Bonus", "", new Vector2(0, -90), new Vector2(800, 100), 72, Palette.SunDark);
-        ScreenKit.CardText(card.GameObject, "Thanks", "Grazie per aver giocato!", new Vector2(0, -270), new Vector2(800, 100), 60, ink);
-        var star = ScreenKit.Image(canvas, "Star", UiArt.Star, new Vector2(0, 610), UiArt.Star.Size);
-        star.RaycastTarget = false;
-        Tweens.Float(-6, 6, 1.8f, a => star.Transform.LocalEulerAngles = new Vector3(0, 0, a), star.Transform).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        card.Transform.LocalScale = new Vector3(0.8f);
+        UIKit.Text(card, "ScoreCaption", "Punteggio del gioco").At(0, 300).Size(800, 80).FontSize(60).Tint(Palette.Deep);
+        UIText score = UIKit.Text(card, "Score", "").At(0, 205).Size(800, 130).FontSize(120).Tint(ink).Face(TextFace.Title);
+        UIText bonus = UIKit.Text(card, "Bonus", "").At(0, 100).Size(800, 90).FontSize(64).Tint(Palette.Amber);
+        UIKit.Image(card, "Rule").At(0, 35).Size(700, 6).Tint(Palette.Sand).Raycast(false);
+        UIKit.Text(card, "TotalCaption", "Totale").At(0, -35).Size(800, 90).FontSize(64).Tint(Palette.Deep);
+        UIText total = UIKit.Text(card, "Total", "").At(0, -160).Size(800, 200).FontSize(180).Tint(ink).Face(TextFace.Title);
+        UIKit.Text(card, "Thanks", "Grazie per aver giocato!").At(0, -330).Size(800, 90).FontSize(56).Tint(ink);
+        var star = UIKit.Image(canvas, "Star", UiArt.Star).At(0, 640).Raycast(false).Turn(-6);
+        Tweens.Rotate(star.Transform, 6, 1.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         Tweens.Scale(card.Transform, 1f, 0.5f).SetEase(Ease.OutBack);
 
-        launcher.GameObject.AddComponent<ReportSummary>(r => { r.launcher = launcher; r.scoreLabel = score; r.bonusLabel = bonus; });
+        launcher.GameObject.AddComponent<ReportSummary>(r => { r.launcher = launcher; r.scoreLabel = score; r.bonusLabel = bonus; r.totalLabel = total; });
 
-        var again = ScreenKit.Button(canvas, "PlayAgain", "Gioca ancora", new Vector2(0, -560), Again, Color.White, 92);
-        again.GetComponentInChildren<UIText>().OutlineColor = Color.Hex("#1E5E22");
-        again.Clicked += () =>
-        {
-            sounds.PlayOneShot(QuizSounds.Click);
-            launcher.reset();
-        };
+        var again = UIKit.Button(canvas, "PlayAgain", Again).At(0, -560).HoverTint(Palette.Hover)
+            .Label("Gioca ancora", t => t.FontSize(92).Tint(Palette.Ink).Face(TextFace.Title))
+            .OnClick(() =>
+            {
+                sounds.PlayOneShot(QuizSounds.Click);
+                launcher.reset();
+            });
         Tweens.Scale(again.Transform, 1.05f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -41,7 +41,9 @@ public static class GarbleScene
         {
             s.scoreText = hud.Score; s.MaxStreakTxt = hud.MaxStreak; s.streakTemplate = templates.StreakLabel; s.streakParent = hud.StreakParent;
         });
-        new GameObject("Timer").AddComponent<timerController>(t => { t.timer = hud.Clock; t.TimeSlider = hud.TimeBar; });
+        var timer = new GameObject("Timer");
+        timer.AddComponent<timerController>(t => { t.timer = hud.Clock; t.TimeSlider = hud.TimeBar; });
+        timer.AddComponent<GarbleEnding>();
         cam.AddComponent<GarbleReframe>(r =>
         {
             r.scalar = scalar; r.board = board; r.backdrop = backdrop; r.hud = hud; r.templates = templates; (r.width, r.height) = (screen.Width, screen.Height);

@@ -1,5 +1,6 @@
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.QuizScreen;
 
@@ -8,7 +9,8 @@ public static class QuizScene
 {
     public const float QuestionY = 520;
 
-    static readonly Sprite Background = UiArt.Background("quiz", Palette.Lagoon, Palette.Night);
+    /// <summary>Also behind a game's ending card, so the quiz comes up on the same ground.</summary>
+    public static readonly Sprite Background = UiArt.Background("quiz", Palette.Teal, Palette.Night);
     static readonly Sprite ScorePill = UiArt.Panel("score-pill", new Vector2(720, 130), Palette.Deep, Palette.Night, Palette.Mint, 0.5f);
     static readonly Sprite QuestionCard = UiArt.Card("question", new Vector2(1000, 280), 0.3f);
     static readonly Vector2 AnswerSize = new(940, 200);
@@ -18,7 +20,9 @@ public static class QuizScene
         UiArt.Panel("answer-right", AnswerSize, Color.Hex("#8EE08F"), Palette.Leaf, Palette.LeafDark),
         UiArt.Panel("answer-wrong", AnswerSize, Color.Hex("#FF8C80"), Palette.Coral, Palette.CoralDark),
     };
-    static readonly Sprite CheckNormal = UiArt.Disc("check", Palette.Lagoon, Palette.Deep, Palette.Night);
+    static readonly Sprite WaitTrack = UiArt.Bar("wait-track", new Vector2(640, 28), Palette.Night, Palette.Night);
+    static readonly Sprite WaitBar = UiArt.Bar("wait", new Vector2(640, 28), Palette.Mint, Palette.Sun);
+    static readonly Sprite CheckNormal = UiArt.Disc("check", Palette.Deep, Palette.Night, Palette.Night);
     static readonly Sprite[] Checks =
     {
         UiArt.Disc("check-right", Palette.Leaf, Palette.LeafDark, Color.Hex("#1E5E22")),
@@ -31,11 +35,13 @@ public static class QuizScene
         ScreenKit.Leaves(canvas, 3);
         var sounds = ScreenKit.Sounds(canvas);
 
-        ScreenKit.Image(canvas, "ScorePill", ScorePill, new Vector2(0, 850), ScorePill.Size).RaycastTarget = false;
+        UIKit.Image(canvas, "ScorePill", ScorePill).At(0, 850).Raycast(false);
         // The answers take the label over once they are up; until then it already shows the score, not a bare caption.
-        var scoreTxt = ScreenKit.Text(canvas, "ScoreTxt", "Game Score: " + StaticClass.Score, new Vector2(0, 850), new Vector2(680, 110), 64, Palette.Cream);
+        UIText scoreTxt = UIKit.Text(canvas, "ScoreTxt", "Game Score: " + StaticClass.Score).At(0, 850).Size(680, 110).FontSize(64)
+            .Tint(Palette.Cream).Shadow(Palette.Shadow);
         var bonus = BonusDisplay(canvas);
-        var feedback = ScreenKit.Text(canvas, "Feedback", "Tocca la risposta giusta", new Vector2(0, -760), new Vector2(980, 100), 60, Palette.Mint);
+        UIText feedback = UIKit.Text(canvas, "Feedback", "Tocca la risposta giusta").At(0, -760).Size(980, 100).FontSize(60)
+            .Tint(Palette.Mint).Shadow(Palette.Shadow);
 
         var managerObject = new GameObject("QEAManager", canvas);
         managerObject.AddComponent<AudioSource>(a => a.Clip = QuizSounds.Right);
@@ -48,14 +54,31 @@ public static class QuizScene
             q.ScoreTxt = scoreTxt;
             q.step = 250;
         });
+        WaitCue(canvas, quiz);
         if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
     }
+
+    static void WaitCue(GameObject canvas, QEAManager quiz)
+    {
+        var cue = new GameObject("HandBackCue", canvas, new Vector3(0, -870, 0));
+        UIKit.Image(cue, "Track", WaitTrack).At(0, -35).Raycast(false);
+        UIImage bar = UIKit.Image(cue, "Bar", WaitBar).At(0, -35).Fill(FillMethod.Horizontal, 1f).Raycast(false);
+        UIText label = UIKit.Text(cue, "Label", "").At(0, 25).Size(900, 70).FontSize(46).Tint(Palette.Cream).Shadow(Palette.Shadow);
+        cue.AddComponent<HandBackCue>(c => { c.quiz = quiz; c.bar = bar; c.label = label; });
+    }
+
+    const float BonusLift = 40;
 
     static GameObject BonusDisplay(GameObject canvas)
     {
         var bonus = new GameObject("BonuScoreTxt", canvas, new Vector3(0, 720, 0));
-        var label = ScreenKit.Text(bonus, "Label", "", Vector2.Zero, new Vector2(500, 110), 96, Palette.Sun);
-        label.OutlineColor = Palette.Night;
+        // The label floats up one unit of its lift: a unit of the lift is a gentle rise in canvas units.
+        var lift = new GameObject("Lift", bonus);
+        lift.Transform.LocalScale = new Vector3(BonusLift);
+        var rise = new GameObject("Rise", lift);
+        rise.Transform.LocalScale = new Vector3(1 / BonusLift);
+        rise.AddComponent<ScoreParentAnim>();
+        UIText label = UIKit.Text(rise, "Label", "").Size(500, 110).FontSize(96).Tint(Palette.Gold).Face(TextFace.Title).Shadow(Palette.Shadow).Outline(Palette.Night);
         bonus.AddComponent<Animator>().OnState(BonusScoreManager.ShowAnimation, () =>
         {
             bonus.Transform.LocalScale = new Vector3(0.3f);
@@ -69,21 +92,19 @@ public static class QuizScene
     static readonly Prefab QuestionTemplate = new("Question", go =>
     {
         go.Transform.LocalPosition = new Vector3(0, QuestionY, 0);
-        go.AddComponent<UIImage>(i => { i.Sprite = QuestionCard; i.Size = QuestionCard.Size; i.RaycastTarget = false; });
-        ScreenKit.CardText(go, "Text", "", Vector2.Zero, new Vector2(900, 260), 62, Palette.Ink);
+        UIKit.ImageOn(go, QuestionCard).Raycast(false);
+        UIKit.Text(go, "Text", "").Size(900, 260).FontSize(62).Tint(Palette.Ink);
         go.Transform.LocalScale = new Vector3(0.9f);
         Tweens.Scale(go.Transform, 1f, 0.35f).SetEase(Ease.OutBack);
     });
 
     static Prefab AnswerTemplate(AudioSource sounds, UIText feedback) => new("Answer", go =>
     {
-        var face = go.AddComponent<UIImage>(i => { i.Sprite = Faces[0]; i.Size = AnswerSize; });
-        var button = go.AddComponent<UIButton>(b => { b.DisabledColor = Color.White; b.HoverColor = new Color(0.94f, 0.97f, 1f); });
-        var label = ScreenKit.CardText(go, "Text", "", new Vector2(70, 0), new Vector2(700, 180), 56, Palette.Ink);
-        var check = ScreenKit.Image(go, "Check", CheckNormal, new Vector2(-370, 0), new Vector2(140, 140));
-        ScreenKit.Text(check.GameObject, "Number", "", Vector2.Zero, new Vector2(120, 120), 72, Color.White);
-        var mark = ScreenKit.Image(check.GameObject, "Mark", UiArt.Tick, Vector2.Zero, new Vector2(96, 96));
-        mark.GameObject.SetActive(false);
+        UIButton button = UIKit.ButtonOn(go, Faces[0]).DisabledTint(Color.White).HoverTint(Palette.Hover);
+        UIKit.Text(go, "Text", "").At(70, 0).Size(700, 180).FontSize(56).Tint(Palette.Ink);
+        UIImage check = UIKit.Image(go, "Check", CheckNormal).At(-370, 0).Size(140, 140);
+        UIKit.Text(check.GameObject, "Number", "").Size(120, 120).FontSize(72).Shadow(Palette.Shadow);
+        UIKit.Image(check.GameObject, "Mark", UiArt.Tick).Size(96, 96).GameObject.SetActive(false);
         var score = go.AddComponent<Answerscore>(a =>
         {
             a.Check = check;
@@ -109,8 +130,7 @@ public static class QuizScene
     {
         for (int i = 0; i < 8; i++)
         {
-            var s = ScreenKit.Image(go, "Sparkle" + i, UiArt.Sparkle, Vector2.Zero, UiArt.Sparkle.Size);
-            s.RaycastTarget = false;
+            UIImage s = UIKit.Image(go, "Sparkle" + i, UiArt.Sparkle).Raycast(false);
             float a = i * MathF.Tau / 8;
             Tweens.MoveBy(s.Transform, new Vector3(MathF.Cos(a) * 170, MathF.Sin(a) * 110, 0), 0.8f).SetEase(Ease.OutCubic);
             Tweens.Fade(s, 0f, 0.8f).SetEase(Ease.InQuad);

@@ -1,4 +1,5 @@
 using EcoArcade.Module.Shared;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Snake;
 
@@ -33,6 +34,9 @@ public static class SnakeArt
     public static readonly Color Gold = Color.Hex("#FFD95E");
     public static readonly Color Accent = Color.Hex("#F6BB42");
 
+    /// <summary>The game's outlined lettering.</summary>
+    public static void Inked(TextBuilder t) => t.Outline(Ink).Shadow(Ink.WithAlpha(0.5f));
+
     static readonly Color PanelTop = Color.Hex("#24463AEE");
     static readonly Color PanelBottom = Color.Hex("#16302AEE");
 
@@ -41,6 +45,12 @@ public static class SnakeArt
     {
         new SpriteLayer(Shape.Ellipse(new Vector2(0.78f, 0.62f)), Paint.Solid(Ink.WithAlpha(0.75f)), Softness: 0.6f),
     }, 64);
+
+    /// <summary>A dark strip behind a line of the title's text, so it reads over the field and the trees.</summary>
+    public static readonly Sprite Plate = new("snake-plate", new Vector2(8, 1), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.99f, 0.92f), 0.3f), Paint.Solid(Ink.WithAlpha(0.78f)), Softness: 0.05f),
+    }, 256);
 
     public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
     {
@@ -70,9 +80,4 @@ public static class SnakeArt
     public static readonly Sprite MusicOnIcon = RoundButton("snake-music-on", RoundIcons.Note(Cream));
 
     public static readonly Sprite MusicOffIcon = RoundButton("snake-music-off", RoundIcons.NoteOff(Cream, Color.Hex("#E9573F")));
-
-    public static readonly Sprite Curtain = new("snake-curtain", new Vector2(1, 1), new[]
-    {
-        new SpriteLayer(Shape.RoundRect(new Vector2(1, 1), 0), Color.Hex("#10201A")),
-    }, 16);
 }

@@ -99,7 +99,7 @@ public static class SnukeScene
         canvas.AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(1920, 1080));
         var (hud, pauseButton, pauseIcon) = SnukeHudBuilder.Build(canvas);
         var start = SnukeTitleBuilder.Build(canvas, hud, rig, trail);
-        SnukeGameOverBuilder.Build(canvas);
+        canvas.AddComponent<SnakeEnding>();
         // Last, so it covers the rest.
         SnukePauseBuilder.Build(canvas, pauseButton, pauseIcon);
         return start;

@@ -23,6 +23,24 @@ public class ShippedLevelsTests
             $"stars {info.Star1Score}, {info.Star2Score}, {info.Star3Score}");
     }
 
+    // The collector runs only a quarter of the view past the middle (and a margin); oil beyond its reach could
+    // never be caught, so the level could be neither won with its oil nor left without losing.
+    [Theory]
+    [MemberData(nameof(ShippedLevel.Numbers), MemberType = typeof(ShippedLevel))]
+    public void Every_oil_drop_falls_within_the_collectors_reach(int number)
+    {
+        var level = new ShippedLevel(number);
+        float w = BubbleArt.Size, pitch = w * GameplayConstants.TileWidthMultiplier, total = pitch * level.Info.Columns;
+        float halfView = total * Bubbles.Play.GameScreen.CameraMargin / 2;
+        float reach = Bubbles.Scene.BubbleOilScene.CatchBoxWidth / 2 + Bubbles.Scene.BubbleTemplates.Radius;
+        foreach (var (row, column, tile) in level.Cells())
+        {
+            if (tile is not CollectableTileInfo { Type: CollectableBubbleType.Oil }) continue;
+            float x = column * pitch + (row % 2 == 1 ? w / 2 : 0) - total / 2 + pitch / 2;
+            Assert.InRange(x, -Bubbles.Play.move.LeftMargin - halfView / 2 - reach, halfView / 2 + Bubbles.Play.move.RightMargin + reach);
+        }
+    }
+
     [Fact]
     public void The_chain_of_levels_ends_at_the_last_shipped_one()
     {

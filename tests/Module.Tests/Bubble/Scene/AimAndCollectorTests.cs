@@ -6,12 +6,7 @@ namespace EcoArcade.Module.Tests.Bubble.Scene;
 
 public class AimAndCollectorTests
 {
-    static Vector2 Aim(float degrees, float reach = 1.5f)
-    {
-        var from = Shooter.instance.Transform.Position;
-        var r = degrees * MathF.PI / 180f;
-        return BubbleLevel.ScreenPoint(from + new Vector3(MathF.Cos(r), MathF.Sin(r), 0) * reach);
-    }
+    static Vector2 Aim(float degrees, float reach = 1.5f) => BubbleLevel.Aim(degrees, reach);
 
     [Theory]
     [InlineData(29.9f, false)]
@@ -33,7 +28,7 @@ public class AimAndCollectorTests
     }
 
     [Fact]
-    public void A_press_below_the_launcher_never_aims_and_its_release_fires_nothing()
+    public void A_press_below_the_launcher_never_aims_its_release_fires_nothing_and_the_next_aim_fires()
     {
         var host = BubbleLevel.Start(2, BubbleLevel.Small);
         var loaded = PlayerBubbles.instance.currentBubble;
@@ -45,6 +40,27 @@ public class AimAndCollectorTests
         host.Input.TouchUp();
         host.RunFrames(2);
         Assert.Same(loaded, PlayerBubbles.instance.currentBubble);
+        Assert.False(BubbleLevel.Screen.GameLogic.cantShoot);
+        BubbleLevel.Fire(host, 80);
+        Assert.True(loaded.GetComponent<Bubbles.Model.Bubble>().IsShooting);
+    }
+
+    [Fact]
+    public void A_release_with_the_dots_hidden_fires_nothing_and_the_press_after_it_only_clears_the_block()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var loaded = PlayerBubbles.instance.currentBubble.GetComponent<Bubbles.Model.Bubble>();
+        host.Input.TouchDown(Aim(90));
+        host.RunFrames(1);
+        host.Input.TouchUp();
+        host.RunFrames(1);
+        Assert.False(loaded.IsShooting);
+        Assert.True(BubbleLevel.Screen.GameLogic.cantShoot);
+        BubbleLevel.Fire(host, 80);
+        Assert.False(loaded.IsShooting);
+        Assert.False(BubbleLevel.Screen.GameLogic.cantShoot);
+        BubbleLevel.Fire(host, 80);
+        Assert.True(loaded.IsShooting);
     }
 
     [Fact]
@@ -61,9 +77,16 @@ public class AimAndCollectorTests
         Assert.Null(PlayerBubbles.instance.currentBubble);
         Assert.True(loaded.GetComponent<Bubbles.Model.Bubble>().IsShooting);
         Assert.Contains("Shoot", host.PlayedSounds);
+        // Once the scroll has released the input, the shot still blocks presses until the collector is back at rest.
+        host.RunUntil(() => !BubbleLevel.Screen.IsInputLocked, 3, "the scroll after the landing");
+        Assert.True(BubbleLevel.Screen.GameLogic.cantShoot);
         host.Input.TouchDown(Aim(90));
         host.RunFrames(2);
         Assert.False(Shooter.instance.isUserPressing);
+        host.Input.TouchUp();
+        host.RunFrames(1);
+        Assert.False(BubbleLevel.Screen.GameLogic.cantShoot);
+        Assert.Same(loaded.GetComponent<Bubbles.Model.Bubble>(), PlayerBubbles.instance.LastShotBubble);
     }
 
     [Theory]

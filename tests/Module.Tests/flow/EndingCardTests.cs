@@ -1,0 +1,48 @@
+using EcoArcade.Module.Flow;
+using EcoArcade.Module.Match3;
+using EcoArcade.Module.QuizScreen;
+
+namespace EcoArcade.Module.Tests.Flow;
+
+public class EndingCardTests
+{
+    [Fact]
+    public void The_clock_running_out_shows_the_score_at_once_and_it_stays_until_the_quiz_asks_its_question()
+    {
+        var host = Playthrough.Start();
+        host.Runtime.Scenes.Load(GarbleScene.Name);
+        host.RunFrames(2);
+        ScoremanagerGarble.instance.score = 1234;
+        timerController.instance.remainingtime = 0.1f;
+        host.RunUntil(() => host.Runtime.Scenes.PendingScene == "Quiz", 1, "hand-over");
+        float over = host.Time;
+
+        var card = host.Runtime.FindObjectOfType<EndingCard>();
+        Assert.NotNull(card);
+        Assert.Equal(("Tempo scaduto!", "1234"), (EndingCardChecks.TextOf(card, "Heading"), EndingCardChecks.TextOf(card, "Score")));
+        host.RunUntil(() =>
+        {
+            if (QEAManager.instance.IsLive() && QEAManager.instance.Question != null) return true;
+            EndingCardChecks.AssertShown(card, host.Runtime);
+            return false;
+        }, 1, "the question");
+        Assert.Equal("Quiz", host.Scene());
+        Assert.InRange(host.Time - over, 0.5f, 0.55f);
+        host.RunFrames(1);
+        Assert.True(card.Leaving);
+        host.RunSeconds(EndingCard.LeaveSeconds + 0.05f);
+        Assert.False(card.IsLive());
+    }
+
+    [Fact]
+    public void A_card_left_behind_by_a_scene_other_than_the_quiz_leaves_at_once()
+    {
+        var host = Playthrough.Start();
+        host.Runtime.Scenes.Load(GarbleScene.Name);
+        host.RunFrames(2);
+        var card = EndingScreen.Show(EndingScreen.GameOver, 5);
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
+        Assert.True(card.Leaving);
+    }
+}
