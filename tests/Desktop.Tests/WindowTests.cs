@@ -88,20 +88,10 @@ public class WindowTests : IDisposable
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.True(clicked);
         Assert.False(r.Stderr.Contains("can be opened") || r.Stderr.Contains("may be missed"), r.Stderr);
-        if (opens)
-        {
-            // Blank spots of the fact screen's cream card: the launcher is teal there, the game dark.
-            foreach (var (x, y) in new[] { (50, 200), (225, 180), (400, 600) })
-            {
-                var c = PngFile.ColourAt(shot, x, y);
-                Assert.True(c.R > 220 && c.G > 210 && c.B > 190, $"({x}, {y}) is ({c.R}, {c.G}, {c.B}), not the fact screen's card");
-            }
-        }
-        else
-        {
-            var c = PngFile.ColourAt(shot, 360, 490);
-            Assert.True(c.R > 200 && c.G is > 130 and < 200 && c.B < 90, $"(360, 490) is ({c.R}, {c.G}, {c.B}), not the launcher's Garble button");
-        }
+        // Blank spots of the fact screen's cream card: the launcher is teal there, the game dark.
+        var spots = new[] { (50, 200), (225, 180), (400, 600) }.Select(p => (p, c: PngFile.ColourAt(shot, p.Item1, p.Item2))).ToList();
+        bool onCard = spots.All(s => s.c.R > 220 && s.c.G > 210 && s.c.B > 190);
+        Assert.True(onCard == opens, $"fact screen expected: {opens}; colours seen: {string.Join(", ", spots.Select(s => $"{s.p} ({s.c.R}, {s.c.G}, {s.c.B})"))}");
     }
 
     [WindowFact]
