@@ -20,7 +20,6 @@ public static class BubbleTutorial
     {
         var root = new GameObject("TutorialLevel", canvas);
         root.AddComponent<UIAnchor>().Stretch();
-        UIKit.Image(root, "Shade").Tint(Color.Black.WithAlpha(0.6f)).Stretch();
         var first = Panel(root, "Tutorial1");
         var pages = new GameObject[2];
         for (int i = 0; i < 2; i++)
@@ -40,8 +39,10 @@ public static class BubbleTutorial
     static GameObject Panel(GameObject root, string name)
     {
         var go = new GameObject(name, root);
-        UIKit.Image(go, "Panel", PopupArt.Panel).Size(PopupArt.Panel.Size).Raycast(false);
-        UIKit.Text(go, "Title", "Come si gioca").At(0, 380).Size(760, 130).FontSize(80).Outline(BubblePalette.Ink);
+        go.AddComponent<UIAnchor>().Stretch();
+        // The shade goes with its panel: the overlay stays up a second after the panel closes, over the goals popup.
+        UIKit.Image(go, "Shade").Tint(Color.Black.WithAlpha(0.75f)).Stretch();
+        BubblePopups.Frame(go, "Come si gioca", out _);
         return go;
     }
 
