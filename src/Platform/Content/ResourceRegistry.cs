@@ -7,6 +7,10 @@ public sealed class ResourceRegistry
 {
     readonly Dictionary<string, Func<string>> sources = new(StringComparer.Ordinal);
 
+    // Packaged texts never change, so each is read once per process and every registry hands out the same string:
+    // callers may keep what they worked out from it.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<string>> Embedded = new(StringComparer.Ordinal);
+
     public void Add(string name, string text) => sources[name] = () => text;
 
     /// <summary>Registers every embedded resource whose logical name starts with the prefix, under the rest of its name.</summary>
@@ -16,12 +20,13 @@ public sealed class ResourceRegistry
         {
             if (!resource.StartsWith(prefix, StringComparison.Ordinal)) continue;
             var name = resource[prefix.Length..].Replace('\\', '/');
-            sources[name] = () =>
+            var text = Embedded.GetOrAdd(assembly.FullName + "|" + resource, _ => new Lazy<string>(() =>
             {
                 using var s = assembly.GetManifestResourceStream(resource)!;
                 using var r = new StreamReader(s);
                 return r.ReadToEnd();
-            };
+            }));
+            sources[name] = () => text.Value;
         }
     }
 

@@ -39,6 +39,7 @@ public sealed class AimPlanner
     {
         var best = new AimChoice { Value = float.NegativeInfinity, OilX = float.NaN };
         outcome.Load(logic.level);
+        flight.Load(logic.level);
         for (float angle = maxAngle + AngleStep / 2; angle < 180f - maxAngle; angle += AngleStep)
         {
             var choice = new AimChoice { Angle = angle, OilX = float.NaN };
@@ -56,7 +57,7 @@ public sealed class AimPlanner
     bool Landing(GameLogic logic, Vector2 from, Vector2 direction, out int row, out int column)
     {
         row = column = -1;
-        var touched = flight.Fly(logic.level, from, direction, out var at, out bool top);
+        var touched = flight.Fly(from, direction, out var at, out bool top);
         int touchedRow, touchedColumn;
         if (touched != null) (touchedRow, touchedColumn) = (touched.Row, touched.Column);
         else if (top) (touchedRow, touchedColumn) = (0, NearestTopColumn(logic, at));

@@ -10,8 +10,37 @@ public sealed class FlightSimulator
 
     public float LeftX, RightX, TopY, StepLength, BubbleWidth, ContactDistance;
 
+    // The grid as it stands, row by row in the grid's order, so that a flight reads no transforms and skips the
+    // rows out of reach; the order keeps the same bubble winning a tie as a scan of the whole grid would.
+    readonly List<Bubble> bubbles = new();
+    readonly List<Vector2> positions = new();
+    readonly List<(int Start, int End, float MinY, float MaxY)> rows = new();
+
+    /// <summary>Takes the grid's bubbles and where they stand; flights until the next call see that grid.</summary>
+    public void Load(Level level)
+    {
+        bubbles.Clear();
+        positions.Clear();
+        rows.Clear();
+        foreach (var row in level.Tiles)
+        {
+            int start = bubbles.Count;
+            float minY = float.MaxValue, maxY = float.MinValue;
+            foreach (var bubble in row)
+            {
+                if (bubble == null) continue;
+                var q = bubble.Transform.Position;
+                bubbles.Add(bubble);
+                positions.Add(new Vector2(q.X, q.Y));
+                minY = MathF.Min(minY, q.Y);
+                maxY = MathF.Max(maxY, q.Y);
+            }
+            if (bubbles.Count > start) rows.Add((start, bubbles.Count, minY, maxY));
+        }
+    }
+
     /// <summary>The grid bubble touched (null for the top edge or no contact) and where the shot was then.</summary>
-    public Bubble Fly(Level level, Vector2 start, Vector2 direction, out Vector2 at, out bool reachedTop)
+    public Bubble Fly(Vector2 start, Vector2 direction, out Vector2 at, out bool reachedTop)
     {
         var p = start;
         var d = Vector2.Normalize(direction);
@@ -21,7 +50,7 @@ public sealed class FlightSimulator
         {
             p += d * StepLength;
             if (p.X - BubbleWidth / 2 <= LeftX || p.X + BubbleWidth / 2 >= RightX) d.X = -d.X;
-            var touched = Nearest(level, p, reach2);
+            var touched = Nearest(p, reach2);
             if (touched != null)
             {
                 at = p;
@@ -38,22 +67,27 @@ public sealed class FlightSimulator
         return null;
     }
 
-    static Bubble Nearest(Level level, Vector2 p, float reach2)
+    Bubble Nearest(Vector2 p, float reach2)
     {
         Bubble best = null;
         float bestDistance = reach2;
-        foreach (var row in level.Tiles)
-            foreach (var bubble in row)
+        // A little beyond the contact distance, so rounding never skips a row that could hold the touch.
+        float band = ContactDistance * 1.01f + 0.001f;
+        for (int r = 0; r < rows.Count; r++)
+        {
+            var row = rows[r];
+            if (row.MinY - p.Y > band || p.Y - row.MaxY > band) continue;
+            for (int i = row.Start; i < row.End; i++)
             {
-                if (bubble == null) continue;
-                var q = bubble.Transform.Position;
+                var q = positions[i];
                 float dx = q.X - p.X, dy = q.Y - p.Y, d2 = dx * dx + dy * dy;
                 if (d2 <= bestDistance)
                 {
                     bestDistance = d2;
-                    best = bubble;
+                    best = bubbles[i];
                 }
             }
+        }
         return best;
     }
 }

@@ -26,8 +26,7 @@ public sealed class BubbleHud
         Canvas = root.AddComponent<Canvas>();
         var top = Top = new GameObject("Top", root);
         top.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 1), new Vector2(1080, 200));
-        // Keeps the score, goals and level readable over the top rows of bubbles.
-        UIKit.Image(top, "Backdrop").Stretch().Tint(BubblePalette.Ink.WithAlpha(0.55f)).Raycast(false);
+        UIKit.Image(top, "Backdrop", HudArt.TopShade).Stretch().Raycast(false);
         LevelText = UIKit.Text(top, "Level", "").At(-400, -20).Size(240, 110).FontSize(56).Outline(BubblePalette.Ink);
 
         var bottom = Bottom = new GameObject("Bottom", root);

@@ -13,6 +13,8 @@ public static class BubbleOilScene
     public const string Name = "BubbleOil";
     /// <summary>Width of the collector's catching box.</summary>
     public const float CatchBoxWidth = 0.9f;
+    // The collector passes behind the launcher: at rest under it, the fox and its loaded bubble stay in view.
+    const int LauncherOrder = 20, CollectorOrder = 13;
     public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-240, -520);
 
     public static void Build()
@@ -39,7 +41,7 @@ public static class BubbleOilScene
         var sounds = menus.Sounds;
         MenuPopups.Register(config, menus.Coins);
         var edges = new GameObject("Edges").AddComponent<PlayAreaEdges>();
-        var fox = LauncherArt.Rig.Build("Fox", null, 20);
+        var fox = LauncherArt.Rig.Build("Fox", null, LauncherOrder);
         var foxComponent = fox.GameObject.AddComponent<Fox>(f => f.armsAnimator = CharacterAnimator.ForLauncher(fox));
         var collector = Collector(logic);
         var input = new GameObject("InputDetector").AddComponent<InputDetector>();
@@ -82,9 +84,9 @@ public static class BubbleOilScene
 
     static move Collector(GameLogic logic)
     {
-        var kiro = CollectorArt.Rig.Build("Kiro", null, 24);
+        var kiro = CollectorArt.Rig.Build("Kiro", null, CollectorOrder);
         var shadow = new GameObject("Shadow");
-        new GameObject("Picture", shadow, new Vector3(0, -0.68f, 0)).AddComponent<SpriteRenderer>(r => { r.Sprite = CollectorArt.Shadow; r.SortingOrder = 23; });
+        new GameObject("Picture", shadow, new Vector3(0, -0.68f, 0)).AddComponent<SpriteRenderer>(r => { r.Sprite = CollectorArt.Shadow; r.SortingOrder = CollectorOrder - 1; });
         shadow.AddComponent<Animator>();
         var animator = CharacterAnimator.ForCollector(kiro);
         kiro.GameObject.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(CatchBoxWidth, 0.5f); c.Offset = new Vector2(0, -0.05f); c.IsTrigger = true; });

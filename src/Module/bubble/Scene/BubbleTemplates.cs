@@ -26,6 +26,10 @@ public static class BubbleTemplates
             go.AddComponent<Falling>(f => f.FallingSprite = falling);
         });
 
+    // Made up front for a big group popping at once, so a pool seldom grows mid-level: a copy made then is garbage
+    // and a hitch.
+    const int PopEffects = 8;
+
     static ObjectPool Pool(GameObject parent, string name, Prefab template, int size)
         => new GameObject(name, parent).AddComponent<ObjectPool>(p => { p.Template = template; p.InitialSize = size; });
 
@@ -101,13 +105,13 @@ public static class BubbleTemplates
     {
         var root = new GameObject("FxPool");
         var fx = root.AddComponent<FxPool>();
-        for (int c = 0; c < 10; c++) fx.ColorBubbleParticlePools.Add(Pool(root, "Pop" + c, Effect("Pop" + c, BubbleFx.ColorPop(c)), 3));
+        for (int c = 0; c < 10; c++) fx.ColorBubbleParticlePools.Add(Pool(root, "Pop" + c, Effect("Pop" + c, BubbleFx.ColorPop(c)), PopEffects));
         for (int k = 0; k < 4; k++) fx.BlockerBubbleParticlePools.Add(Pool(root, "BlockerFx" + k, Effect("BlockerFx" + k, BubbleFx.Blocker(k)), 1));
         for (int k = 0; k < 3; k++)
         {
             fx.BoosterBubbleParticlePools.Add(Pool(root, "BoosterFx" + k, Effect("BoosterFx" + k, BubbleFx.Booster(k)), 1));
             fx.CollectableBubbleParticlePools.Add(Pool(root, "CollectableFx" + k, Effect("CollectableFx" + k, BubbleFx.Collectable(k)), 1));
-            fx.CoverParticlePools.Add(Pool(root, "CoverFx" + k, Effect("CoverFx" + k, BubbleFx.CoverBreak(k)), 1));
+            fx.CoverParticlePools.Add(Pool(root, "CoverFx" + k, Effect("CoverFx" + k, BubbleFx.CoverBreak(k)), 2));
         }
         fx.LeafParticlePool = Pool(root, "LeafFx", Effect("LeafFx", BubbleFx.LeafFall), 1);
         fx.EnergyBubblePool = Pool(root, "EnergyFx", Effect("EnergyFx", BubbleFx.EnergyGlow), 1);
@@ -119,7 +123,7 @@ public static class BubbleTemplates
         var border = go.AddComponent<WorldText>(t => { t.Size = 0.45f; t.Color = BubblePalette.Ink; t.SortingOrder = 40; });
         var main = new GameObject("Main", go, new Vector3(-0.02f, 0.02f, 0)).AddComponent<WorldText>(t => { t.Size = 0.45f; t.Color = BubblePalette.Gold; t.SortingOrder = 41; });
         go.AddComponent<FloatingScoreText>(f => { f.mainText = main; f.borderText = border; });
-    }), 6);
+    }), 12);
 
     public static Prefab Dot() => new("Dot", go => go.AddComponent<SpriteRenderer>(r => { r.Sprite = BoardArt.AimDot; r.SortingOrder = GridOrder + 4; }));
 

@@ -10,17 +10,16 @@ public static class BubbleTutorial
     static readonly string[] Level1Pages =
     {
         "Trascina il dito verso l'alto per mirare, poi lascialo per lanciare la bolla. Tre bolle dello stesso colore scoppiano!",
-        "Le gocce d'olio staccate cadono: muovi il raccoglitore inclinando il telefono o con le frecce e prendile tutte. Evita pesci e silicio!",
+        "Le gocce d'olio staccate cadono: muovi il raccoglitore inclinando il telefono o con le frecce e prendile tutte. Se una tocca il fondo, il livello è perso!",
     };
 
-    const string Level6 = "Tocca la bolla accanto al lanciatore per scambiarla. Quando la sfera di energia è piena, toccala per una bolla speciale.";
-    const string Level11 = "Le bolle coperte di ghiaccio perdono prima la copertura. Le pietre cadono solo se restano senza appoggio.";
+    const string Level6 = "Ora tra le bolle ci sono anche pesci e pezzi di silicio. Quando cadono, schivali e prendi solo l'olio: un pesce costa 100 punti, il silicio 200.";
+    const string Level11 = "Arrivano le bolle vuote: prendono il colore di una bolla che scoppia accanto a loro. Se così completano un gruppo, scoppiano un secondo dopo.";
 
     public static GameObject Build(GameObject canvas, Shooter shooter, move collector)
     {
         var root = new GameObject("TutorialLevel", canvas);
         root.AddComponent<UIAnchor>().Stretch();
-        UIKit.Image(root, "Shade").Tint(Color.Black.WithAlpha(0.6f)).Stretch();
         var first = Panel(root, "Tutorial1");
         var pages = new GameObject[2];
         for (int i = 0; i < 2; i++)
@@ -40,8 +39,10 @@ public static class BubbleTutorial
     static GameObject Panel(GameObject root, string name)
     {
         var go = new GameObject(name, root);
-        UIKit.Image(go, "Panel", PopupArt.Panel).Size(PopupArt.Panel.Size).Raycast(false);
-        UIKit.Text(go, "Title", "Come si gioca").At(0, 380).Size(760, 130).FontSize(80).Outline(BubblePalette.Ink);
+        go.AddComponent<UIAnchor>().Stretch();
+        // The shade goes with its panel: the overlay stays up a second after the panel closes, over the goals popup.
+        UIKit.Image(go, "Shade").Tint(Color.Black.WithAlpha(0.75f)).Stretch();
+        BubblePopups.Frame(go, "Come si gioca", out _);
         return go;
     }
 

@@ -47,14 +47,16 @@ public class SetUpTests
     }
 
     [Theory]
-    [InlineData(6, 1)]
-    [InlineData(11, 2)]
-    public void Levels_six_and_eleven_show_their_panel_and_one_tap_closes_it(int number, int panel)
+    [InlineData(6, 1, "pesci", "silicio", "100", "200")]
+    [InlineData(11, 2, "bolle vuote", "colore", "un secondo")]
+    public void Levels_six_and_eleven_show_their_panel_about_what_they_bring_and_one_tap_closes_it(int number, int panel, params string[] words)
     {
         var host = BubbleLevel.Start(number, BubbleLevel.Small, untilPlaying: false, score: 500);
         Assert.Equal(500, StaticClass.Score);
         var tutorial = BubbleLevel.Screen.TutorialLevel.GetComponent<TutorialManager>();
         Assert.True(tutorial.TutorialPanels[panel].ActiveSelf);
+        var text = tutorial.TutorialPanels[panel].Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.Text;
+        Assert.All(words, w => Assert.Contains(w, text));
         host.Tap(new Vector2(225, 400));
         host.RunFrames(3);
         Assert.False(tutorial.TutorialPanels[panel].ActiveSelf);
