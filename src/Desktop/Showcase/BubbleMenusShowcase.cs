@@ -4,17 +4,18 @@ using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Flow;
+using EcoArcade.Platform.Events;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Timing;
 
 namespace EcoArcade.Desktop.Showcase;
 
 /// <summary>The bubble level with one of its menus open, for looking at (--scene BubbleMenus.Pause and so on):
-/// Pause, Confirm, Boosters, Coins, Progress (two stars and a reached goal). The goals popup shows in the first
+/// Pause, Confirm, Boosters, Coins, Progress (two stars and a reached goal), OutOfBubbles. The goals popup shows in the first
 /// second and a half of each.</summary>
 public static class BubbleMenusShowcase
 {
-    static readonly string[] Views = { "Goals", "Pause", "Confirm", "Boosters", "Coins", "Progress" };
+    static readonly string[] Views = { "Goals", "Pause", "Confirm", "Boosters", "Coins", "Progress", "OutOfBubbles" };
 
     public static void Register(SceneManager scenes)
     {
@@ -35,7 +36,7 @@ public static class BubbleMenusShowcase
 
         IEnumerator Show()
         {
-            yield return Wait.Until(() => GameLogic.instance is { IsAlive: true } g && g.GameStarted);
+            yield return Wait.Until(() => GameLogic.instance.IsLive() && GameLogic.instance.GameStarted);
             var screen = GameScreen.instance;
             switch (View)
             {
@@ -53,6 +54,10 @@ public static class BubbleMenusShowcase
                 case "Progress":
                     screen.GameUi.UpdateScore(screen.levelInfo.Star2Score + 10);
                     EventManager.RaiseEvent(new CollectablesCollectedEvent(CollectableBubbleType.Oil, 5));
+                    break;
+                case "OutOfBubbles":
+                    screen.PlayerBubbles.NumBubblesLeft = 1;
+                    screen.GameLogic.CheckGoals();
                     break;
             }
         }
