@@ -6,16 +6,18 @@ using Color = EcoArcade.Platform.Rendering.Color;
 namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>Draws laid-out text centred in a box, with an optional outline and drop shadow.</summary>
-public sealed unsafe class TextPainter
+public sealed class TextPainter
 {
     // Four diagonal copies read as an even outline at these widths and cost half of eight.
     static readonly Vector2[] OutlineDirections = { new(1, 1), new(-1, 1), new(1, -1), new(-1, -1) };
 
     readonly FontLibrary fonts;
+    readonly DrawList list;
 
-    public TextPainter(FontLibrary fonts)
+    public TextPainter(FontLibrary fonts, DrawList list)
     {
         this.fonts = fonts;
+        this.list = list;
         Layouts = new TextLayoutCache(fonts.Advance);
     }
 
@@ -56,8 +58,7 @@ public sealed unsafe class TextPainter
             float left = boxWidth <= 0 || align == TextAlign.Center ? center.X - width / 2
                 : align == TextAlign.Left ? center.X - boxWidth / 2
                 : center.X + boxWidth / 2 - width;
-            fixed (int* cp = line)
-                Raylib.DrawTextCodepoints(fonts.Font, cp, line.Length, new Vector2(MathF.Round(left), MathF.Round(top + i * step)), size, spacing, tint);
+            list.Text(fonts.Font, line, new Vector2(MathF.Round(left), MathF.Round(top + i * step)), size, spacing, tint, width);
         }
     }
 }
