@@ -100,4 +100,25 @@ public class RelativeAndTurnTweenTests
         Assert.Equal(30f, e.X, 2);
         Assert.Equal(60f, e.Y, 2);
     }
+
+    [Theory]
+    [InlineData(1f, 0.8f, 0f, 0.5f, 0.5f, 0.4f)]
+    [InlineData(0.5f, 1f, 1f, 0.5f, 0.75f, 1f)]
+    [InlineData(0f, 0.6f, 1f, 0.5f, 0.5f, 0.3f)]
+    public void AWorldTextFadeTakesItsOutlineAlong(float from, float outline, float to, float seconds, float textAt, float outlineAt)
+    {
+        var host = Host();
+        var w = new GameObject("Label").AddComponent<WorldText>(t =>
+        {
+            t.Color = Color.Hex("#FFD040").WithAlpha(from);
+            t.OutlineColor = Color.Black.WithAlpha(outline);
+        });
+        Tweens.Fade(w, to, 1f).SetEase(Ease.Linear);
+        host.RunSeconds(seconds);
+        Assert.Equal(textAt, w.Color.A, 0.03f);
+        Assert.Equal(outlineAt, w.OutlineColor.A, 0.03f);
+        Assert.Equal(Color.Hex("#FFD040").R, w.Color.R);
+        host.RunSeconds(1f);
+        Assert.Equal(to, w.Color.A, 0.001f);
+    }
 }

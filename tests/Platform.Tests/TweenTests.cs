@@ -247,6 +247,7 @@ public class TweenTests
     [InlineData("fade image", 0.5f, 0.5f, 0f)]
     [InlineData("fill", 0.5f, 0.5f, 1f)]
     [InlineData("color", 0.5f, 0.5f, 0f)]
+    [InlineData("color image", 0.5f, 0.5f, 0f)]
     public void EachKindWritesItsProperty(string kind, float midTime, float mid, float end)
     {
         var host = Host();
@@ -262,6 +263,7 @@ public class TweenTests
             "fade image" => () => image.Color.A,
             "fill" => () => image.FillAmount,
             "color" => () => sprite.Color.B,
+            "color image" => () => image.Color.B,
             _ => () => go.Transform.Position.X,
         };
         var tween = kind switch
@@ -274,6 +276,7 @@ public class TweenTests
             "fade sprite" => Tweens.Fade(sprite, 0, 1),
             "fade image" => Tweens.Fade(image, 0, 1),
             "fill" => Tweens.Fill(image, 1, 1),
+            "color image" => Tweens.ColorTo(image, new Color(1, 1, 0), 1),
             _ => Tweens.ColorTo(sprite, new Color(1, 1, 0), 1),
         };
         tween.SetEase(Ease.Linear);

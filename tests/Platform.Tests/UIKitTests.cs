@@ -113,4 +113,40 @@ public class UIKitTests
         host.Tap(screen);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void TheOnFormsBuildOnATemplatesOwnObject()
+    {
+        var (host, canvas) = Screen();
+        int clicks = 0;
+        var template = new Prefab("Answer", go =>
+        {
+            UIKit.ButtonOn(go).Size(300, 120).OnClick(() => clicks++);
+            UIKit.TextOn(new GameObject("Caption", go), "Sì").With(t => t.Outline(Color.Black).FontSize(40));
+        });
+        var copy = template.Instantiate(canvas.Transform);
+        copy.Transform.LocalPosition = new Vector3(0, 400, 0);
+        host.RunFrames(1);
+        Assert.Equal(1, copy.Transform.ChildCount);
+        Assert.Equal(new Vector2(300, 120), copy.GetComponent<UIImage>()!.Size);
+        var caption = copy.GetComponentInChildren<UIText>()!;
+        Assert.Equal(("Sì", 40f, Color.Black), (caption.Text, caption.FontSize, caption.OutlineColor));
+        host.Tap(canvas.GetComponent<Canvas>()!.CanvasToScreen(new Vector2(0, 400)));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ACanvasHiddenAndShownAgainIsStillLaidOut()
+    {
+        var (host, canvas) = Screen();
+        UIImage back = UIKit.Image(canvas, "Back").Stretch();
+        canvas.SetActive(false);
+        host.RunFrames(1);
+        canvas.SetActive(true);
+        host.Runtime.Screen.SetSize(450, 1000);
+        host.RunFrames(1);
+        Assert.Equal(new Vector2(1080, 2400), back.Size);
+        Game.Destroy(canvas);
+        host.RunFrames(2);
+    }
 }

@@ -18,4 +18,6 @@ public static class Palette
     public static readonly Color Ink = Color.Hex("#173B3F");
     public static readonly Color Oil = Color.Hex("#2B2A33");
     public static readonly Color Shadow = Color.Hex("#00000055");
+    /// <summary>The light tint a big button takes under the pointer.</summary>
+    public static readonly Color Hover = new(0.94f, 0.97f, 1f);
 }

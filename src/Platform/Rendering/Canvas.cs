@@ -12,6 +12,9 @@ public sealed class Canvas : Component
     public Vector2 ReferenceResolution = new(1080, 1920);
     public int SortingOrder;
 
+    protected internal override void OnEnable() => Runtime.UI.enabledCanvases.Add(this);
+    protected internal override void OnDisable() => Runtime.UI.enabledCanvases.Remove(this);
+
     /// <summary>Pixels per canvas unit.</summary>
     public float ScaleFactor
     {

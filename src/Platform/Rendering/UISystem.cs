@@ -10,6 +10,8 @@ public sealed class UISystem
 {
     readonly Runtime runtime;
     readonly List<Canvas> canvases = new();
+    // Kept by the canvases themselves, so a layout pass need not look through every object of the scene.
+    internal readonly List<Canvas> enabledCanvases = new();
     UIButton? pressed, hovered;
     // Anchors and layout groups enabled; with none the layout pass costs nothing.
     internal int layoutUsers;
@@ -58,45 +60,68 @@ public sealed class UISystem
     public void Layout()
     {
         if (layoutUsers <= 0) return;
-        foreach (var go in runtime.Objects)
+        for (int i = 0; i < enabledCanvases.Count; i++)
         {
-            if (!go.ActiveInHierarchy) continue;
-            var c = go.GetComponent<Canvas>();
-            if (c != null && c.Enabled) Arrange(go.Transform, c.VisibleSize);
+            var c = enabledCanvases[i];
+            Arrange(c.Transform, c.VisibleSize, Parts.Of(c.GameObject).Group);
         }
     }
 
-    static void Arrange(Transform t, Vector2 size)
+    static void Arrange(Transform t, Vector2 size, LayoutGroup? group)
     {
-        var group = t.GameObject.GetComponent<LayoutGroup>();
-        if (group != null && !group.Enabled) group = null;
         group?.Arrange(size);
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
             if (!child.GameObject.ActiveInHierarchy) continue;
-            var anchor = child.GameObject.GetComponent<UIAnchor>();
-            if (anchor != null && anchor.Enabled && group == null) anchor.Place(size);
-            Arrange(child, RectSize(child, size));
+            var parts = Parts.Of(child.GameObject);
+            if (parts.Anchor != null && group == null) parts.Anchor.Place(size);
+            Arrange(child, parts.RectSize(size), parts.Group);
         }
     }
 
-    /// <summary>An object's rectangle size in its own units: its anchor's, its element's, or (a plain holder) its parent's.</summary>
-    static Vector2 RectSize(Transform t, Vector2 parentSize)
+    /// <summary>What layout reads from one object, found in a single look through its components (the pass runs
+    /// twice a frame over every canvas).</summary>
+    readonly struct Parts
     {
-        var go = t.GameObject;
-        if (go.GetComponent<UIAnchor>() is { Enabled: true } a) return a.Size;
-        if (go.GetComponent<UIElement>() is { } e) return e.Size;
-        if (go.GetComponent<Canvas>() is { } c) return c.VisibleSize;
-        return parentSize;
+        public readonly UIAnchor? Anchor;
+        public readonly LayoutGroup? Group;
+        readonly UIElement? element;
+        readonly Canvas? canvas;
+
+        Parts(UIAnchor? anchor, LayoutGroup? group, UIElement? element, Canvas? canvas)
+            => (Anchor, Group, this.element, this.canvas) = (anchor, group, element, canvas);
+
+        public static Parts Of(GameObject go)
+        {
+            UIAnchor? anchor = null; LayoutGroup? group = null; UIElement? element = null; Canvas? canvas = null;
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case UIAnchor a: anchor ??= a; break;
+                    case LayoutGroup g: group ??= g; break;
+                    case UIElement e: element ??= e; break;
+                    case Canvas c: canvas ??= c; break;
+                }
+            }
+            return new Parts(anchor is { Enabled: true } ? anchor : null, group is { Enabled: true } ? group : null, element, canvas);
+        }
+
+        /// <summary>The object's rectangle size in its own units: its anchor's, its element's, or (a plain holder) its parent's.</summary>
+        public Vector2 RectSize(Vector2 parentSize)
+            => Anchor?.Size ?? element?.Size ?? canvas?.VisibleSize ?? parentSize;
     }
 
     /// <summary>The top-most element that takes presses at a screen point (later canvases and later siblings are on top).</summary>
     public UIElement? Raycast(Vector2 screen)
     {
         canvases.Clear();
-        foreach (var go in runtime.Objects)
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (!go.ActiveInHierarchy) continue;
             var c = go.GetComponent<Canvas>();
             if (c != null && c.Enabled) canvases.Add(c);

@@ -261,7 +261,15 @@ internal sealed class TweenCore
             case TweenKind.FadeUI: From.X = ((UIElement)Graphic!).Color.A; break;
             case TweenKind.FadeText: From.X = ((UIText)Graphic!).Alpha; break;
             case TweenKind.FadeGroup: From.X = ((UIGroup)Graphic!).Alpha; break;
-            case TweenKind.FadeWorldText: From.X = ((WorldText)Graphic!).Color.A; break;
+            case TweenKind.FadeWorldText:
+                var w = (WorldText)Graphic!;
+                // The outline keeps its share of the text's opacity, so it never outlasts the letters.
+                // From letters that are not shown, the outline's own alpha is its share of full opacity.
+                From.X = w.Color.A;
+                float share = From.X > 0 ? w.OutlineColor.A / From.X : w.OutlineColor.A;
+                From.Y = share * From.X;
+                To.Y = Math.Min(1f, share * To.X);
+                break;
             case TweenKind.Fill: From.X = ((UIImage)Graphic!).FillAmount; break;
             case TweenKind.Color:
                 var c = ColorGetter!();
@@ -295,7 +303,10 @@ internal sealed class TweenCore
             case TweenKind.FadeText: ((UIText)Graphic!).Alpha = v.X; break;
             case TweenKind.FadeGroup: ((UIGroup)Graphic!).Alpha = v.X; break;
             case TweenKind.FadeWorldText:
-                var wt = (WorldText)Graphic!; wt.Color = wt.Color.WithAlpha(v.X); break;
+                var wt = (WorldText)Graphic!;
+                wt.Color = wt.Color.WithAlpha(v.X);
+                wt.OutlineColor = wt.OutlineColor.WithAlpha(v.Y);
+                break;
             case TweenKind.Fill: ((UIImage)Graphic!).FillAmount = v.X; break;
             case TweenKind.Color: ColorSetter!(new Color(v.X, v.Y, v.Z, v.W)); break;
             case TweenKind.Float: FloatSetter!(v.X); break;

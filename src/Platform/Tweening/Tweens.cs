@@ -93,6 +93,9 @@ public static class Tweens
     public static Tween ColorTo(SpriteRenderer r, Color to, float duration)
         => ColorTo(() => r.Color, c => r.Color = c, to, duration, r);
 
+    public static Tween ColorTo(UIElement e, Color to, float duration)
+        => ColorTo(() => e.Color, c => e.Color = c, to, duration, e);
+
     public static Tween Float(float from, float to, float duration, Action<float> setter, object? target = null)
     {
         var tw = Make(TweenKind.Float, duration, TransformOf(target), target as Component, new Vector4(to, 0, 0, 0));

@@ -40,6 +40,9 @@ public abstract class ElementBuilder<TSelf, TElement> where TSelf : ElementBuild
     public TSelf Scale(float scale) { Transform.LocalScale = new Vector3(scale); return Self; }
     public TSelf Turn(float degrees) { Transform.LocalEulerAngles = new Vector3(0, 0, degrees); return Self; }
 
+    /// <summary>Applies a style kept once for a whole screen, e.g. its texts' outline and shadow.</summary>
+    public TSelf With(Action<TSelf> style) { style(Self); return Self; }
+
     /// <summary>Pins to a point of the parent (e.g. (1,1) top-right) at the current size, the margin inside it.</summary>
     public TSelf Corner(Vector2 corner, Vector2 margin = default)
     {

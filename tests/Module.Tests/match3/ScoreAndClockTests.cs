@@ -82,6 +82,24 @@ public class ScoreAndClockTests
     }
 
     [Fact]
+    public void A_streak_label_turns_gold_then_rises_and_fades_with_its_outline_and_shadow()
+    {
+        var f = new BoardFixture(width: 3, height: 3);
+        f.Board.streakValue = 3;
+        f.Score.createStreakTxt();
+        var label = f.Host.Runtime.FindWithTag("StreakTxt").GetComponent<UIText>();
+        f.Host.RunSeconds(0.9f);
+        Assert.Equal(GarblePalette.Gold.B, label.Color.B, 0.001f);
+        var (text, outline, shadow) = label.DrawnColors(1);
+        Assert.True(text.A > 0.99f && outline.A > 0.99f && shadow.A > 0.49f);
+        float y = label.Transform.LocalPosition.Y;
+        f.Host.RunSeconds(0.5f);
+        (text, outline, shadow) = label.DrawnColors(1);
+        Assert.True(text.A < 0.01f && outline.A < 0.01f && shadow.A < 0.01f, "the whole label fades out");
+        Assert.Equal(y + 90, label.Transform.LocalPosition.Y, 0.5f);
+    }
+
+    [Fact]
     public void In_the_last_ten_seconds_the_clock_turns_red_and_back_when_bonus_time_lifts_it()
     {
         var f = new BoardFixture(width: 3, height: 3);

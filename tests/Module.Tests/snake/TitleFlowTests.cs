@@ -71,6 +71,27 @@ public class TitleFlowTests
     }
 
     [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1000, 450)]
+    public void The_hud_keeps_to_the_top_corners_and_the_pause_dimmer_covers_any_window(int width, int height)
+    {
+        var s = new SnakeScene();
+        s.StartPlaying();
+        s.Runtime.Screen.SetSize(width, height);
+        s.Host.RunSeconds(2);
+        var canvas = s.Runtime.FindObjectOfType<Canvas>();
+        var visible = canvas.VisibleSize;
+        Vector2 Centre(string name) => canvas.CanvasPosition(Game.Find(name)!.Transform);
+        Assert.Equal(new Vector2(visible.X / 2 - 64 - 56, visible.Y / 2 - 16 - 56), Centre("PauseButton"));
+        Assert.Equal(new Vector2(-visible.X / 2 + 50 + 210, visible.Y / 2 - 12 - 60), Centre("CurrentScore"));
+
+        s.Host.Tap(canvas.CanvasToScreen(Centre("PauseButton")));
+        Assert.Equal(0f, s.Runtime.Time.TimeScale);
+        s.Host.RunFrames(1);
+        Assert.Equal(visible, Game.Find("Dimmer")!.GetComponent<UIImage>()!.Size);
+    }
+
+    [Theory]
     [InlineData(Key.P)]
     [InlineData(Key.Escape)]
     public void Key_pauses_play_behind_the_pause_screen_and_resumes_it(Key key)

@@ -1,5 +1,6 @@
 using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Shared;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Flow;
 
@@ -18,29 +19,27 @@ public static class BlankScene
         var sounds = ScreenKit.Sounds(canvas);
         var launcher = new GameObject("Launcher").AddComponent<ControllerTest>(c => c.sendsReport = true);
 
-        var card = ScreenKit.Image(canvas, "Card", Card, new Vector2(0, 160), Card.Size);
-        card.RaycastTarget = false;
-        ScreenKit.Text(canvas, "Heading", "Partita finita!", new Vector2(0, 820), new Vector2(1000, 160), 120, Palette.Cream).OutlineColor = Palette.Night;
+        var card = UIKit.Image(canvas, "Card", Card).At(0, 160).Raycast(false).Scale(0.8f).GameObject;
+        UIKit.Text(canvas, "Heading", "Partita finita!").At(0, 820).Size(1000, 160).FontSize(120)
+            .Tint(Palette.Cream).Shadow(Palette.Shadow).Outline(Palette.Night);
         var ink = Palette.Ink;
-        ScreenKit.CardText(card.GameObject, "ScoreCaption", "Punteggio del gioco", new Vector2(0, 290), new Vector2(800, 100), 70, Palette.Lagoon);
-        var score = ScreenKit.CardText(card.GameObject, "Score", "", new Vector2(0, 110), new Vector2(800, 220), 200, ink);
-        var bonus = ScreenKit.CardText(card.GameObject, "Bonus", "", new Vector2(0, -90), new Vector2(800, 100), 72, Palette.SunDark);
-        ScreenKit.CardText(card.GameObject, "Thanks", "Grazie per aver giocato!", new Vector2(0, -270), new Vector2(800, 100), 60, ink);
-        var star = ScreenKit.Image(canvas, "Star", UiArt.Star, new Vector2(0, 610), UiArt.Star.Size);
-        star.RaycastTarget = false;
-        Tweens.Float(-6, 6, 1.8f, a => star.Transform.LocalEulerAngles = new Vector3(0, 0, a), star.Transform).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        card.Transform.LocalScale = new Vector3(0.8f);
+        UIKit.Text(card, "ScoreCaption", "Punteggio del gioco").At(0, 290).Size(800, 100).FontSize(70).Tint(Palette.Lagoon);
+        UIText score = UIKit.Text(card, "Score", "").At(0, 110).Size(800, 220).FontSize(200).Tint(ink);
+        UIText bonus = UIKit.Text(card, "Bonus", "").At(0, -90).Size(800, 100).FontSize(72).Tint(Palette.SunDark);
+        UIKit.Text(card, "Thanks", "Grazie per aver giocato!").At(0, -270).Size(800, 100).FontSize(60).Tint(ink);
+        var star = UIKit.Image(canvas, "Star", UiArt.Star).At(0, 610).Raycast(false).Turn(-6);
+        Tweens.Rotate(star.Transform, 6, 1.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         Tweens.Scale(card.Transform, 1f, 0.5f).SetEase(Ease.OutBack);
 
         launcher.GameObject.AddComponent<ReportSummary>(r => { r.launcher = launcher; r.scoreLabel = score; r.bonusLabel = bonus; });
 
-        var again = ScreenKit.Button(canvas, "PlayAgain", "Gioca ancora", new Vector2(0, -560), Again, Color.White, 92);
-        again.GetComponentInChildren<UIText>().OutlineColor = Color.Hex("#1E5E22");
-        again.Clicked += () =>
-        {
-            sounds.PlayOneShot(QuizSounds.Click);
-            launcher.reset();
-        };
+        var again = UIKit.Button(canvas, "PlayAgain", Again).At(0, -560).HoverTint(Palette.Hover)
+            .Label("Gioca ancora", t => t.FontSize(92).Shadow(Palette.Shadow).Outline(Color.Hex("#1E5E22")))
+            .OnClick(() =>
+            {
+                sounds.PlayOneShot(QuizSounds.Click);
+                launcher.reset();
+            });
         Tweens.Scale(again.Transform, 1.05f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

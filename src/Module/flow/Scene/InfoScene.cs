@@ -1,4 +1,5 @@
 using EcoArcade.Module.Shared;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Flow;
 
@@ -16,20 +17,17 @@ public static class InfoScene
         var canvas = ScreenKit.PortraitScreen(Background);
         ScreenKit.Leaves(canvas, 2);
 
-        ScreenKit.Image(canvas, "Card", Card, new Vector2(0, 40), Card.Size).RaycastTarget = false;
-        var badge = ScreenKit.Image(canvas, "Badge", Badge, new Vector2(0, 640), Badge.Size);
-        badge.RaycastTarget = false;
-        ScreenKit.Text(badge.GameObject, "Heading", "Lo sapevi?", Vector2.Zero, new Vector2(520, 130), 84, Color.White).OutlineColor = Color.Hex("#9C6500");
-        var fact = ScreenKit.CardText(canvas, "InfoTxt", "", new Vector2(0, 0), new Vector2(820, 1000), 74, Palette.Ink);
-        fact.LineSpacing = 1.25f;
+        UIKit.Image(canvas, "Card", Card).At(0, 40).Raycast(false);
+        var badge = UIKit.Image(canvas, "Badge", Badge).At(0, 640).Raycast(false);
+        UIKit.Text(badge.GameObject, "Heading", "Lo sapevi?").Size(520, 130).FontSize(84)
+            .Shadow(Palette.Shadow).Outline(Color.Hex("#9C6500"));
+        UIText fact = UIKit.Text(canvas, "InfoTxt", "").Size(820, 1000).FontSize(74).Tint(Palette.Ink).LineSpacing(1.25f);
 
-        var hint = ScreenKit.Text(canvas, "Hint", "Tocca lo schermo per continuare", new Vector2(0, -690), new Vector2(960, 90), 56, Palette.Cream);
+        UIText hint = UIKit.Text(canvas, "Hint", "Tocca lo schermo per continuare").At(0, -690).Size(960, 90).FontSize(56)
+            .Tint(Palette.Cream).Shadow(Palette.Shadow);
         Tweens.Fade(hint, 0.45f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        ScreenKit.Image(canvas, "Progress", Track, new Vector2(0, -790), Track.Size).RaycastTarget = false;
-        var fill = ScreenKit.Image(canvas, "ProgressFill", Fill, new Vector2(0, -790), Fill.Size);
-        fill.RaycastTarget = false;
-        fill.Fill = FillMethod.Horizontal;
-        fill.FillAmount = 0;
+        UIKit.Image(canvas, "Progress", Track).At(0, -790).Raycast(false);
+        UIImage fill = UIKit.Image(canvas, "ProgressFill", Fill).At(0, -790).Raycast(false).Fill(FillMethod.Horizontal, 0);
         Tweens.Fill(fill, 1f, InfoManager.ShowSeconds).SetEase(Ease.Linear);
 
         var manager = new GameObject("InfoManager");

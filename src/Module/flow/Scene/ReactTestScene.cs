@@ -1,4 +1,5 @@
 using EcoArcade.Module.QuizScreen;
+using EcoArcade.Platform.UI;
 using EcoArcade.Module.Shared;
 
 namespace EcoArcade.Module.Flow;
@@ -22,35 +23,33 @@ public static class ReactTestScene
         var sounds = ScreenKit.Sounds(canvas);
         var launcher = new GameObject("Launcher").AddComponent<ControllerTest>();
 
-        var title = ScreenKit.Text(canvas, "Title", "EcoArcade", new Vector2(0, 640), new Vector2(1000, 220), 180, Palette.Cream);
-        title.OutlineColor = Palette.Night;
+        var title = UIKit.Text(canvas, "Title", "EcoArcade").At(0, 640).Size(1000, 220).FontSize(180)
+            .Tint(Palette.Cream).Shadow(Palette.Shadow).Outline(Palette.Night);
         Tweens.Scale(title.Transform, 1.04f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        ScreenKit.Text(canvas, "Subtitle", "Gioca, impara e proteggi l'ambiente", new Vector2(0, 470), new Vector2(960, 100), 60, Palette.Mint);
+        UIKit.Text(canvas, "Subtitle", "Gioca, impara e proteggi l'ambiente").At(0, 470).Size(960, 100).FontSize(60)
+            .Tint(Palette.Mint).Shadow(Palette.Shadow);
 
         for (int i = 0; i < Games.Length; i++)
         {
             var g = Games[i];
-            var face = UiArt.Panel("game-" + g.Scene, new Vector2(820, 230), g.Top, g.Bottom, g.Edge);
-            var button = ScreenKit.Button(canvas, "Play " + g.Scene, g.Label, new Vector2(0, 140 - i * 300), face, Color.White, 100);
-            var label = button.GetComponentInChildren<UIText>();
-            label.OutlineColor = g.Edge;
-            label.Transform.LocalPosition = new Vector3(50, 0, 0);
-            ScreenKit.Image(button.GameObject, "Emblem", g.Emblem, new Vector2(-300, 0), g.Emblem.Size).RaycastTarget = false;
             // A game not in this build would leave the player on the information screen for good.
-            if (!Game.Scenes.IsRegistered(g.Scene))
-            {
-                button.Interactable = false;
-                label.Transform.LocalPosition = new Vector3(50, 22, 0);
-                ScreenKit.Text(button.GameObject, "Soon", "In arrivo", new Vector2(50, -60), new Vector2(560, 70), 50, Palette.Cream);
-            }
-            button.Clicked += () =>
-            {
-                sounds.PlayOneShot(QuizSounds.Click);
-                launcher.LoadSceneTest(g.Scene);
-            };
-            button.Transform.LocalScale = new Vector3(0.85f);
+            bool soon = !Game.Scenes.IsRegistered(g.Scene);
+            var face = UiArt.Panel("game-" + g.Scene, new Vector2(820, 230), g.Top, g.Bottom, g.Edge);
+            var button = UIKit.Button(canvas, "Play " + g.Scene, face).At(0, 140 - i * 300).HoverTint(Palette.Hover)
+                .Interactable(!soon).Scale(0.85f)
+                .Label(g.Label, t => t.At(50, soon ? 22 : 0).FontSize(100).Tint(Color.White).Shadow(Palette.Shadow).Outline(g.Edge))
+                .OnClick(() =>
+                {
+                    sounds.PlayOneShot(QuizSounds.Click);
+                    launcher.LoadSceneTest(g.Scene);
+                });
+            UIKit.Image(button.GameObject, "Emblem", g.Emblem).At(-300, 0).Raycast(false);
+            if (soon)
+                UIKit.Text(button.GameObject, "Soon", "In arrivo").At(50, -60).Size(560, 70).FontSize(50)
+                    .Tint(Palette.Cream).Shadow(Palette.Shadow);
             Tweens.Scale(button.Transform, 1f, 0.5f).SetDelay(0.1f + i * 0.12f).SetEase(Ease.OutBack);
         }
-        ScreenKit.Text(canvas, "Footer", "Scegli un gioco per iniziare", new Vector2(0, -800), new Vector2(960, 80), 48, Palette.Sand.WithAlpha(0.8f));
+        UIKit.Text(canvas, "Footer", "Scegli un gioco per iniziare").At(0, -800).Size(960, 80).FontSize(48)
+            .Tint(Palette.Sand.WithAlpha(0.8f)).Shadow(Palette.Shadow);
     }
 }

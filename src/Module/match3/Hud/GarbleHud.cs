@@ -1,3 +1,5 @@
+using EcoArcade.Platform.UI;
+
 namespace EcoArcade.Module.Match3;
 
 /// <summary>The match-three HUD: a banner above the board with the clock, the best streak and the score, and the
@@ -8,71 +10,47 @@ public sealed class GarbleHud
     public UIImage TimeBar;
     public GameObject StreakParent;
 
-    readonly UIImage banner, timeBack;
-    readonly Transform[] captions, values;
+    /// <summary>The strip above the board, hugging the top edge across the whole width; the HUD sits on its middle.</summary>
+    readonly UIAnchor strip;
+    readonly UIImage banner;
 
     public GarbleHud(GarbleLayout layout)
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        banner = Image(canvas, "Banner", GarbleArt.BarBack, Vector2.Zero);
-        captions = new[]
-        {
-            Caption(canvas, "Tempo Caption", "TEMPO"), Caption(canvas, "Streak Caption", "SERIE"), Caption(canvas, "Score Caption", "PUNTI"),
-        };
-        Clock = Value(canvas, "Clock", "01:00");
+        var stripObject = new GameObject("Hud Strip", canvas);
+        strip = stripObject.AddComponent<UIAnchor>(a => { a.Min = new Vector2(0, 1); a.Max = Vector2.One; a.Pivot = new Vector2(0.5f, 1); });
+        // An opaque banner over the whole strip: new dots drop in from behind it, so they appear at the board's top edge.
+        banner = UIKit.Image(stripObject, "Banner", GarbleArt.BarBack).Raycast(false).Stretch(left: 12, right: 12, top: -60);
+        string[] captions = { "TEMPO", "SERIE", "PUNTI" };
+        string[] names = { "Tempo Caption", "Streak Caption", "Score Caption" };
+        for (int k = 0; k < 3; k++)
+            UIKit.Text(stripObject, names[k], captions[k]).At(330 * (k - 1), 100).Size(300, 60).FontSize(42).Tint(GarblePalette.Muted);
+        Clock = Value(stripObject, "Clock", "01:00", 0);
         Clock.GameObject.AddComponent<GarbleClockWarning>();
-        MaxStreak = Value(canvas, "Max Streak", "x1");
+        MaxStreak = Value(stripObject, "Max Streak", "x1", 1);
         MaxStreak.Color = GarblePalette.Gold;
-        Score = Value(canvas, "Score", "0");
+        Score = Value(stripObject, "Score", "0", 2);
         Score.GameObject.AddComponent<ClipPlayer>(p => p.DefaultClip = ScorePunch);
-        values = new[] { Clock.Transform, MaxStreak.Transform, Score.Transform };
-        timeBack = Image(canvas, "Time Bar Back", GarbleArt.BarBack, Vector2.Zero);
-        TimeBar = Image(canvas, "Time Bar", GarbleArt.BarFill, Vector2.Zero);
-        TimeBar.Fill = FillMethod.Horizontal;
+        UIKit.Image(stripObject, "Time Bar Back", GarbleArt.BarBack).At(0, -88).Raycast(false);
+        TimeBar = UIKit.Image(stripObject, "Time Bar", GarbleArt.BarFill).At(0, -88).Raycast(false).Fill(FillMethod.Horizontal);
         StreakParent = new GameObject("Streaks", canvas);
         Place(layout);
     }
 
-    /// <summary>Puts the HUD in the strip above the board of this view.</summary>
+    /// <summary>Fits the strip to the room this view leaves above the board.</summary>
     public void Place(GarbleLayout layout)
     {
-        // An opaque banner over the whole strip above the board: new dots drop in from behind it, so they appear
-        // at the board's top edge.
-        float bottom = layout.BoardTop + 14, top = layout.CanvasTop;
-        banner.Size = new Vector2(layout.CanvasWidth - 24, top - bottom + 60);
-        banner.Sprite = GarbleArt.Banner(banner.Size);
-        banner.Transform.LocalPosition = new Vector3(0, (top + 60 + bottom) / 2, 0);
-        float mid = (top + bottom) / 2;
-        for (int k = 0; k < 3; k++)
-        {
-            float x = 330 * (k - 1);
-            captions[k].LocalPosition = new Vector3(x, mid + 100, 0);
-            values[k].LocalPosition = new Vector3(x, mid + 22, 0);
-        }
-        timeBack.Transform.LocalPosition = TimeBar.Transform.LocalPosition = new Vector3(0, mid - 88, 0);
+        float height = layout.CanvasTop - (layout.BoardTop + 14);
+        strip.SizeDelta = new Vector2(0, height);
+        banner.Sprite = GarbleArt.Banner(new Vector2(layout.CanvasWidth - 24, height + 60));
     }
 
     static readonly AnimationClip ScorePunch = new AnimationClip("score-punch")
         .Add(AnimatedProperty.LocalScaleX, new AnimationCurve((0, 1f), (0.08f, 1.18f), (0.22f, 1f)))
         .Add(AnimatedProperty.LocalScaleY, new AnimationCurve((0, 1f), (0.08f, 1.18f), (0.22f, 1f)));
 
-    static UIImage Image(GameObject canvas, string name, Sprite sprite, Vector2 at)
-    {
-        var go = new GameObject(name, canvas, new Vector3(at, 0));
-        return go.AddComponent<UIImage>(i => { i.Sprite = sprite; i.Size = sprite.Size; i.RaycastTarget = false; });
-    }
-
-    static Transform Caption(GameObject canvas, string name, string text)
-        => new GameObject(name, canvas).AddComponent<UIText>(t =>
-        {
-            t.Text = text; t.FontSize = 42; t.Size = new Vector2(300, 60); t.Color = GarblePalette.Muted;
-        }).Transform;
-
-    static UIText Value(GameObject canvas, string name, string text)
-        => new GameObject(name, canvas).AddComponent<UIText>(t =>
-        {
-            t.Text = text; t.FontSize = 104; t.Size = new Vector2(330, 120); t.Color = GarblePalette.Ink;
-            t.OutlineColor = GarblePalette.Outline; t.ShadowColor = Color.Black.WithAlpha(0.4f);
-        });
+    static UIText Value(GameObject strip, string name, string text, int column)
+        => UIKit.Text(strip, name, text).At(330 * (column - 1), 22).Size(330, 120).FontSize(104).Tint(GarblePalette.Ink)
+            .Outline(GarblePalette.Outline).Shadow(Color.Black.WithAlpha(0.4f));
 }

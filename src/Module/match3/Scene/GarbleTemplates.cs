@@ -1,3 +1,5 @@
+using EcoArcade.Platform.UI;
+
 namespace EcoArcade.Module.Match3;
 
 /// <summary>The match-three scene's object templates: dots, markers, effects, popups and the streak label.</summary>
@@ -26,9 +28,7 @@ public sealed class GarbleTemplates
         ColorBomb = Marker("Color Bomb", DotArt.ColorBomb, go =>
         {
             go.AddComponent<ColorDotManager>();
-            var t = go.Transform;
-            Tweens.Float(0, -360, 4f, a => t.LocalEulerAngles = new Vector3(0, 0, a), go.GetComponent<SpriteRenderer>())
-                .SetEase(Ease.Linear).SetLoops(-1);
+            Tweens.RotateBy(go.Transform, -360, 4f).SetEase(Ease.Linear).SetLoops(-1);
         });
         AreaMarker = Marker("Area Marker", DotArt.AreaMarker, go => go.AddComponent<AdjacentManager>());
         ScorePopup = MakeScorePopup("+" + basePieceValue);
@@ -75,16 +75,9 @@ public sealed class GarbleTemplates
         var words = label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.46f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
         label.AddComponent<ClipPlayer>(p => p.DefaultClip = PopupRise);
         var shade = new GameObject("Shade", label).AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.PopupShade; r.SortingOrder = 49; });
-        FadeText(words, 0.4f).SetDelay(0.5f);
+        Tweens.Fade(words, 0, 0.4f).SetDelay(0.5f);
         Tweens.Fade(shade, 0, 0.4f).SetDelay(0.5f);
     });
-
-    /// <summary>Fades a world text with its outline, which a fade of the text colour alone would leave behind.</summary>
-    static Tween FadeText(WorldText w, float duration)
-    {
-        var outline = w.OutlineColor;
-        return Tweens.Float(1, 0, duration, a => { w.Color = w.Color.WithAlpha(a); w.OutlineColor = outline.WithAlpha(outline.A * a); }, w);
-    }
 
     static readonly AnimationClip PopupRise = new AnimationClip("popup-rise")
         .Add(AnimatedProperty.LocalPositionY, new AnimationCurve((0, 0.1f), (0.9f, 0.95f)))
@@ -155,11 +148,7 @@ public sealed class GarbleTemplates
     {
         go.Tag = "StreakTxt";
         go.Transform.Position = new Vector3(StreakAt, 0);
-        var text = go.AddComponent<UIText>(t =>
-        {
-            t.Text = "x2"; t.FontSize = 170; t.Size = new Vector2(600, 220); t.Color = Color.White;
-            t.OutlineColor = GarblePalette.Outline; t.ShadowColor = Color.Black.WithAlpha(0.5f);
-        });
+        UIText text = UIKit.TextOn(go, "x2").FontSize(170).Size(600, 220).Outline(GarblePalette.Outline).Shadow(Color.Black.WithAlpha(0.5f));
         go.AddComponent<StreakManager>();
         var tr = go.Transform;
         go.AddComponent<Animator>()
@@ -168,16 +157,10 @@ public sealed class GarbleTemplates
                 tr.LocalScale = new Vector3(0.2f);
                 Tweens.Scale(tr, 1f, 0.3f).SetEase(Ease.OutBack);
             })
-            .OnState("ChangeColorTxt", () => Tweens.ColorTo(() => text.Color, c => text.Color = c, GarblePalette.Gold, 0.3f, text))
+            .OnState("ChangeColorTxt", () => Tweens.ColorTo(text, GarblePalette.Gold, 0.3f))
             .OnState("HideStreakTxt", () =>
             {
-                var (outline, shadow) = (text.OutlineColor, text.ShadowColor);
-                Tweens.Float(1, 0, 0.35f, a =>
-                {
-                    text.Color = text.Color.WithAlpha(a);
-                    text.OutlineColor = outline.WithAlpha(outline.A * a);
-                    text.ShadowColor = shadow.WithAlpha(shadow.A * a);
-                }, text);
+                Tweens.Fade(text, 0, 0.35f);
                 Tweens.MoveBy(tr, new Vector3(0, 90, 0), 0.35f).SetEase(Ease.InQuad);
             });
     });

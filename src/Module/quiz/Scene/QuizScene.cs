@@ -1,5 +1,6 @@
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.QuizScreen;
 
@@ -31,11 +32,13 @@ public static class QuizScene
         ScreenKit.Leaves(canvas, 3);
         var sounds = ScreenKit.Sounds(canvas);
 
-        ScreenKit.Image(canvas, "ScorePill", ScorePill, new Vector2(0, 850), ScorePill.Size).RaycastTarget = false;
+        UIKit.Image(canvas, "ScorePill", ScorePill).At(0, 850).Raycast(false);
         // The answers take the label over once they are up; until then it already shows the score, not a bare caption.
-        var scoreTxt = ScreenKit.Text(canvas, "ScoreTxt", "Game Score: " + StaticClass.Score, new Vector2(0, 850), new Vector2(680, 110), 64, Palette.Cream);
+        UIText scoreTxt = UIKit.Text(canvas, "ScoreTxt", "Game Score: " + StaticClass.Score).At(0, 850).Size(680, 110).FontSize(64)
+            .Tint(Palette.Cream).Shadow(Palette.Shadow);
         var bonus = BonusDisplay(canvas);
-        var feedback = ScreenKit.Text(canvas, "Feedback", "Tocca la risposta giusta", new Vector2(0, -760), new Vector2(980, 100), 60, Palette.Mint);
+        UIText feedback = UIKit.Text(canvas, "Feedback", "Tocca la risposta giusta").At(0, -760).Size(980, 100).FontSize(60)
+            .Tint(Palette.Mint).Shadow(Palette.Shadow);
 
         var managerObject = new GameObject("QEAManager", canvas);
         managerObject.AddComponent<AudioSource>(a => a.Clip = QuizSounds.Right);
@@ -54,8 +57,7 @@ public static class QuizScene
     static GameObject BonusDisplay(GameObject canvas)
     {
         var bonus = new GameObject("BonuScoreTxt", canvas, new Vector3(0, 720, 0));
-        var label = ScreenKit.Text(bonus, "Label", "", Vector2.Zero, new Vector2(500, 110), 96, Palette.Sun);
-        label.OutlineColor = Palette.Night;
+        UIText label = UIKit.Text(bonus, "Label", "").Size(500, 110).FontSize(96).Tint(Palette.Sun).Shadow(Palette.Shadow).Outline(Palette.Night);
         bonus.AddComponent<Animator>().OnState(BonusScoreManager.ShowAnimation, () =>
         {
             bonus.Transform.LocalScale = new Vector3(0.3f);
@@ -69,21 +71,19 @@ public static class QuizScene
     static readonly Prefab QuestionTemplate = new("Question", go =>
     {
         go.Transform.LocalPosition = new Vector3(0, QuestionY, 0);
-        go.AddComponent<UIImage>(i => { i.Sprite = QuestionCard; i.Size = QuestionCard.Size; i.RaycastTarget = false; });
-        ScreenKit.CardText(go, "Text", "", Vector2.Zero, new Vector2(900, 260), 62, Palette.Ink);
+        UIKit.ImageOn(go, QuestionCard).Raycast(false);
+        UIKit.Text(go, "Text", "").Size(900, 260).FontSize(62).Tint(Palette.Ink);
         go.Transform.LocalScale = new Vector3(0.9f);
         Tweens.Scale(go.Transform, 1f, 0.35f).SetEase(Ease.OutBack);
     });
 
     static Prefab AnswerTemplate(AudioSource sounds, UIText feedback) => new("Answer", go =>
     {
-        var face = go.AddComponent<UIImage>(i => { i.Sprite = Faces[0]; i.Size = AnswerSize; });
-        var button = go.AddComponent<UIButton>(b => { b.DisabledColor = Color.White; b.HoverColor = new Color(0.94f, 0.97f, 1f); });
-        var label = ScreenKit.CardText(go, "Text", "", new Vector2(70, 0), new Vector2(700, 180), 56, Palette.Ink);
-        var check = ScreenKit.Image(go, "Check", CheckNormal, new Vector2(-370, 0), new Vector2(140, 140));
-        ScreenKit.Text(check.GameObject, "Number", "", Vector2.Zero, new Vector2(120, 120), 72, Color.White);
-        var mark = ScreenKit.Image(check.GameObject, "Mark", UiArt.Tick, Vector2.Zero, new Vector2(96, 96));
-        mark.GameObject.SetActive(false);
+        UIButton button = UIKit.ButtonOn(go, Faces[0]).DisabledTint(Color.White).HoverTint(Palette.Hover);
+        UIKit.Text(go, "Text", "").At(70, 0).Size(700, 180).FontSize(56).Tint(Palette.Ink);
+        UIImage check = UIKit.Image(go, "Check", CheckNormal).At(-370, 0).Size(140, 140);
+        UIKit.Text(check.GameObject, "Number", "").Size(120, 120).FontSize(72).Shadow(Palette.Shadow);
+        UIKit.Image(check.GameObject, "Mark", UiArt.Tick).Size(96, 96).GameObject.SetActive(false);
         var score = go.AddComponent<Answerscore>(a =>
         {
             a.Check = check;
@@ -109,8 +109,7 @@ public static class QuizScene
     {
         for (int i = 0; i < 8; i++)
         {
-            var s = ScreenKit.Image(go, "Sparkle" + i, UiArt.Sparkle, Vector2.Zero, UiArt.Sparkle.Size);
-            s.RaycastTarget = false;
+            UIImage s = UIKit.Image(go, "Sparkle" + i, UiArt.Sparkle).Raycast(false);
             float a = i * MathF.Tau / 8;
             Tweens.MoveBy(s.Transform, new Vector3(MathF.Cos(a) * 170, MathF.Sin(a) * 110, 0), 0.8f).SetEase(Ease.OutCubic);
             Tweens.Fade(s, 0f, 0.8f).SetEase(Ease.InQuad);

@@ -1,4 +1,5 @@
 using EcoArcade.Module.Shared;
+using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Snake;
 
@@ -32,6 +33,9 @@ public static class SnakeArt
     public static readonly Color Ink = Color.Hex("#1F2D27");
     public static readonly Color Gold = Color.Hex("#FFD95E");
     public static readonly Color Accent = Color.Hex("#F6BB42");
+
+    /// <summary>The game's outlined lettering.</summary>
+    public static void Inked(TextBuilder t) => t.Outline(Ink).Shadow(Ink.WithAlpha(0.5f));
 
     static readonly Color PanelTop = Color.Hex("#24463AEE");
     static readonly Color PanelBottom = Color.Hex("#16302AEE");

@@ -12,17 +12,9 @@ public sealed class ScoreText : Component
     {
         float d = aliveDuration;
         Tweens.MoveBy(Transform, new Vector3(0, 0.4f, 0), d).SetEase(Ease.OutQuad);
-        if (sprite != null)
-        {
-            var r = sprite;
-            Tweens.ColorTo(() => r.Color, c => r.Color = c, r.Color.WithAlpha(0), d * 0.5f, r).SetDelay(d * 0.5f).SetEase(Ease.Linear);
-        }
-        if (text != null)
-        {
-            var w = text;
-            // Only the alpha goes: towards clear black a bright label would turn grey before it vanished.
-            Tweens.ColorTo(() => w.Color, c => { w.Color = c; w.OutlineColor = w.OutlineColor.WithAlpha(c.A); }, w.Color.WithAlpha(0), d * 0.5f, w).SetDelay(d * 0.5f).SetEase(Ease.Linear);
-        }
+        // Only the alpha goes: towards clear black a bright label would turn grey before it vanished.
+        if (sprite != null) Tweens.Fade(sprite, 0, d * 0.5f).SetDelay(d * 0.5f).SetEase(Ease.Linear);
+        if (text != null) Tweens.Fade(text, 0, d * 0.5f).SetDelay(d * 0.5f).SetEase(Ease.Linear);
         Tweens.Scale(Transform, Vector3.One, d).SetEase(Ease.OutQuad);
     }
 }

@@ -1,3 +1,5 @@
+using EcoArcade.Platform.UI;
+
 namespace EcoArcade.Module.Snake;
 
 /// <summary>The title panel: the game's name, the start button with its keys, the controls hint and the record.</summary>
@@ -13,18 +15,20 @@ internal static class SnukeTitleBuilder
         var title = panel.AddComponent<TitlePanel>(t => { t.hudScript = hud; t.player = trail; t.RotationCamera = rig; });
 
         var startGroup = new GameObject("StartGroup", panel);
-        var button = SnukeUi.Image(startGroup, "StartButton", SnakeArt.Button, new Vector3(0, -300, 0), new Vector2(480, 160));
-        var start = button.AddComponent<UIButton>();
-        start.Clicked += title.BtnStart;
-        button.AddComponent<KeyboardButton>(k => { k.button = start; k.keys = new[] { Key.Space, Key.Enter }; });
-        SnukeUi.Text(button, "Label", "GIOCA", new Vector3(0, 8, 0), 78, SnakeArt.Cream, new Vector2(460, 120));
+        var button = UIKit.Button(startGroup, "StartButton", SnakeArt.Button).At(0, -300).Size(480, 160).OnClick(title.BtnStart);
+        UIButton start = button;
+        button.GameObject.AddComponent<KeyboardButton>(k => { k.button = start; k.keys = new[] { Key.Space, Key.Enter }; });
+        UIKit.Text(button.GameObject, "Label", "GIOCA").At(0, 8).Size(460, 120).FontSize(78).Tint(SnakeArt.Cream).With(SnakeArt.Inked);
         Tweens.Scale(button.Transform, new Vector3(1.06f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        SnukeUi.Text(startGroup, "Hint", "Scorri sullo schermo o usa le frecce (o WASD) per guidare il serpente", new Vector3(0, -430, 0), 40, SnakeArt.Cream, new Vector2(1500, 60));
+        UIKit.Text(startGroup, "Hint", "Scorri sullo schermo o usa le frecce (o WASD) per guidare il serpente").At(0, -430).Size(1500, 60)
+            .FontSize(40).Tint(SnakeArt.Cream).With(SnakeArt.Inked);
 
-        SnukeUi.Text(panel, "Title", "SNUKE", new Vector3(0, 330, 0), 210, SnakeArt.Gold, new Vector2(1400, 240));
-        SnukeUi.Text(panel, "Subtitle", "Mangia la frutta, evita muri e bombe!", new Vector3(0, 190, 0), 56, SnakeArt.Cream, new Vector2(1500, 80));
+        UIKit.Text(panel, "Title", "SNUKE").At(0, 330).Size(1400, 240).FontSize(210).Tint(SnakeArt.Gold).With(SnakeArt.Inked);
+        UIKit.Text(panel, "Subtitle", "Mangia la frutta, evita muri e bombe!").At(0, 190).Size(1500, 80)
+            .FontSize(56).Tint(SnakeArt.Cream).With(SnakeArt.Inked);
         int stored = PlayerSettings.GetBestScore();
-        if (stored > 0) SnukeUi.Text(panel, "Record", "Record: " + stored, new Vector3(0, -175, 0), 52, SnakeArt.Gold, new Vector2(800, 70));
+        if (stored > 0)
+            UIKit.Text(panel, "Record", "Record: " + stored).At(0, -175).Size(800, 70).FontSize(52).Tint(SnakeArt.Gold).With(SnakeArt.Inked);
         return start;
     }
 }
