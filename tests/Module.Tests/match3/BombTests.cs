@@ -159,7 +159,7 @@ public class BombTests
     }
 
     [Fact]
-    public void A_sweep_of_the_whole_board_shows_a_dozen_staggered_popups_that_fade_out_whole()
+    public void A_sweep_of_the_whole_board_shows_a_dozen_staggered_popups_whole_until_a_short_fade_at_the_end()
     {
         var f = new BoardFixture(width: 6, height: 5);
         for (int c = 0; c < 6; c++)
@@ -173,12 +173,13 @@ public class BombTests
         var lifts = popups.Select(p => MathF.Round(p.Transform.Position.Y - MathF.Round(p.Transform.Position.Y), 3)).Distinct().Order();
         Assert.Equal(new[] { 0f, 0.3f }, lifts.ToArray());
 
-        f.Host.RunSeconds(0.88f);
+        f.Host.RunSeconds(0.8f);
+        Assert.All(popups, p => Assert.Equal(1f, p.GetComponentInChildren<WorldText>().Color.A, 3));
+        f.Host.RunSeconds(0.16f);
         foreach (var p in popups)
         {
             var text = p.GetComponentInChildren<WorldText>();
-            Assert.True(text.Color.A < 0.05f && text.OutlineColor.A < 0.05f, "text and outline fade together");
-            Assert.True(p.GetComponentInChildren<SpriteRenderer>().Color.A < 0.05f, "the shade fades with them");
+            Assert.True(text.Color.A < 0.3f && MathF.Abs(text.OutlineColor.A - text.Color.A) < 0.05f, "text and outline fade together");
         }
     }
 }

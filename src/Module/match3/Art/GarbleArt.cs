@@ -9,12 +9,6 @@ public static class GarbleArt
         new SpriteLayer(Shape.RoundRect(new Vector2(0.8f, 0.3f), 0.2f, new Vector2(0, 0.55f)), Color.White.WithAlpha(0.05f), Softness: 0.2f),
     }, 64);
 
-    /// <summary>A soft dark patch behind a score popup, so its text reads over a dot of its own colour.</summary>
-    public static readonly Sprite PopupShade = new("garble-popup-shade", new Vector2(1.25f, 0.7f), new[]
-    {
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.92f, 0.8f)), GarblePalette.Outline.WithAlpha(0.72f), Softness: 0.55f),
-    }, 64);
-
     /// <summary>The dark board under the tiles, a cell's fifth wider than the board on every side.</summary>
     public static Sprite Frame(int width, int height)
     {

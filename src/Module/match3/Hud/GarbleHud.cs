@@ -10,7 +10,8 @@ public sealed class GarbleHud
     public UIImage TimeBar;
     public GameObject StreakParent;
 
-    /// <summary>The strip above the board, hugging the top edge across the whole width; the HUD sits on its middle.</summary>
+    /// <summary>The strip above the board, hugging the top edge across the whole width, no taller than the HUD
+    /// needs; the HUD sits on its middle.</summary>
     readonly UIAnchor strip;
     readonly UIImage banner;
 
@@ -20,7 +21,6 @@ public sealed class GarbleHud
         canvas.AddComponent<Canvas>();
         var stripObject = new GameObject("Hud Strip", canvas);
         strip = stripObject.AddComponent<UIAnchor>(a => { a.Min = new Vector2(0, 1); a.Max = Vector2.One; a.Pivot = new Vector2(0.5f, 1); });
-        // An opaque banner over the whole strip: new dots drop in from behind it, so they appear at the board's top edge.
         banner = UIKit.Image(stripObject, "Banner", GarbleArt.BarBack).Raycast(false).Stretch(left: 12, right: 12, top: -60);
         string[] captions = { "TEMPO", "SERIE", "PUNTI" };
         string[] names = { "Tempo Caption", "Streak Caption", "Score Caption" };
@@ -41,7 +41,7 @@ public sealed class GarbleHud
     /// <summary>Fits the strip to the room this view leaves above the board.</summary>
     public void Place(GarbleLayout layout)
     {
-        float height = layout.CanvasTop - (layout.BoardTop + 14);
+        float height = MathF.Min(GarbleLayout.HudHeight - 40, layout.CanvasTop - (layout.BoardTop + 14));
         strip.SizeDelta = new Vector2(0, height);
         banner.Sprite = GarbleArt.Banner(new Vector2(layout.CanvasWidth - 24, height + 60));
     }

@@ -40,12 +40,6 @@ public static class SnakeArt
     static readonly Color PanelTop = Color.Hex("#24463AEE");
     static readonly Color PanelBottom = Color.Hex("#16302AEE");
 
-    /// <summary>A soft dark patch behind a floating label, so it reads over the grass.</summary>
-    public static Sprite LabelShade(Vector2 size) => new($"snake-label-shade-{size.X:0.00}x{size.Y:0.00}", size, new[]
-    {
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.78f, 0.62f)), Paint.Solid(Ink.WithAlpha(0.75f)), Softness: 0.6f),
-    }, 64);
-
     public static readonly Sprite Panel = new("snake-panel", new Vector2(4, 2.4f), new[]
     {
         new SpriteLayer(Shape.RoundRect(new Vector2(0.98f, 0.97f), 0.18f), Paint.Linear(PanelBottom, PanelTop), Color.Hex("#FFFFFF40"), 0.02f),
