@@ -100,7 +100,7 @@ public class BoardTests
         }
         var (bannerAt, banner) = host.Runtime.Find("Banner").GetComponent<UIElement>().CanvasRect(canvas);
         float shown = half.Y - (bannerAt.Y - banner.Y / 2);
-        Assert.True(shown <= GarbleLayout.HudHeight, $"banner {shown} tall on the screen");
+        Assert.True(shown <= GarbleHud.MostHeight, $"banner {shown} tall on the screen");
         AssertBoardInViewBelowHud(host, w, h);
     }
 

@@ -142,6 +142,27 @@ public class BombTests
         Assert.False(swept.isMatched);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fired_line_bomb_lights_its_whole_line_with_a_beam_that_fades(bool row)
+    {
+        var f = new BoardFixture(new[] { "GOIYB", "BIRYO", "RRBRG" });
+        if (row) f.At(4, 1).MakeRowBomb(); else f.At(4, 1).MakeColumnBomb();
+        f.At(4, 1).isMatched = true;
+        f.Board.currentState = GarbleGameState.wait;
+        f.Board.DestroyMatches();
+        f.Host.RunFrames(2);
+        var beam = f.Host.Runtime.Find("Bomb Beam(Clone)").GetComponent<SpriteRenderer>();
+        var (centre, size) = beam.Bounds;
+        int w = f.Board.width, h = f.Board.height;
+        Assert.Equal(row ? new Vector2((w - 1) / 2f, 1) : new Vector2(4, (h - 1) / 2f), centre);
+        Assert.Equal((row ? w : h) + 0.6f, size.X, 3);
+        Assert.Equal(1f, beam.Color.A, 3);
+        f.Host.RunSeconds(0.5f);
+        Assert.True(beam.Color.A < 0.05f);
+    }
+
     [Fact]
     public void A_fired_row_bomb_sends_its_projectiles_to_both_ends_of_the_board()
     {

@@ -53,6 +53,13 @@ public static class GarbleArt
         new SpriteLayer(Shape.Circle(0.38f), Color.White, Softness: 0.15f),
     }, 96);
 
+    /// <summary>One cell tall and one long: stretched along the row or column a bomb clears.</summary>
+    public static readonly Sprite Beam = new("garble-beam", new Vector2(1f, 1f), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(1f, 0.9f), 0.9f), GarblePalette.Spark.WithAlpha(0.45f), Softness: 0.7f),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.98f, 0.3f), 0.9f), Color.White, Softness: 0.35f),
+    }, 128);
+
     public static readonly Sprite Shockwave = new("garble-shockwave", new Vector2(1f), new[]
     {
         new SpriteLayer(Shape.Ring(0.8f, 0.3f), GarblePalette.Gold.WithAlpha(0.5f), Softness: 0.4f),

@@ -6,6 +6,9 @@ namespace EcoArcade.Module.Match3;
 /// time bar under them.</summary>
 public sealed class GarbleHud
 {
+    /// <summary>Canvas units the strip takes at most: clear of the corner buttons, and no more.</summary>
+    public const float MostHeight = 440;
+
     public UIText Clock, Score, MaxStreak;
     public UIImage TimeBar;
     public GameObject StreakParent;
@@ -41,7 +44,7 @@ public sealed class GarbleHud
     /// <summary>Fits the strip to the room this view leaves above the board.</summary>
     public void Place(GarbleLayout layout)
     {
-        float height = MathF.Min(GarbleLayout.HudHeight - 40, layout.CanvasTop - (layout.BoardTop + 14));
+        float height = MathF.Min(MostHeight, layout.CanvasTop - (layout.BoardTop + 14));
         strip.SizeDelta = new Vector2(0, height);
         banner.Sprite = GarbleArt.Banner(new Vector2(layout.CanvasWidth - 24, height + 60));
     }

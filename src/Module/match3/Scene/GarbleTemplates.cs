@@ -11,7 +11,7 @@ public sealed class GarbleTemplates
 
     public readonly Prefab[] Dots;
     public readonly Prefab Tile, RowArrow, ColumnArrow, ColorBomb, AreaMarker;
-    public readonly Prefab Projectile, Bolt, AreaEffect, Burst, ScorePopup, Hint, StreakLabel;
+    public readonly Prefab Projectile, Beam, Bolt, AreaEffect, Burst, ScorePopup, Hint, StreakLabel;
 
     /// <summary>Where the next streak label shows, in canvas units; moves when the view is re-framed.</summary>
     public Vector2 StreakAt;
@@ -35,6 +35,12 @@ public sealed class GarbleTemplates
         ScorePopup = MakeScorePopup("+" + basePieceValue);
         Dots = Kinds.Select(MakeDot).ToArray();
         Projectile = MakeProjectile();
+        Beam = new Prefab("Bomb Beam", go =>
+        {
+            var light = go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Beam; r.SortingOrder = 33; });
+            Tweens.Fade(light, 0, 0.35f).SetDelay(0.1f);
+            go.AddComponent<DestroyEffectScript>();
+        });
         Bolt = new Prefab("Color Bolt", go =>
         {
             go.AddComponent<LightningLine>(l =>
