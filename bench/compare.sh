@@ -1,12 +1,15 @@
 #!/usr/bin/env bash
-# Runs the game window and the bare raylib program (bench/BareRaylib) side by side under a virtual screen, the same
-# number of frames at 60 fps each, and prints start-to-first-frame time and whole-process CPU per frame
-# (/usr/bin/time -v) with their ratios: for the game's first scene (the launcher) and for its benchmark title, a
-# title and eight bouncing balls like the bare program's scene.
-# Usage: bench/compare.sh [frames]
+# Runs each screen of the game window and the bare raylib program (bench/BareRaylib) in pairs, one after the other
+# in one batch under a virtual screen, the same number of frames at 60 fps each and the same number of software
+# rasteriser threads (LP_NUM_THREADS) for both, and prints for every screen: start-to-first-frame time and
+# whole-process CPU per frame (/usr/bin/time -v) against the bare program's run beside it, with their ratios, and
+# the longest gap between two frames after the first.
+# Usage: bench/compare.sh [frames] [screen...]   (screens: launcher info snake-title snake-play match3 quiz bubble)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 FRAMES="${1:-600}"
+shift || true
+export LP_NUM_THREADS="${LP_NUM_THREADS:-4}"
 OUT="$(mktemp -d)"
 trap 'rm -rf "$OUT"' EXIT
 
@@ -16,24 +19,42 @@ done
 GAME=src/Desktop/bin/Release/net10.0/EcoArcade.dll
 BARE=bench/BareRaylib/bin/Release/net10.0/BareRaylib.dll
 
+declare -A ARGS=(
+  [launcher]=""
+  [info]="--scene InfoScene"
+  [snake-title]="--scene Snuke"
+  [snake-play]="--scene Snuke --autoplay"
+  [match3]="--scene Garble --autoplay"
+  [quiz]="--scene Quiz"
+  [bubble]="--scene BubbleOil --autoplay"
+)
+SCREENS=("$@")
+if [ ${#SCREENS[@]} -eq 0 ]; then
+  SCREENS=(launcher info snake-title snake-play match3 quiz)
+  # The bubble game is measured once this build has it.
+  if dotnet "$GAME" --headless --scene BubbleOil --frames 1 --mute --settings "$OUT/probe.json" >/dev/null 2>&1; then SCREENS+=(bubble); fi
+fi
+
 run() { # name, command...
   local name="$1"; shift
   xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" /usr/bin/time -v "$@" >"$OUT/$name.out" 2>"$OUT/$name.err" || {
     echo "$name failed:"; tail -20 "$OUT/$name.err"; exit 1; }
 }
-run bare dotnet "$BARE" --frames "$FRAMES"
-run launcher dotnet "$GAME" --frames "$FRAMES" --timing --mute --settings "$OUT/settings.json"
-run title dotnet "$GAME" --frames "$FRAMES" --timing --mute --settings "$OUT/settings.json" --scene BenchmarkTitle
-
 first() { sed -n 's/.*first frame \([0-9]*\) ms.*/\1/p' "$OUT/$1.err" | tail -1; }
+worst() { sed -n 's/.*worst frame \([0-9]*\) ms.*/\1/p' "$OUT/$1.err" | tail -1; }
 cpu()   { awk -v f="$FRAMES" '/User time/ {u=$NF} /System time/ {s=$NF} END {printf "%.2f", (u+s)*1000/f}' "$OUT/$1.err"; }
 rss()   { awk '/Maximum resident/ {printf "%.0f", $NF/1024}' "$OUT/$1.err"; }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN{printf "%.2fx", a/b}'; }
 
-printf '%-24s %12s %14s %8s %16s %8s\n' "" "bare raylib" "game launcher" "ratio" "game bench title" "ratio"
-printf '%-24s %12s %14s %8s %16s %8s\n' "first frame (ms)" "$(first bare)" "$(first launcher)" \
-  "$(ratio "$(first launcher)" "$(first bare)")" "$(first title)" "$(ratio "$(first title)" "$(first bare)")"
-printf '%-24s %12s %14s %8s %16s %8s\n' "CPU per frame (ms)" "$(cpu bare)" "$(cpu launcher)" \
-  "$(ratio "$(cpu launcher)" "$(cpu bare)")" "$(cpu title)" "$(ratio "$(cpu title)" "$(cpu bare)")"
-printf '%-24s %12s %14s %8s %16s\n' "peak memory (MiB)" "$(rss bare)" "$(rss launcher)" "" "$(rss title)"
-for name in launcher title; do grep '^timing:' "$OUT/$name.err" | sed "s/^/$name /"; done
+printf '%-12s %9s %9s %7s %10s %10s %7s %10s %8s\n' "screen" "bare CPU" "game CPU" "ratio" "bare first" "game first" "ratio" "worst (ms)" "MiB"
+for screen in "${SCREENS[@]}"; do
+  [ -n "${ARGS[$screen]+set}" ] || { echo "unknown screen: $screen"; exit 2; }
+  run "bare-$screen" dotnet "$BARE" --frames "$FRAMES"
+  # shellcheck disable=SC2086
+  run "$screen" dotnet "$GAME" --frames "$FRAMES" --timing --mute --seed 3 --settings "$OUT/$screen.json" ${ARGS[$screen]}
+  printf '%-12s %9s %9s %7s %10s %10s %7s %10s %8s\n' "$screen" "$(cpu "bare-$screen")" "$(cpu "$screen")" \
+    "$(ratio "$(cpu "$screen")" "$(cpu "bare-$screen")")" "$(first "bare-$screen")" "$(first "$screen")" \
+    "$(ratio "$(first "$screen")" "$(first "bare-$screen")")" "$(worst "$screen")" "$(rss "$screen")"
+done
+echo "LP_NUM_THREADS=$LP_NUM_THREADS, $FRAMES frames each"
+for screen in "${SCREENS[@]}"; do grep '^timing:' "$OUT/$screen.err" | sed "s/^/$screen /"; done

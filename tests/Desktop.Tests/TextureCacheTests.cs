@@ -83,4 +83,18 @@ public class TextureCacheTests
             Assert.True(cache.TryGet(Dropped, out _), $"released at frame {i}");
         }
     }
+
+    [Fact]
+    public void A_kept_texture_outlasts_the_idle_time_until_it_is_let_go_and_then_ages_like_the_others()
+    {
+        cache.Keep(Dropped);
+        cache.Prepare();
+        DrawOnlyKept(600, 10);
+        Assert.True(cache.TryGet(Dropped, out _));
+
+        cache.Unkeep();
+        DrawOnlyKept(600, 10);
+        Assert.False(cache.TryGet(Dropped, out _));
+        Assert.Equal(new[] { "8x8", "8x8" }, uploads);
+    }
 }

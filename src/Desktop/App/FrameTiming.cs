@@ -2,20 +2,24 @@ using System.Diagnostics;
 
 namespace EcoArcade.Desktop.App;
 
-/// <summary>Start-to-first-frame time, CPU per frame, and what the draw path allocates once the scene has settled.</summary>
+/// <summary>Start-to-first-frame time, CPU per frame, the longest gap between two frames after the first, and what
+/// the draw path allocates once the scene has settled.</summary>
 public sealed class FrameTiming
 {
     /// <summary>Frames after which textures, layouts and lists are expected to exist.</summary>
     public const int SettleFrames = 30;
 
     readonly DateTime processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-    double firstFrameMs = -1;
-    long steadyDrawBytes;
+    double firstFrameMs = -1, worstFrameMs;
+    long lastFrameTicks, steadyDrawBytes;
     int frames;
 
     public void FrameDone()
     {
+        long now = Stopwatch.GetTimestamp();
         if (frames++ == 0) firstFrameMs = (DateTime.UtcNow - processStart).TotalMilliseconds;
+        else worstFrameMs = Math.Max(worstFrameMs, Stopwatch.GetElapsedTime(lastFrameTicks, now).TotalMilliseconds);
+        lastFrameTicks = now;
     }
 
     /// <summary>Wraps one frame's drawing to count the bytes it allocates.</summary>
@@ -34,6 +38,7 @@ public sealed class FrameTiming
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
         int steady = Math.Max(0, frames - SettleFrames);
         return $"timing: first frame {firstFrameMs:0} ms after start; {frames} frames; CPU {cpu / Math.Max(1, frames):0.00} ms per frame; " +
-               $"drawing allocated {steadyDrawBytes} bytes over the last {steady} frames" + (Caches == null ? "" : "; " + Caches());
+               $"worst frame {worstFrameMs:0} ms; drawing allocated {steadyDrawBytes} bytes over the last {steady} frames" +
+               (Caches == null ? "" : "; " + Caches());
     }
 }

@@ -64,6 +64,7 @@ public sealed unsafe class MeshPainter : IDisposable
         };
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         if (shaded)
         {

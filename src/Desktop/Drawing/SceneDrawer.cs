@@ -32,6 +32,8 @@ public sealed class SceneDrawer : IDisposable
     readonly TextPainter text;
     readonly MeshPainter meshes;
     readonly UIPainter ui;
+    readonly DrawList list = new();
+    readonly SettledLayer settled = new();
     readonly Texture2D white;
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> solids = new();
@@ -39,7 +41,10 @@ public sealed class SceneDrawer : IDisposable
     readonly List<Canvas> canvases = new();
     readonly List<UIButton> buttons = new();
     readonly HashSet<string> faults = new();
-    int width, height;
+    readonly List<Sprite> made = new(), fresh = new();
+    // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
+    readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
+    int width, height, sceneLoads = -1;
 
     public SceneDrawer(Runtime runtime, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
@@ -47,11 +52,17 @@ public sealed class SceneDrawer : IDisposable
         textures = new TextureCache(runtime.Log);
         fonts = new FontLibrary(font, runtime.Log);
         this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
-        text = new TextPainter(fonts, this.titleFont);
+        text = new TextPainter(fonts, this.titleFont, list);
         meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
-        ui = new UIPainter(textures, text, white, buttons);
+        ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
+        Sprite.Made += OnSpriteMade;
+    }
+
+    void OnSpriteMade(Sprite sprite)
+    {
+        lock (made) made.Add(sprite);
     }
 
     public FontLibrary Fonts => fonts;
@@ -65,6 +76,7 @@ public sealed class SceneDrawer : IDisposable
         Raylib.BeginDrawing();
         try
         {
+            KeepScenePictures();
             Collect();
             textures.Prepare();
             DrawLayers();
@@ -91,23 +103,38 @@ public sealed class SceneDrawer : IDisposable
             solidCamera ??= cameras[0];
             flatCamera ??= cameras[0];
         }
-        if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        list.Clear();
+        Raylib_cs.Color? cleared = null;
+        if (cameras.Count == 0) cleared = Clear(Raylib_cs.Color.Black);
         foreach (var camera in cameras)
         {
-            if (camera.ClearBackground)
+            if (camera.ClearBackground) cleared = Clear(Colors.Straight(camera.BackgroundColor with { A = 1 }));
+            if (camera == solidCamera && solids.Count > 0)
             {
-                Rlgl.DrawRenderBatchActive();
-                Raylib.ClearBackground(Colors.Straight(camera.BackgroundColor with { A = 1 }));
+                ReplayAll();
+                meshes.Draw(camera, solids);
+                cleared = null;
             }
-            if (camera == solidCamera && solids.Count > 0) meshes.Draw(camera, solids);
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
         }
-        if (canvases.Count > 0)
-        {
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            foreach (var canvas in canvases) ui.Draw(canvas, height);
-            Raylib.EndBlendMode();
-        }
+        foreach (var canvas in canvases) ui.Draw(canvas, height);
+        // Only the last stretch of flat drawing goes through the settled layer: it is what stays on screen.
+        settled.Draw(list, cleared, width, height);
+        list.Clear();
+    }
+
+    Raylib_cs.Color Clear(Raylib_cs.Color color)
+    {
+        ReplayAll();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(color);
+        return color;
+    }
+
+    void ReplayAll()
+    {
+        list.Replay();
+        list.Clear();
     }
 
     void Collect()
@@ -152,12 +179,39 @@ public sealed class SceneDrawer : IDisposable
         canvases.SortStable(static c => c.SortingOrder);
     }
 
+    /// <summary>On the frame a scene is built, every picture it made or holds (templates' too) is painted and kept
+    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are painted at once.</summary>
+    void KeepScenePictures()
+    {
+        lock (made)
+        {
+            fresh.AddRange(made);
+            made.Clear();
+        }
+        if (runtime.Scenes.LoadCount == sceneLoads)
+        {
+            foreach (var sprite in fresh) textures.Want(sprite);
+            fresh.Clear();
+            return;
+        }
+        sceneLoads = runtime.Scenes.LoadCount;
+        textures.Unkeep();
+        var name = runtime.Scenes.ActiveScene ?? "";
+        if (!scenePictures.TryGetValue(name, out var pictures)) scenePictures[name] = pictures = new();
+        foreach (var sprite in fresh) pictures.TryAdd(sprite.Name, sprite);
+        fresh.Clear();
+        foreach (var go in runtime.Objects)
+            foreach (var c in go.Components)
+                if (c is SpriteRenderer { Sprite: { } s }) pictures.TryAdd(s.Name, s);
+                else if (c is UIImage { Sprite: { } i }) pictures.TryAdd(i.Name, i);
+        foreach (var sprite in pictures.Values) textures.Keep(sprite);
+    }
+
     static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
 
     void DrawFlat(Camera camera)
     {
         var view = new FlatView(camera, width, height);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var item in flat)
         {
             switch (item.Item)
@@ -168,7 +222,6 @@ public sealed class SceneDrawer : IDisposable
                 case LightningLine l: DrawLightning(l, view); break;
             }
         }
-        Raylib.EndBlendMode();
     }
 
     void DrawSprite(SpriteRenderer s, FlatView view)
@@ -191,8 +244,7 @@ public sealed class SceneDrawer : IDisposable
         var source = new Rectangle(0, 0, flip ? -texture.Width : texture.Width, texture.Height);
         var dest = new Rectangle(center.X, center.Y, w, h);
         var tint = Colors.Premultiplied(s.Color);
-        if (tint.A == 255 && textures.IsOpaque(texture)) OpaqueQuad.Draw(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint);
-        else Raylib.DrawTexturePro(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint);
+        list.Quad(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint, tint.A == 255 && textures.IsOpaque(texture));
     }
 
     void DrawWorldText(WorldText t, FlatView view)
@@ -211,7 +263,7 @@ public sealed class SceneDrawer : IDisposable
             if (p.Color.A <= 0 || !view.Project(p.Position, out var c, out float k)) continue;
             float d = p.Size * k;
             if (d < 0.5f) continue;
-            Raylib.DrawTexturePro(dot, source, new Rectangle(c.X - d / 2, c.Y - d / 2, d, d), Vector2.Zero, 0, Colors.Premultiplied(p.Color));
+            list.Quad(dot, source, new Rectangle(c.X - d / 2, c.Y - d / 2, d, d), Vector2.Zero, 0, Colors.Premultiplied(p.Color), false);
         }
     }
 
@@ -226,15 +278,17 @@ public sealed class SceneDrawer : IDisposable
         {
             if (!view.Project(points[i], out var a, out float k) || !view.Project(points[i + 1], out var b, out _)) continue;
             float w = MathF.Max(1f, line.Width * k);
-            Raylib.DrawLineEx(a, b, w * 3.5f, glow);
-            Raylib.DrawLineEx(a, b, w, core);
-            Raylib.DrawLineEx(a, b, MathF.Max(1f, w * 0.35f), hot);
+            list.Line(a, b, w * 3.5f, glow);
+            list.Line(a, b, w, core);
+            list.Line(a, b, MathF.Max(1f, w * 0.35f), hot);
         }
     }
 
     public void Dispose()
     {
+        Sprite.Made -= OnSpriteMade;
         textures.Dispose();
+        settled.Dispose();
         meshes.Dispose();
         fonts.Dispose();
         titleFont?.Dispose();

@@ -6,18 +6,20 @@ using Color = EcoArcade.Platform.Rendering.Color;
 namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>Draws laid-out text centred in a box, with an optional outline and drop shadow, in the face it asks for.</summary>
-public sealed unsafe class TextPainter
+public sealed class TextPainter
 {
     // Four diagonal copies read as an even outline at these widths and cost half of eight.
     static readonly Vector2[] OutlineDirections = { new(1, 1), new(-1, 1), new(1, -1), new(-1, -1) };
 
     readonly FontLibrary body, title;
     readonly TextLayoutCache titleLayouts;
+    readonly DrawList list;
 
     /// <param name="title">The display face; null draws titles in the reading face.</param>
-    public TextPainter(FontLibrary body, FontLibrary? title)
+    public TextPainter(FontLibrary body, FontLibrary? title, DrawList list)
     {
         this.body = body;
+        this.list = list;
         this.title = title ?? body;
         Layouts = new TextLayoutCache(body.Advance);
         titleLayouts = title == null ? Layouts : new TextLayoutCache(title.Advance);
@@ -61,8 +63,7 @@ public sealed unsafe class TextPainter
             float left = boxWidth <= 0 || align == TextAlign.Center ? center.X - width / 2
                 : align == TextAlign.Left ? center.X - boxWidth / 2
                 : center.X + boxWidth / 2 - width;
-            fixed (int* cp = line)
-                Raylib.DrawTextCodepoints(font.Font, cp, line.Length, new Vector2(MathF.Round(left), MathF.Round(top + i * step)), size, spacing, tint);
+            list.Text(font.Font, line, new Vector2(MathF.Round(left), MathF.Round(top + i * step)), size, spacing, tint, width);
         }
     }
 }

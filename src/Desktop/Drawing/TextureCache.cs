@@ -9,7 +9,8 @@ namespace EcoArcade.Desktop.Drawing;
 /// One texture per sprite name, rasterised from the recipe the first time the name is seen. Sprites first seen in
 /// the same frame are rasterised in parallel, then uploaded; pixels are stored premultiplied so edges filter cleanly.
 /// A texture no frame has wanted for <see cref="IdleSeconds"/> and <see cref="IdleFrames"/> is released, and made
-/// again if its sprite comes back.
+/// again if its sprite comes back; a kept one (a picture the scene can show later) stays until <see cref="Unkeep"/>.
+/// Small batches are painted on the calling thread: waking the thread pool costs more than the painting.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -17,12 +18,14 @@ public sealed unsafe class TextureCache : IDisposable
     public const double IdleSeconds = 5;
     public const int IdleFrames = 300;
     const int SweepEvery = 60;
+    const int ParallelPixels = 512 * 512;
 
     sealed class Entry(Texture2D texture)
     {
         public readonly Texture2D Texture = texture;
         public long LastFrame;
         public double LastSeconds;
+        public bool Kept;
     }
 
     /// <summary>Puts premultiplied pixels and their smaller copies on the graphics card.</summary>
@@ -32,6 +35,7 @@ public sealed unsafe class TextureCache : IDisposable
     readonly HashSet<uint> opaque = new();
     readonly List<Sprite> wanted = new();
     readonly HashSet<string> wantedNames = new();
+    readonly HashSet<string> keep = new();
     readonly Log log;
     readonly Uploader upload;
     readonly Action<Texture2D> unload;
@@ -65,6 +69,26 @@ public sealed unsafe class TextureCache : IDisposable
         else if (wantedNames.Add(sprite.Name)) wanted.Add(sprite);
     }
 
+    /// <summary>Wants a sprite and holds its texture, used or not, until <see cref="Unkeep"/>.</summary>
+    public void Keep(Sprite sprite)
+    {
+        keep.Add(sprite.Name);
+        if (textures.TryGetValue(sprite.Name, out var entry)) entry.Kept = true;
+        Want(sprite);
+    }
+
+    /// <summary>Lets every kept texture age like the others again.</summary>
+    public void Unkeep()
+    {
+        keep.Clear();
+        foreach (var entry in textures.Values)
+            if (entry.Kept)
+            {
+                entry.Kept = false;
+                Touch(entry);
+            }
+    }
+
     void Touch(Entry entry)
     {
         entry.LastFrame = frame;
@@ -85,7 +109,7 @@ public sealed unsafe class TextureCache : IDisposable
     {
         foreach (var (name, entry) in textures)
         {
-            if (frame - entry.LastFrame <= IdleFrames || now - entry.LastSeconds <= IdleSeconds) continue;
+            if (entry.Kept || frame - entry.LastFrame <= IdleFrames || now - entry.LastSeconds <= IdleSeconds) continue;
             unload(entry.Texture);
             opaque.Remove(entry.Texture.Id);
             textures.Remove(name);
@@ -99,13 +123,16 @@ public sealed unsafe class TextureCache : IDisposable
         const int Band = 16;
         var pixels = new byte[wanted.Count][];
         var bands = new List<(int Sprite, int Row)>();
+        long total = 0;
         for (int i = 0; i < wanted.Count; i++)
         {
             pixels[i] = new byte[wanted[i].PixelWidth * wanted[i].PixelHeight * 4];
+            total += pixels[i].Length / 4;
             for (int row = 0; row < wanted[i].PixelHeight; row += Band) bands.Add((i, row));
         }
         var failures = new string?[wanted.Count];
-        Parallel.For(0, bands.Count, b =>
+        bool parallel = total > ParallelPixels;
+        Each(parallel, bands.Count, b =>
         {
             var (i, row) = bands[b];
             try
@@ -126,11 +153,11 @@ public sealed unsafe class TextureCache : IDisposable
                 log.Info($"sprite '{wanted[i].Name}' could not be painted: {failures[i]}");
             }
         var chains = new (byte[] Data, int Levels)[wanted.Count];
-        Parallel.For(0, wanted.Count, i => chains[i] = MipChain.Build(pixels[i], wanted[i].PixelWidth, wanted[i].PixelHeight));
+        Each(parallel, wanted.Count, i => chains[i] = MipChain.Build(pixels[i], wanted[i].PixelWidth, wanted[i].PixelHeight));
         for (int i = 0; i < wanted.Count; i++)
         {
             var texture = upload(chains[i].Data, wanted[i].PixelWidth, wanted[i].PixelHeight, chains[i].Levels);
-            var entry = new Entry(texture);
+            var entry = new Entry(texture) { Kept = keep.Contains(wanted[i].Name) };
             Touch(entry);
             textures[wanted[i].Name] = entry;
             if (failures[i] == null && AllOpaque(pixels[i])) opaque.Add(texture.Id);
@@ -138,6 +165,12 @@ public sealed unsafe class TextureCache : IDisposable
         wanted.Clear();
         wantedNames.Clear();
         Peak = Math.Max(Peak, textures.Count);
+    }
+
+    static void Each(bool parallel, int count, Action<int> body)
+    {
+        if (parallel) Parallel.For(0, count, body);
+        else for (int i = 0; i < count; i++) body(i);
     }
 
     public bool TryGet(Sprite sprite, out Texture2D texture)

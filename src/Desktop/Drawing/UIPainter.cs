@@ -20,11 +20,13 @@ public sealed class UIPainter
     readonly TextPainter text;
     readonly Texture2D white;
     readonly List<UIButton> buttons;
+    readonly DrawList list;
     int height;
     float scaleFactor;
 
-    public UIPainter(TextureCache textures, TextPainter text, Texture2D white, List<UIButton> buttons)
+    public UIPainter(TextureCache textures, TextPainter text, Texture2D white, List<UIButton> buttons, DrawList list)
     {
+        this.list = list;
         this.textures = textures;
         this.text = text;
         this.white = white;
@@ -93,23 +95,22 @@ public sealed class UIPainter
         switch (image.Fill)
         {
             case FillMethod.Radial:
-                RadialFill.Draw(texture, center, size, angle, fill, color);
+                list.Radial(texture, center, size, angle, fill, color);
                 break;
             case FillMethod.Horizontal:
                 if (fill <= 0) return;
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width * fill, texture.Height),
-                    new Rectangle(center.X, center.Y, size.X * fill, size.Y), size / 2, -angle, color);
+                list.Quad(texture, new Rectangle(0, 0, texture.Width * fill, texture.Height),
+                    new Rectangle(center.X, center.Y, size.X * fill, size.Y), size / 2, -angle, color, false);
                 break;
             case FillMethod.Vertical:
                 if (fill <= 0) return;
-                Raylib.DrawTexturePro(texture, new Rectangle(0, texture.Height * (1 - fill), texture.Width, texture.Height * fill),
-                    new Rectangle(center.X, center.Y, size.X, size.Y * fill), new Vector2(size.X / 2, size.Y / 2 - size.Y * (1 - fill)), -angle, color);
+                list.Quad(texture, new Rectangle(0, texture.Height * (1 - fill), texture.Width, texture.Height * fill),
+                    new Rectangle(center.X, center.Y, size.X, size.Y * fill), new Vector2(size.X / 2, size.Y / 2 - size.Y * (1 - fill)), -angle, color, false);
                 break;
             default:
                 var source = new Rectangle(0, 0, texture.Width, texture.Height);
                 var dest = new Rectangle(center.X, center.Y, size.X, size.Y);
-                if (color.A == 255 && textures.IsOpaque(texture)) OpaqueQuad.Draw(texture, source, dest, size / 2, -angle, color);
-                else Raylib.DrawTexturePro(texture, source, dest, size / 2, -angle, color);
+                list.Quad(texture, source, dest, size / 2, -angle, color, color.A == 255 && textures.IsOpaque(texture));
                 break;
         }
     }

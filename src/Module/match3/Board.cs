@@ -16,6 +16,8 @@ public sealed class Board : Component
     public Prefab AdjacentEffect;
     public Prefab colorEffect;
     public Prefab projectileTemplate;
+    /// <summary>The flash of light along a row or a column its bomb clears.</summary>
+    public Prefab beamTemplate;
     public int width;
     public int height;
     public int offSet;

@@ -167,11 +167,18 @@ public sealed class Dot : RemovalEffects
         otherDot.column = column;
         row = previousRow;
         column = previousColumn;
+        Wobble(Transform);
+        Wobble(otherDot.Transform);
         yield return Wait.Seconds(0.125f);
         if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.WrongSwitch();
         board.currentDot = null;
         board.currentState = GarbleGameState.move;
     }
+
+    /// <summary>A short shake as a swap that made no line goes back.</summary>
+    static void Wobble(Transform t) => Tweens.Sequence()
+        .Append(Tweens.Rotate(t, 14f, 0.05f)).Append(Tweens.Rotate(t, -12f, 0.08f))
+        .Append(Tweens.Rotate(t, 7f, 0.06f)).Append(Tweens.Rotate(t, 0f, 0.05f));
 
     public void MakeRowBomb() => MakeBomb(ref isRowBomb, rowArrow);
     public void MakeColumnBomb() => MakeBomb(ref isColumnBomb, columnArrow);

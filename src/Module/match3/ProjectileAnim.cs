@@ -16,11 +16,20 @@ public sealed class ProjectileAnim : Component
     {
         if (board?.projectileTemplate == null) return;
         var at = new Vector3(from.X, from.Y, -0.1f);
+        Beam(board, at, alongRow);
         var first = board.projectileTemplate.Instantiate(at, Quaternion.Identity).GetComponent<ProjectileAnim>();
         var second = board.projectileTemplate.Instantiate(at, Quaternion.Identity).GetComponent<ProjectileAnim>();
         if (first == null || second == null) return;
         if (alongRow) { first.RowLeft = true; second.rowRight = true; }
         else { first.columnUp = true; second.columnDown = true; }
+    }
+
+    static void Beam(Board board, Vector3 at, bool alongRow)
+    {
+        if (board.beamTemplate == null) return;
+        var centre = alongRow ? new Vector3((board.width - 1) / 2f, at.Y, at.Z) : new Vector3(at.X, (board.height - 1) / 2f, at.Z);
+        var beam = board.beamTemplate.Instantiate(centre, alongRow ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
+        beam.Transform.LocalScale = new Vector3((alongRow ? board.width : board.height) + 0.6f, 1, 1);
     }
 
     protected override void Start()

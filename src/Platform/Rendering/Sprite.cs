@@ -14,12 +14,17 @@ public sealed class Sprite
     public IReadOnlyList<SpriteLayer> Layers { get; }
     public int Resolution { get; }
 
+    /// <summary>Every sprite made, on the thread that made it: lets a renderer paint a scene's pictures, its
+    /// templates' included, while the scene is being built rather than on the frame that first shows one.</summary>
+    public static event Action<Sprite>? Made;
+
     public Sprite(string name, Vector2 size, IReadOnlyList<SpriteLayer> layers, int resolution = 128)
     {
         Name = name;
         Size = size;
         Layers = layers;
         Resolution = Math.Clamp(resolution, 4, 2048);
+        Made?.Invoke(this);
     }
 
     public int PixelWidth => Size.X >= Size.Y ? Resolution : Math.Max(1, (int)MathF.Round(Resolution * Size.X / Size.Y));

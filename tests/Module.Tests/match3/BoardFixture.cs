@@ -36,7 +36,7 @@ public sealed class BoardFixture
         Board = new GameObject("Board").AddComponent<Board>(b =>
         {
             b.height = height; b.dots = templates.Dots; b.tileTemplate = templates.Tile; b.destroyParticle = templates.Burst;
-            b.AdjacentEffect = templates.AreaEffect; b.colorEffect = templates.Bolt; b.projectileTemplate = templates.Projectile;
+            b.AdjacentEffect = templates.AreaEffect; b.colorEffect = templates.Bolt; b.projectileTemplate = templates.Projectile; b.beamTemplate = templates.Beam;
         });
         Board.width = width;
         Hints = new GameObject("Hints").AddComponent<HintManager>(h => { h.hintDelay = hintDelay; h.hintParticle = templates.Hint; });

@@ -77,6 +77,34 @@ public class BoardTests
     }
 
     [Theory]
+    [InlineData(450, 800)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 800)]
+    [InlineData(2000, 500)]
+    [InlineData(400, 1600)]
+    public void At_any_window_shape_the_hud_keeps_inside_the_window_and_no_taller_than_it_needs(int w, int h)
+    {
+        var host = GarbleOn(1, w, h);
+        host.RunFrames(1);
+        var canvas = host.Runtime.FindObjectOfType<Canvas>();
+        var half = canvas.VisibleSize / 2;
+        foreach (var name in new[] { "Tempo Caption", "Streak Caption", "Score Caption", "Clock", "Max Streak", "Score", "Time Bar Back" })
+        {
+            var (at, size) = host.Runtime.Find(name).GetComponent<UIElement>().CanvasRect(canvas);
+            Assert.InRange(at.X - size.X / 2, -half.X, half.X);
+            Assert.InRange(at.X + size.X / 2, -half.X, half.X);
+            Assert.InRange(at.Y + size.Y / 2, -half.Y, half.Y);
+        }
+        var (bannerAt, banner) = host.Runtime.Find("Banner").GetComponent<UIElement>().CanvasRect(canvas);
+        float shown = half.Y - (bannerAt.Y - banner.Y / 2);
+        Assert.True(shown <= GarbleHud.MostHeight, $"banner {shown} tall on the screen");
+        AssertBoardInViewBelowHud(host, w, h);
+    }
+
+    [Theory]
     [InlineData(768, 1024, 400, 1000)]
     [InlineData(450, 800, 1000, 800)]
     [InlineData(500, 1000, 1280, 720)]

@@ -142,6 +142,27 @@ public class BombTests
         Assert.False(swept.isMatched);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fired_line_bomb_lights_its_whole_line_with_a_beam_that_fades(bool row)
+    {
+        var f = new BoardFixture(new[] { "GOIYB", "BIRYO", "RRBRG" });
+        if (row) f.At(4, 1).MakeRowBomb(); else f.At(4, 1).MakeColumnBomb();
+        f.At(4, 1).isMatched = true;
+        f.Board.currentState = GarbleGameState.wait;
+        f.Board.DestroyMatches();
+        f.Host.RunFrames(2);
+        var beam = f.Host.Runtime.Find("Bomb Beam(Clone)").GetComponent<SpriteRenderer>();
+        var (centre, size) = beam.Bounds;
+        int w = f.Board.width, h = f.Board.height;
+        Assert.Equal(row ? new Vector2((w - 1) / 2f, 1) : new Vector2(4, (h - 1) / 2f), centre);
+        Assert.Equal((row ? w : h) + 0.6f, size.X, 3);
+        Assert.Equal(1f, beam.Color.A, 3);
+        f.Host.RunSeconds(0.5f);
+        Assert.True(beam.Color.A < 0.05f);
+    }
+
     [Fact]
     public void A_fired_row_bomb_sends_its_projectiles_to_both_ends_of_the_board()
     {
@@ -159,7 +180,7 @@ public class BombTests
     }
 
     [Fact]
-    public void A_sweep_of_the_whole_board_shows_a_dozen_staggered_popups_that_fade_out_whole()
+    public void A_sweep_of_the_whole_board_shows_a_dozen_staggered_popups_whole_until_a_short_fade_at_the_end()
     {
         var f = new BoardFixture(width: 6, height: 5);
         for (int c = 0; c < 6; c++)
@@ -173,12 +194,13 @@ public class BombTests
         var lifts = popups.Select(p => MathF.Round(p.Transform.Position.Y - MathF.Round(p.Transform.Position.Y), 3)).Distinct().Order();
         Assert.Equal(new[] { 0f, 0.3f }, lifts.ToArray());
 
-        f.Host.RunSeconds(0.88f);
+        f.Host.RunSeconds(0.8f);
+        Assert.All(popups, p => Assert.Equal(1f, p.GetComponentInChildren<WorldText>().Color.A, 3));
+        f.Host.RunSeconds(0.16f);
         foreach (var p in popups)
         {
             var text = p.GetComponentInChildren<WorldText>();
-            Assert.True(text.Color.A < 0.05f && text.OutlineColor.A < 0.05f, "text and outline fade together");
-            Assert.True(p.GetComponentInChildren<SpriteRenderer>().Color.A < 0.05f, "the shade fades with them");
+            Assert.True(text.Color.A < 0.3f && MathF.Abs(text.OutlineColor.A - text.Color.A) < 0.05f, "text and outline fade together");
         }
     }
 }

@@ -59,16 +59,18 @@ public class ScoreTests
     }
 
     [Fact]
-    public void Labels_float_up_fade_out_and_remove_themselves()
+    public void Labels_float_up_whole_fade_only_at_the_end_and_remove_themselves()
     {
         var s = new SnakeScene();
         s.RaiseFruitAte();
         s.Host.RunFrames(1);
         var label = s.Runtime.Objects.Single(o => o.IsAlive && o.GetComponent<ScoreText>() != null);
         var start = label.Transform.Position;
-        s.Host.RunSeconds(0.5f);
+        s.Host.RunSeconds(0.42f);
         Assert.True(label.Transform.Position.Y > start.Y + 0.3f);
-        Assert.True(label.GetComponent<WorldText>().Color.A < 0.5f);
+        Assert.Equal(1f, label.GetComponent<WorldText>().Color.A, 3);
+        s.Host.RunSeconds(0.12f);
+        Assert.True(label.GetComponent<WorldText>().Color.A < 0.7f);
         s.Host.RunSeconds(0.3f);
         Assert.False(label.IsAlive);
     }
@@ -110,7 +112,7 @@ public class ScoreTests
         s.RaiseFruitAte();
         var label = s.Runtime.Objects.First(o => o.IsAlive && o.GetComponent<ScoreText>() != null).GetComponent<WorldText>();
         var gold = label.Color;
-        s.Host.RunSeconds(0.45f);
+        s.Host.RunSeconds(0.52f);
         Assert.InRange(label.Color.A, 0.1f, 0.9f);
         Assert.Equal((gold.R, gold.G, gold.B), (label.Color.R, label.Color.G, label.Color.B));
         Assert.Equal(label.Color.A, label.OutlineColor.A, 3);

@@ -1,6 +1,7 @@
 namespace EcoArcade.Module.Match3;
 
-/// <summary>Glossy round dots in their kind's colour with the kind's symbol, and the four bomb markers.</summary>
+/// <summary>Glossy round dots in their kind's colour with the kind's symbol, and the four bomb markers, which leave
+/// the dot under them in sight.</summary>
 public static class DotArt
 {
     public const float DotSize = 0.88f;
@@ -24,20 +25,24 @@ public static class DotArt
         return sprite;
     }
 
-    public static readonly Sprite RowArrow = Arrow("garble-row-arrow", horizontal: true);
-    public static readonly Sprite ColumnArrow = Arrow("garble-column-arrow", horizontal: false);
+    public static readonly Sprite RowArrow = Stripes("garble-row-stripes", horizontal: true);
+    public static readonly Sprite ColumnArrow = Stripes("garble-column-stripes", horizontal: false);
 
-    static Sprite Arrow(string name, bool horizontal)
+    /// <summary>Two bright bands across the dot along its bomb's line, with a tip at each end: a striped dot whose
+    /// colour and symbol still show between the bands.</summary>
+    static Sprite Stripes(string name, bool horizontal)
     {
         Vector2 P(float along, float across) => horizontal ? new Vector2(along, across) : new Vector2(across, along);
-        var shape = Shape.Polygon(P(-1f, 0), P(-0.5f, 0.62f), P(-0.5f, 0.22f), P(0.5f, 0.22f), P(0.5f, 0.62f), P(1f, 0),
-            P(0.5f, -0.62f), P(0.5f, -0.22f), P(-0.5f, -0.22f), P(-0.5f, -0.62f));
-        var size = horizontal ? new Vector2(1.06f, 0.46f) : new Vector2(0.46f, 1.06f);
-        return new Sprite(name, size, new[]
+        var layers = new List<SpriteLayer>();
+        foreach (float across in new[] { -0.5f, 0.5f })
         {
-            new SpriteLayer(shape, GarblePalette.Spark.WithAlpha(0.55f), Softness: 0.35f),
-            new SpriteLayer(shape, Paint.Linear(Color.White, GarblePalette.Spark, horizontal ? 90 : 0), GarblePalette.Outline, 0.1f),
-        }, 128);
+            var band = Shape.Segment(P(-0.78f, across), P(0.78f, across), 0.13f);
+            layers.Add(new SpriteLayer(band, GarblePalette.Spark.WithAlpha(0.5f), Softness: 0.5f));
+            layers.Add(new SpriteLayer(band, Color.White, GarblePalette.Outline.WithAlpha(0.8f), 0.03f));
+        }
+        foreach (float end in new[] { -1f, 1f })
+            layers.Add(new SpriteLayer(Shape.Polygon(P(end * 0.98f, 0), P(end * 0.8f, 0.2f), P(end * 0.8f, -0.2f)), Color.White, GarblePalette.Outline, 0.04f));
+        return new Sprite(name, new Vector2(1.02f), layers, 128);
     }
 
     public static readonly Sprite ColorBomb = MakeColorBomb();
@@ -47,14 +52,14 @@ public static class DotArt
         var layers = new List<SpriteLayer>
         {
             new(Shape.Circle(0.92f, new Vector2(0.03f, -0.07f)), Color.Black.WithAlpha(0.4f), Softness: 0.12f),
-            new(Shape.Circle(0.9f), Paint.Radial(Color.Hex("#5A4A86"), Color.Hex("#1A1230"), new Vector2(-0.25f, 0.3f), 1.4f), Color.Hex("#0B0716"), 0.06f),
+            new(Shape.Circle(0.9f), Paint.Radial(Color.White, Color.Hex("#B48CFF"), new Vector2(-0.25f, 0.3f), 1.4f), Color.Hex("#3A2A66"), 0.06f),
         };
         string[] kinds = { "Red Dot", "Orange Dot", "Yellow Dot", "Green Dot", "Teal Dot", "Blue Dot", "Indigo Dot", "Salmon Dot" };
         for (int i = 0; i < kinds.Length; i++)
         {
             float a = i * MathF.Tau / kinds.Length + 0.3f;
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.55f;
-            layers.Add(new SpriteLayer(Shape.Circle(0.17f, at), Dot.ColorOf(kinds[i]), Color.White.WithAlpha(0.6f), 0.04f));
+            layers.Add(new SpriteLayer(Shape.Circle(0.3f, at), Dot.ColorOf(kinds[i]), Softness: 0.35f));
         }
         layers.Add(new SpriteLayer(Shape.Star(4, 0.42f, 0.12f), Color.White, Softness: 0.04f));
         layers.Add(new SpriteLayer(Shape.Circle(0.3f), Color.White.WithAlpha(0.35f), Softness: 0.4f));
@@ -62,20 +67,10 @@ public static class DotArt
         return new Sprite("garble-color-bomb", new Vector2(0.94f), layers, 160);
     }
 
-    /// <summary>Four hot corner brackets round the dot: the three-by-three reach of an area bomb, unlike the round hint.</summary>
-    public static readonly Sprite AreaMarker = MakeAreaMarker();
-
-    static Sprite MakeAreaMarker()
+    /// <summary>A hot glow round the dot and a bright rim: the dot burns, its colour and symbol untouched.</summary>
+    public static readonly Sprite AreaMarker = new("garble-area-glow", new Vector2(1.1f), new[]
     {
-        var hot = Color.Hex("#FF6A3D");
-        var layers = new List<SpriteLayer> { new(Shape.Ring(0.9f, 0.22f), hot.WithAlpha(0.45f), Softness: 0.3f) };
-        foreach (var (sx, sy) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
-        {
-            Vector2 P(float x, float y) => new(x * sx, y * sy);
-            var bracket = Shape.Polygon(P(0.96f, 0.96f), P(0.4f, 0.96f), P(0.4f, 0.76f), P(0.76f, 0.76f), P(0.76f, 0.4f), P(0.96f, 0.4f));
-            layers.Add(new SpriteLayer(bracket, hot.WithAlpha(0.6f), Softness: 0.2f));
-            layers.Add(new SpriteLayer(bracket, Paint.Linear(Color.White, Color.Hex("#FFC27A")), GarblePalette.Outline, 0.05f));
-        }
-        return new Sprite("garble-area-marker", new Vector2(1.04f), layers, 128);
-    }
+        new SpriteLayer(Shape.Ring(0.86f, 0.26f), Color.Hex("#FF6A3D").WithAlpha(0.7f), Softness: 0.5f),
+        new SpriteLayer(Shape.Ring(0.8f, 0.05f), Color.Hex("#FFD27A"), Softness: 0.15f),
+    }, 128);
 }

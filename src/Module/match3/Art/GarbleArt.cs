@@ -9,12 +9,6 @@ public static class GarbleArt
         new SpriteLayer(Shape.RoundRect(new Vector2(0.8f, 0.3f), 0.2f, new Vector2(0, 0.55f)), Color.White.WithAlpha(0.05f), Softness: 0.2f),
     }, 64);
 
-    /// <summary>A soft dark patch behind a score popup, so its text reads over a dot of its own colour.</summary>
-    public static readonly Sprite PopupShade = new("garble-popup-shade", new Vector2(1.25f, 0.7f), new[]
-    {
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.92f, 0.8f)), GarblePalette.Outline.WithAlpha(0.72f), Softness: 0.55f),
-    }, 64);
-
     /// <summary>The dark board under the tiles, a cell's fifth wider than the board on every side.</summary>
     public static Sprite Frame(int width, int height)
     {
@@ -58,6 +52,13 @@ public static class GarbleArt
         new SpriteLayer(Shape.Circle(0.95f), Color.Hex("#9FE8FF").WithAlpha(0.55f), Softness: 0.8f),
         new SpriteLayer(Shape.Circle(0.38f), Color.White, Softness: 0.15f),
     }, 96);
+
+    /// <summary>One cell tall and one long: stretched along the row or column a bomb clears.</summary>
+    public static readonly Sprite Beam = new("garble-beam", new Vector2(1f, 1f), new[]
+    {
+        new SpriteLayer(Shape.RoundRect(new Vector2(1f, 0.9f), 0.9f), GarblePalette.Spark.WithAlpha(0.45f), Softness: 0.7f),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.98f, 0.3f), 0.9f), Color.White, Softness: 0.35f),
+    }, 128);
 
     public static readonly Sprite Shockwave = new("garble-shockwave", new Vector2(1f), new[]
     {

@@ -6,11 +6,15 @@ namespace EcoArcade.Module.Match3;
 /// time bar under them.</summary>
 public sealed class GarbleHud
 {
+    /// <summary>Canvas units the strip takes at most: clear of the corner buttons, and no more.</summary>
+    public const float MostHeight = 440;
+
     public UIText Clock, Score, MaxStreak;
     public UIImage TimeBar;
     public GameObject StreakParent;
 
-    /// <summary>The strip above the board, hugging the top edge across the whole width; the HUD sits on its middle.</summary>
+    /// <summary>The strip above the board, hugging the top edge across the whole width, no taller than the HUD
+    /// needs; the HUD sits on its middle.</summary>
     readonly UIAnchor strip;
     readonly UIImage banner;
 
@@ -20,7 +24,6 @@ public sealed class GarbleHud
         canvas.AddComponent<Canvas>();
         var stripObject = new GameObject("Hud Strip", canvas);
         strip = stripObject.AddComponent<UIAnchor>(a => { a.Min = new Vector2(0, 1); a.Max = Vector2.One; a.Pivot = new Vector2(0.5f, 1); });
-        // An opaque banner over the whole strip: new dots drop in from behind it, so they appear at the board's top edge.
         banner = UIKit.Image(stripObject, "Banner", GarbleArt.BarBack).Raycast(false).Stretch(left: 12, right: 12, top: -60);
         string[] captions = { "TEMPO", "SERIE", "PUNTI" };
         string[] names = { "Tempo Caption", "Streak Caption", "Score Caption" };
@@ -41,7 +44,7 @@ public sealed class GarbleHud
     /// <summary>Fits the strip to the room this view leaves above the board.</summary>
     public void Place(GarbleLayout layout)
     {
-        float height = layout.CanvasTop - (layout.BoardTop + 14);
+        float height = MathF.Min(MostHeight, layout.CanvasTop - (layout.BoardTop + 14));
         strip.SizeDelta = new Vector2(0, height);
         banner.Sprite = GarbleArt.Banner(new Vector2(layout.CanvasWidth - 24, height + 60));
     }

@@ -2,8 +2,9 @@ namespace EcoArcade.Module.Match3;
 
 /// <summary>
 /// Where the match-three board and its HUD sit on a portrait screen of any shape: the board fills the width (with
-/// a little margin) and leaves a strip at the top for the clock and the score. The camera's padding and lift are
-/// chosen so that the camera scaler's own rule lands on this view.
+/// a little margin) and leaves a strip at the top for the clock and the score; on a screen taller than that needs,
+/// the board sits in the middle of the room under the strip. The camera's padding and lift are chosen so that the
+/// camera scaler's own rule lands on this view.
 /// </summary>
 public readonly record struct GarbleLayout(int Width, int Height, float Aspect, float Padding, float YOffset,
     float HalfHeight, Vector2 CameraAt, float CanvasHeight)
@@ -21,10 +22,12 @@ public readonly record struct GarbleLayout(int Width, int Height, float Aspect, 
         float scale = MathF.Min(screenWidth / 1080f, screenHeight / 1920f);
         float canvasHeight = screenHeight / MathF.Max(scale, 1e-6f);
         float hudShare = MathF.Min(0.5f, HudHeight / canvasHeight);
-        float view = MathF.Max((h + BottomMargin + FrameMargin) / (1 - hudShare), (w + 2 * SideMargin) / aspect);
+        float needed = h + BottomMargin + FrameMargin;
+        float view = MathF.Max(needed / (1 - hudShare), (w + 2 * SideMargin) / aspect);
         float half = view / 2;
         float padding = w < h ? half - h / 2 : half * aspect - w / 2;
-        float cameraY = -0.5f - BottomMargin + half;
+        float spare = view * (1 - hudShare) - needed;
+        float cameraY = -0.5f - BottomMargin - spare / 2 + half;
         return new GarbleLayout(w, h, aspect, padding, cameraY - (h - 1) / 2f, half, new Vector2((w - 1) / 2f, cameraY), canvasHeight);
     }
 

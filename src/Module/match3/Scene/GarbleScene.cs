@@ -32,7 +32,7 @@ public static class GarbleScene
         {
             b.height = layout.Height; b.offSet = DropHeight; b.basePieceValue = BasePieceValue; b.dots = templates.Dots;
             b.tileTemplate = templates.Tile; b.destroyParticle = templates.Burst; b.AdjacentEffect = templates.AreaEffect;
-            b.colorEffect = templates.Bolt; b.projectileTemplate = templates.Projectile;
+            b.colorEffect = templates.Bolt; b.projectileTemplate = templates.Projectile; b.beamTemplate = templates.Beam;
         });
         new GameObject("Hint Manager").AddComponent<HintManager>(h => { h.hintDelay = HintDelay; h.hintParticle = templates.Hint; });
 

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Match3;
@@ -10,7 +11,7 @@ public sealed class GarbleTemplates
 
     public readonly Prefab[] Dots;
     public readonly Prefab Tile, RowArrow, ColumnArrow, ColorBomb, AreaMarker;
-    public readonly Prefab Projectile, Bolt, AreaEffect, Burst, ScorePopup, Hint, StreakLabel;
+    public readonly Prefab Projectile, Beam, Bolt, AreaEffect, Burst, ScorePopup, Hint, StreakLabel;
 
     /// <summary>Where the next streak label shows, in canvas units; moves when the view is re-framed.</summary>
     public Vector2 StreakAt;
@@ -34,6 +35,12 @@ public sealed class GarbleTemplates
         ScorePopup = MakeScorePopup("+" + basePieceValue);
         Dots = Kinds.Select(MakeDot).ToArray();
         Projectile = MakeProjectile();
+        Beam = new Prefab("Bomb Beam", go =>
+        {
+            var light = go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Beam; r.SortingOrder = 33; });
+            Tweens.Fade(light, 0, 0.35f).SetDelay(0.1f);
+            go.AddComponent<DestroyEffectScript>();
+        });
         Bolt = new Prefab("Color Bolt", go =>
         {
             go.AddComponent<LightningLine>(l =>
@@ -53,6 +60,7 @@ public sealed class GarbleTemplates
         go.Tag = kind;
         go.AddComponent<SpriteRenderer>(r => { r.Sprite = DotArt.For(kind); r.SortingOrder = 10; });
         go.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
+        go.AddComponent<DotReveal>();
         go.AddComponent<Dot>(d =>
         {
             d.rowArrow = RowArrow; d.columnArrow = ColumnArrow; d.colorBomb = ColorBomb; d.adjacentMarker = AreaMarker;
@@ -71,12 +79,12 @@ public sealed class GarbleTemplates
     static Prefab MakeScorePopup(string text) => new("Score Popup", go =>
     {
         go.AddComponent<ScoreController>(s => { s.lighten = 0.45f; s.maxPerFrame = 12; s.stagger = 0.3f; });
-        var label = new GameObject("Text", go);
+        var label = new GameObject("Text", go, new Vector3(0, 0.1f, 0));
         var words = label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.46f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
         label.AddComponent<ClipPlayer>(p => p.DefaultClip = PopupRise);
-        var shade = new GameObject("Shade", label).AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.PopupShade; r.SortingOrder = 49; });
-        Tweens.Fade(words, 0, 0.4f).SetDelay(0.5f);
-        Tweens.Fade(shade, 0, 0.4f).SetDelay(0.5f);
+        go.AddComponent<FloatingLabel>(f => { f.text = words; f.rise = 0.85f; f.fullScale = 1.2f; });
+        // Whole until the end: a label fading over new dots reads as a grey ghost.
+        Tweens.Fade(words, 0, 0.15f).SetDelay(0.85f).SetEase(Ease.Linear);
     });
 
     static readonly AnimationClip PopupRise = new AnimationClip("popup-rise")

@@ -40,12 +40,6 @@ public static class SnakeArt
     static readonly Color PanelTop = Color.Hex("#24463AEE");
     static readonly Color PanelBottom = Color.Hex("#16302AEE");
 
-    /// <summary>A soft dark patch behind a floating label, so it reads over the grass.</summary>
-    public static Sprite LabelShade(Vector2 size) => new($"snake-label-shade-{size.X:0.00}x{size.Y:0.00}", size, new[]
-    {
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.78f, 0.62f)), Paint.Solid(Ink.WithAlpha(0.75f)), Softness: 0.6f),
-    }, 64);
-
     /// <summary>A dark strip behind a line of the title's text, so it reads over the field and the trees.</summary>
     public static readonly Sprite Plate = new("snake-plate", new Vector2(8, 1), new[]
     {

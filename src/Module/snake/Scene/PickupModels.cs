@@ -1,3 +1,5 @@
+using EcoArcade.Module.Shared;
+
 namespace EcoArcade.Module.Snake;
 
 /// <summary>The fruit, the bomb, the hit burst and the floating score labels.</summary>
@@ -51,9 +53,8 @@ internal static class PickupModels
         go.Transform.LocalScale = new Vector3(0.6f);
         go.AddComponent<ViewAligned>(v => v.planeZ = SnukeSpace.PlaneZ);
         var label = go.AddComponent<WorldText>(t => { t.Text = text; t.Size = size; t.Color = color; t.OutlineColor = SnakeArt.Ink; t.SortingOrder = 20; });
-        var shadeSize = new Vector2(size * (0.62f * text.Length + 0.6f), size * 1.7f);
-        var shade = new GameObject("Shade", go).AddComponent<SpriteRenderer>(r => { r.Sprite = SnakeArt.LabelShade(shadeSize); r.SortingOrder = 19; });
-        go.AddComponent<ScoreText>(s => { s.aliveDuration = duration; s.text = label; s.sprite = shade; });
+        go.AddComponent<ScoreText>(s => { s.aliveDuration = duration; s.text = label; });
+        go.AddComponent<FloatingLabel>(f => { f.text = label; f.rise = ScoreText.Rise; });
         go.AddComponent<DestroyDelayed>();
     });
 }

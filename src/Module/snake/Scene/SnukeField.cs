@@ -9,7 +9,7 @@ internal static class SnukeField
         var field = new GameObject("Field");
         Box(field, "Lawn", SnakeArt.Field, new Vector3(SnukeSpace.FieldCentre.X, 0, SnukeSpace.PlaneZ + 0.2f), new Vector3(w, h, 0.1f));
         for (float x = WorldBorders.LeftBorder + 0.5f; x < WorldBorders.RightBorder; x += 2)
-            Box(field, "Stripe", SnakeArt.FieldLight, new Vector3(x + 0.5f, 0, SnukeSpace.PlaneZ + 0.149f), new Vector3(1, h, 0.002f));
+            Box(field, "Stripe", SnakeArt.FieldLight, new Vector3(x + 0.5f, 0, SnukeSpace.PlaneZ + 0.1465f), new Vector3(1, h, 0.007f));
 
         const float t = 0.36f, depth = 0.6f;
         float cx = SnukeSpace.FieldCentre.X;
@@ -43,7 +43,8 @@ internal static class SnukeField
         var map = new GameObject("Map", null, SnukeSpace.MapPosition);
         map.Transform.LocalScale = new Vector3(SnukeSpace.MapScale);
         map.AddComponent<LevelScale>(l => l.Enabled = false);
-        Decor(map, PrimitiveMesh.Cube, SnakeArt.Meadow, SnukeSpace.MapPosition, new Vector3(44, 30, 0.2f));
+        // Far past what any window shows, so no corner of a wide view looks over its edge.
+        Decor(map, PrimitiveMesh.Cube, SnakeArt.Meadow, SnukeSpace.MapPosition, new Vector3(240, 160, 0.2f));
         var random = new System.Random(5);
         for (int i = 0; i < 46; i++)
         {

@@ -63,7 +63,8 @@ public static class SnukeScene
         var mainCamera = new GameObject("MainCamera") { Tag = "MainCamera" };
         mainCamera.Transform.Position = SnukeSpace.PlayCamera;
         mainCamera.Transform.LookAt(SnukeSpace.HeadStart);
-        mainCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; c.Depth = 1; });
+        mainCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; c.Depth = 1; SnukeSpace.Clip(c); });
+        mainCamera.AddComponent<FieldInView>();
         mainCamera.AddComponent<AudioSource>(a => a.Clip = SnakeSounds.Eat);
         mainCamera.SetActive(false);
 
@@ -73,7 +74,8 @@ public static class SnukeScene
         rig.AddComponent<ClipPlayer>();
         rig.AddComponent<AudioSource>(a => { a.Clip = SnakeSounds.TitleMusic; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.6f; });
         var titleCamera = new GameObject("SnukeSpace.TitleCamera", rig) { Tag = "MainCamera" };
-        var titleView = titleCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; });
+        var titleView = titleCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; SnukeSpace.Clip(c); });
+        titleCamera.AddComponent<FieldInView>();
         mainCamera.AddComponent<CameraClearing>(c => c.coveredBy = titleView);
         rig.AddComponent<CameraAnimationSnuke>(c =>
         {

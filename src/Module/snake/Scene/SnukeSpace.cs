@@ -13,4 +13,8 @@ internal static class SnukeSpace
     internal static readonly Vector3 MapPosition = new(FieldCentre.X, 0, PlaneZ + 0.6f);
     /// <summary>How far above the screen the HUD waits while the title shows.</summary>
     internal const float HudHidden = 320;
+
+    /// <summary>Nothing comes nearer a camera than this or lies farther: a tight range keeps the depth test fine
+    /// enough for the lawn's stripes.</summary>
+    internal static void Clip(Camera camera) => (camera.NearClip, camera.FarClip) = (0.5f, 250f);
 }

@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+
+namespace EcoArcade.Desktop.Drawing;
+
+/// <summary>
+/// A frame's flat drawing (sprites, texts, particles, bolts, the UI) held back as plain records, in order, each with
+/// a hash of what it draws and the window rectangle it may touch, so that what has not changed for a while can be
+/// drawn once into a picture (<see cref="SettledLayer"/>).
+/// </summary>
+public sealed unsafe class DrawList
+{
+    enum Kind : byte { Quad, OpaqueQuad, Radial, Line, Text }
+
+    readonly record struct Command(Kind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, Vector2 Origin,
+        float Rotation, Color Tint, int[]? Codepoints, Font Font);
+
+    // Bilinear sampling and antialiased edges reach a little past a record's own rectangle.
+    const float Bleed = 2f;
+
+    readonly List<Command> commands = new();
+    readonly List<int> hashes = new();
+    readonly List<Rectangle> bounds = new();
+
+    public int Count => commands.Count;
+
+    public int HashOf(int index) => hashes[index];
+
+    /// <summary>Window pixels the record may change.</summary>
+    public Rectangle BoundsOf(int index) => bounds[index];
+
+    public static bool Overlap(Rectangle a, Rectangle b)
+        => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    public void Clear()
+    {
+        commands.Clear();
+        hashes.Clear();
+        bounds.Clear();
+    }
+
+    public void Quad(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint, bool opaque)
+    {
+        // Turned about its origin, the quad stays within the circle through its farthest corner.
+        float rx = MathF.Max(origin.X, dest.Width - origin.X), ry = MathF.Max(origin.Y, dest.Height - origin.Y);
+        var reach = rotation == 0 ? new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height)
+            : Around(new Vector2(dest.X, dest.Y), MathF.Sqrt(rx * rx + ry * ry));
+        Add(new Command(opaque ? Kind.OpaqueQuad : Kind.Quad, texture, source, dest, origin, rotation, tint, null, default), reach);
+    }
+
+    /// <param name="center">Window pixels (y down).</param>
+    public void Radial(Texture2D texture, Vector2 center, Vector2 size, float angle, float amount, Color tint)
+        => Add(new Command(Kind.Radial, texture, default, new Rectangle(center, size), new Vector2(amount, 0), angle, tint, null, default),
+            Around(center, size.Length() / 2));
+
+    public void Line(Vector2 from, Vector2 to, float width, Color tint)
+        => Add(new Command(Kind.Line, default, default, new Rectangle(from.X, from.Y, to.X, to.Y), default, width, tint, null, default),
+            new Rectangle(MathF.Min(from.X, to.X) - width, MathF.Min(from.Y, to.Y) - width, MathF.Abs(to.X - from.X) + 2 * width, MathF.Abs(to.Y - from.Y) + 2 * width));
+
+    /// <param name="codepoints">Kept, not copied: the caller hands over an array that does not change.</param>
+    /// <param name="width">The line's width in pixels.</param>
+    public void Text(Font font, int[] codepoints, Vector2 at, float size, float spacing, Color tint, float width)
+        => Add(new Command(Kind.Text, default, default, new Rectangle(at.X, at.Y, size, spacing), default, 0, tint, codepoints, font),
+            new Rectangle(at.X - size * 0.25f, at.Y - size * 0.25f, width + size * 0.5f, size * 1.5f));
+
+    static Rectangle Around(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, 2 * radius, 2 * radius);
+
+    void Add(in Command c, Rectangle reach)
+    {
+        var h = new HashCode();
+        h.Add(c.Kind);
+        h.Add(c.Texture.Id);
+        h.Add(c.Font.Texture.Id);
+        Add(ref h, c.Source);
+        Add(ref h, c.Dest);
+        h.Add(c.Origin.X);
+        h.Add(c.Origin.Y);
+        h.Add(c.Rotation);
+        h.Add(c.Tint.R | c.Tint.G << 8 | c.Tint.B << 16 | c.Tint.A << 24);
+        h.Add(c.Codepoints == null ? 0 : RuntimeHelpers.GetHashCode(c.Codepoints));
+        hashes.Add(h.ToHashCode());
+        bounds.Add(new Rectangle(reach.X - Bleed, reach.Y - Bleed, reach.Width + 2 * Bleed, reach.Height + 2 * Bleed));
+        commands.Add(c);
+    }
+
+    static void Add(ref HashCode h, Rectangle r)
+    {
+        h.Add(r.X);
+        h.Add(r.Y);
+        h.Add(r.Width);
+        h.Add(r.Height);
+    }
+
+    /// <summary>Draws every record under premultiplied blending.</summary>
+    public void Replay() => Replay(null, false);
+
+    /// <summary>Draws, under premultiplied blending, the records whose flag is <paramref name="flagged"/> (records
+    /// past the end of the flags count as not flagged).</summary>
+    public void Replay(List<bool>? flags, bool flagged)
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (int i = 0; i < commands.Count; i++)
+        {
+            if ((flags != null && i < flags.Count && flags[i]) != flagged) continue;
+            var c = commands[i];
+            switch (c.Kind)
+            {
+                case Kind.Quad: Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint); break;
+                case Kind.OpaqueQuad: OpaqueQuad.Draw(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint); break;
+                case Kind.Radial: RadialFill.Draw(c.Texture, c.Dest.Position, c.Dest.Size, c.Rotation, c.Origin.X, c.Tint); break;
+                case Kind.Line: Raylib.DrawLineEx(c.Dest.Position, new Vector2(c.Dest.Width, c.Dest.Height), c.Rotation, c.Tint); break;
+                case Kind.Text:
+                    fixed (int* cp = c.Codepoints)
+                        Raylib.DrawTextCodepoints(c.Font, cp, c.Codepoints!.Length, c.Dest.Position, c.Dest.Width, c.Dest.Height, c.Tint);
+                    break;
+            }
+        }
+        Raylib.EndBlendMode();
+    }
+}

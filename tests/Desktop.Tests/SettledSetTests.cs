@@ -1,0 +1,64 @@
+using EcoArcade.Desktop.Drawing;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace EcoArcade.Desktop.Tests;
+
+/// <summary>Which records of a frame go into the settled picture, frame after frame, without a window.</summary>
+public class SettledSetTests
+{
+    static readonly Texture2D Picture = new() { Id = 7, Width = 16, Height = 16, Mipmaps = 1 };
+
+    readonly DrawList list = new();
+    readonly SettledSet set = new();
+
+    /// <summary>A backdrop, a thing at x (moving when x changes), and a card at 300.</summary>
+    bool Frame(float movingX, float cardX = 300, byte cardAlpha = 255)
+    {
+        list.Clear();
+        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(0, 0, 450, 800), default, 0, RColor.White, true);
+        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(movingX, 10, 40, 40), default, 0, RColor.White, false);
+        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(cardX, 10, 100, 100), default, 0, new RColor((byte)255, (byte)255, (byte)255, cardAlpha), false);
+        return set.Next(list);
+    }
+
+    static bool[] Kept(SettledSet s) => s.Kept.ToArray();
+
+    [Fact]
+    public void Records_are_kept_once_they_have_stayed_the_same_for_the_settling_time_and_only_then_drawn_anew()
+    {
+        var renewals = Enumerable.Range(0, 30).Select(_ => Frame(10)).ToArray();
+
+        Assert.Equal(SettledSet.SettleFrames, Array.IndexOf(renewals, true));
+        Assert.Single(renewals, true);
+        Assert.Equal(new[] { true, true, true }, Kept(set));
+    }
+
+    [Theory]
+    [InlineData(10, new[] { true, false, true })]    // the moving thing stays clear of the card: the card settles under it
+    [InlineData(280, new[] { true, false, false })]  // it touches the card: the card must be drawn after it every frame
+    public void A_settled_record_goes_into_the_picture_only_when_nothing_still_moving_before_it_touches_it(float near, bool[] kept)
+    {
+        for (int i = 0; i < 30; i++) Frame(near + i % 2);
+
+        Assert.Equal(kept, Kept(set));
+        Assert.Equal(kept.Count(k => k), set.KeptCount);
+    }
+
+    [Fact]
+    public void A_change_to_a_kept_record_or_a_mover_reaching_it_forgets_the_picture_until_it_has_settled_again()
+    {
+        for (int i = 0; i < 20; i++) Frame(10 + i % 2);
+        Assert.Equal(2, set.KeptCount);
+
+        Assert.True(Frame(10, cardAlpha: 200));  // the backdrop alone, at once
+        Assert.Equal(1, set.KeptCount);
+        var again = Enumerable.Range(0, 20).Select(_ => Frame(10, cardAlpha: 200)).ToArray();
+        Assert.Equal(SettledSet.SettleFrames - 1, Array.IndexOf(again, true));
+
+        for (int i = 0; i < 20; i++) Frame(10);
+        Assert.Equal(3, set.KeptCount);
+        Frame(290);
+        Assert.Equal(1, set.KeptCount);
+    }
+}
