@@ -12,6 +12,7 @@ public sealed class UIText : UIElement
     public Color ShadowColor = Color.Clear;
     /// <summary>Opacity of the whole text, outline and shadow included (what a fade of the text changes).</summary>
     public float Alpha = 1f;
+    public TextFace Face = TextFace.Body;
 
     public UIText() => RaycastTarget = false;
 

@@ -13,4 +13,5 @@ public sealed class TextBuilder : ElementBuilder<TextBuilder, UIText>
     public TextBuilder Align(TextAlign align) { Element.Align = align; return this; }
     public TextBuilder Wrap(bool wrap) { Element.Wrap = wrap; return this; }
     public TextBuilder LineSpacing(float spacing) { Element.LineSpacing = spacing; return this; }
+    public TextBuilder Face(TextFace face) { Element.Face = face; return this; }
 }
