@@ -73,6 +73,33 @@ public class SwapTests
     }
 
     [Fact]
+    public void Both_dots_of_a_swap_that_goes_back_wobble_a_turn_each_way_and_settle_square_again()
+    {
+        var f = new BoardFixture(NoLines);
+        var (dot, other) = (f.At(0, 0), f.At(1, 0));
+        f.Swipe(0, 0, 0);
+        f.Host.RunUntil(() => dot.column == 0, 1, "swap back");
+        var turns = new[] { (Min: 0f, Max: 0f), (Min: 0f, Max: 0f) };
+        for (int frame = 0; frame < 16; frame++)
+        {
+            f.Host.RunFrames(1);
+            foreach (var (d, i) in new[] { (dot, 0), (other, 1) })
+            {
+                float z = Turn(d);
+                turns[i] = (MathF.Min(turns[i].Min, z), MathF.Max(turns[i].Max, z));
+            }
+        }
+        Assert.All(turns, t => Assert.True(t.Max >= 10 && t.Min <= -8, $"turned {t.Min:0.#} to {t.Max:0.#} degrees"));
+        Assert.Equal((0f, 0f), (MathF.Round(Turn(dot), 3), MathF.Round(Turn(other), 3)));
+    }
+
+    static float Turn(Dot d)
+    {
+        float z = d.Transform.LocalEulerAngles.Z % 360;
+        return z > 180 ? z - 360 : z < -180 ? z + 360 : z;
+    }
+
+    [Fact]
     public void A_finger_held_still_after_a_swipe_keeps_retrying_it_and_keeps_the_hint_away()
     {
         var f = new BoardFixture(new[] { "GOIY", "BIRO", "RRBR" }, hintDelay: 1f);

@@ -14,16 +14,21 @@ public static class SnakeArt
     public static readonly Color WallCap = Color.Hex("#BCAAA4");
     public static readonly Color SnakeHead = Color.Hex("#2E9E8F");
     public static readonly Color SnakeBody = Color.Hex("#37BC9B");
-    public static readonly Color SnakeBelly = Color.Hex("#F6E7A1");
+    public static readonly Color SnakeBand = Color.Hex("#24876F");
     public static readonly Color Eye = Color.White;
     public static readonly Color Pupil = Color.Hex("#1B1B1B");
     public static readonly Color Tongue = Color.Hex("#E9573F");
     public static readonly Color Apple = Color.Hex("#DA4453");
     public static readonly Color Leaf = Color.Hex("#3BAF4A");
     public static readonly Color Stem = Color.Hex("#6D4C41");
-    public static readonly Color BombBody = Color.Hex("#2B2B35");
-    public static readonly Color Fuse = Color.Hex("#C9A66B");
+    public static readonly Color BombBody = Color.Hex("#22222B");
+    public static readonly Color BombShine = Color.Hex("#8A8AA0");
+    public static readonly Color BombGlow = Color.Hex("#FF2A1A99");
+    public static readonly Color Fuse = Color.Hex("#E8D3A8");
     public static readonly Color Spark = Color.Hex("#FFCE54");
+    public static readonly Color SparkHalo = Color.Hex("#FFF1B880");
+    public static readonly Color ShadeOuter = Color.Hex("#0F2A1338");
+    public static readonly Color ShadeInner = Color.Hex("#0F2A1350");
     public static readonly Color TreeTrunk = Color.Hex("#795548");
     public static readonly Color TreeCrown = Color.Hex("#2F7D32");
     public static readonly Color TreeCrownLight = Color.Hex("#43A047");
@@ -56,11 +61,13 @@ public static class SnakeArt
         new SpriteLayer(Shape.RoundRect(new Vector2(0.97f, 0.9f), 0.8f), Paint.Linear(PanelBottom, PanelTop), Color.Hex("#FFFFFF50"), 0.05f),
     }, 192);
 
+    /// <summary>The start button: a gold pill on a darker lip, so it reads as something to press.</summary>
     public static readonly Sprite Button = new("snake-button", new Vector2(3, 1), new[]
     {
-        new SpriteLayer(Shape.RoundRect(new Vector2(0.97f, 0.88f), 0.8f, new Vector2(0, -0.08f)), Color.Hex("#2E7D32")),
-        new SpriteLayer(Shape.RoundRect(new Vector2(0.97f, 0.86f), 0.8f, new Vector2(0, 0.06f)), Paint.Linear(Color.Hex("#66BB6A"), Color.Hex("#A5D66F")), Color.Hex("#FFFFFF60"), 0.04f),
-        new SpriteLayer(Shape.Ellipse(new Vector2(0.7f, 0.18f), new Vector2(0, 0.5f)), Color.Hex("#FFFFFF40"), Softness: 0.4f),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.97f, 0.86f), 0.8f, new Vector2(0, -0.1f)), Ink.WithAlpha(0.55f), Softness: 0.08f),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.96f, 0.84f), 0.8f, new Vector2(0, -0.06f)), Color.Hex("#B8741A")),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.96f, 0.8f), 0.8f, new Vector2(0, 0.05f)), Paint.Linear(Accent, Gold), Ink, 0.035f),
+        new SpriteLayer(Shape.Ellipse(new Vector2(0.72f, 0.16f), new Vector2(0, 0.42f)), Color.Hex("#FFFFFF55"), Softness: 0.4f),
     }, 256);
 
     static readonly Color ButtonInner = Color.Hex("#3E7D5E"), ButtonOuter = Color.Hex("#1E4636"), ButtonEdge = Color.Hex("#FFFFFF70");

@@ -9,6 +9,7 @@ internal static class PickupModels
     {
         go.AddComponent<BoxCollider3D>(b => { b.Size = new Vector3(Metrics.FRUIT); b.IsTrigger = true; });
         go.AddComponent<Fruit>();
+        BlobShadow.Under(go, 0.46f);
         // Turned by (-90, 0, 0) when placed: local +z shows as up on the screen, local +y faces the camera.
         var model = new GameObject("Model", go);
         SnakeModels.Part(model, PrimitiveMesh.Sphere, SnakeArt.Apple, Vector3.Zero, new Vector3(0.3f));
@@ -22,11 +23,16 @@ internal static class PickupModels
         go.AddComponent<BoxCollider3D>(b => { b.Size = new Vector3(Metrics.OBSTACLE); b.IsTrigger = true; });
         go.AddComponent<Bomb>();
         var model = new GameObject("Model", go);
-        SnakeModels.Part(model, PrimitiveMesh.Sphere, SnakeArt.BombBody, Vector3.Zero, new Vector3(0.3f));
-        SnakeModels.Part(model, PrimitiveMesh.Sphere, Color.Hex("#6B6B7A"), new Vector3(-0.05f, 0.06f, -0.08f), new Vector3(0.08f));
-        SnakeModels.Part(model, PrimitiveMesh.Cylinder, SnakeArt.Fuse, new Vector3(0.06f, 0.14f, -0.06f), new Vector3(0.03f, 0.1f, 0.03f), new Vector3(-40, 0, -30));
-        var spark = SnakeModels.Part(model, PrimitiveMesh.Sphere, SnakeArt.Spark, new Vector3(0.09f, 0.19f, -0.1f), new Vector3(0.07f));
-        spark.GetComponent<MeshRenderer>()!.Unlit = true;
+        SnakeModels.Part(model, PrimitiveMesh.Sphere, SnakeArt.BombBody, Vector3.Zero, new Vector3(0.32f));
+        SnakeModels.Part(model, PrimitiveMesh.Sphere, SnakeArt.BombShine, new Vector3(-0.06f, 0.1f, 0.06f), new Vector3(0.08f, 0.05f, 0.08f));
+        SnakeModels.Part(model, PrimitiveMesh.Cylinder, SnakeArt.Fuse, new Vector3(0.06f, 0.14f, -0.07f), new Vector3(0.04f, 0.12f, 0.04f), new Vector3(-40, 0, -30));
+        foreach (var (color, size) in new[] { (SnakeArt.SparkHalo, 0.17f), (SnakeArt.Spark, 0.09f) })
+        {
+            var spark = SnakeModels.Part(model, PrimitiveMesh.Sphere, color, new Vector3(0.1f, 0.2f, -0.11f), new Vector3(size));
+            spark.GetComponent<MeshRenderer>()!.Unlit = true;
+        }
+        // A red glow round its shadow marks a bomb as danger from afar, against the lawn and the snake alike.
+        BlobShadow.Under(go, 0.7f, SnakeArt.BombGlow);
     });
 
     internal static void HitEffect(GameObject go)

@@ -15,6 +15,7 @@ internal static class SnakeModels
         var model = new GameObject("Model", head);
         model.Transform.LocalScale = new Vector3(4);
         HeadModel(model);
+        BlobShadow.Under(head, 0.58f);
         var trail = new GameObject("Trail", head);
         trail.AddComponent<ParticleEmitter>(e =>
         {
@@ -45,8 +46,9 @@ internal static class SnakeModels
         go.AddComponent<SnakeNode>();
         if (pooled) go.AddComponent<PooledObject>();
         // Segments face their way along local +x with local +y towards the camera.
-        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBody, Vector3.Zero, new Vector3(0.37f, 0.3f, 0.31f));
-        Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBelly, new Vector3(0, 0.11f, 0), new Vector3(0.2f, 0.1f, 0.11f));
+        var body = Part(go, PrimitiveMesh.Sphere, SnakeArt.SnakeBody, Vector3.Zero, new Vector3(0.37f, 0.3f, 0.31f));
+        go.AddComponent<SegmentShade>(s => s.body = body.GetComponent<MeshRenderer>()!);
+        BlobShadow.Under(go, 0.5f);
     }
 
     internal static void HeadModel(GameObject model)
