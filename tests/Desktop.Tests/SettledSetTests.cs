@@ -8,6 +8,7 @@ namespace EcoArcade.Desktop.Tests;
 public class SettledSetTests
 {
     static readonly Texture2D Picture = new() { Id = 7, Width = 16, Height = 16, Mipmaps = 1 };
+    static readonly Rectangle Whole = new(0, 0, 1, 1);
 
     readonly DrawList list = new();
     readonly SettledSet set = new();
@@ -16,9 +17,9 @@ public class SettledSetTests
     bool Frame(float movingX, float cardX = 300, byte cardAlpha = 255)
     {
         list.Clear();
-        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(0, 0, 450, 800), default, 0, RColor.White, true);
-        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(movingX, 10, 40, 40), default, 0, RColor.White, false);
-        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(cardX, 10, 100, 100), default, 0, new RColor((byte)255, (byte)255, (byte)255, cardAlpha), false);
+        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(0, 0, 450, 800), default, 0, RColor.White, true, Whole);
+        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(movingX, 10, 40, 40), default, 0, RColor.White, false, Whole);
+        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(cardX, 10, 100, 100), default, 0, new RColor((byte)255, (byte)255, (byte)255, cardAlpha), false, Whole);
         return set.Next(list);
     }
 

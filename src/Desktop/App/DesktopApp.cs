@@ -34,11 +34,30 @@ public sealed class DesktopApp
         RaylibLog.Install();
         RendererThreads.Limit();
         var font = FontAtlas.Prepare();
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, RunWithoutWindow, out var whyNot);
-        if (window == null) return RunWithoutWindow(whyNot!);
-        using (window)
-        using (var audio = new RaylibAudio(log))
-            return RunWindowed(window, audio, font);
+        // The module and the sound device need no window: they get ready while it opens.
+        var ready = Task.Run(() =>
+        {
+            var audio = new RaylibAudio(log);
+            var runtime = CreateRuntime(new RaylibInput(), audio, out var failure);
+            return (audio, runtime, failure);
+        });
+        // A window that fails to start runs the game without one in its place: the module must be done starting first.
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, why =>
+        {
+            ready.Wait();
+            return RunWithoutWindow(why);
+        }, out var whyNot);
+        var (sound, made, failed) = ready.GetAwaiter().GetResult();
+        using (sound)
+        {
+            if (failed is { } code)
+            {
+                window?.Dispose();
+                return code;
+            }
+            if (window == null) return RunWithoutWindow(whyNot!);
+            using (window) return RunWindowed(window, made, sound, font);
+        }
     }
 
     int RunWithoutWindow(string why)
@@ -89,10 +108,8 @@ public sealed class DesktopApp
         return runtime;
     }
 
-    int RunWindowed(GameWindow window, RaylibAudio audio, Task<FontAtlas> font)
+    int RunWindowed(GameWindow window, Runtime runtime, RaylibAudio audio, Task<FontAtlas> font)
     {
-        var runtime = CreateRuntime(new RaylibInput(), audio, out var failure);
-        if (failure is { } code) return code;
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime, font);
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached";

@@ -44,6 +44,9 @@ public sealed class SceneDrawer : IDisposable
     // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
     int width, height, sceneLoads = -1;
+    // A clear is held back until something must be drawn on it: the settled layer may leave the window as it is.
+    Raylib_cs.Color? pendingClear;
+    bool drawn;
 
     public SceneDrawer(Runtime runtime, Task<FontAtlas> font)
     {
@@ -84,6 +87,7 @@ public sealed class SceneDrawer : IDisposable
             // Whatever broke, the frame still ends cleanly and the game goes on; each new fault is told once.
             if (faults.Add(e.GetType().Name + e.Message)) runtime.Log.Error($"drawing failed: {e.GetType().Name}: {e.Message}");
             Raylib.EndBlendMode();
+            settled.Lost();
         }
         Raylib.EndDrawing();
     }
@@ -102,37 +106,44 @@ public sealed class SceneDrawer : IDisposable
             flatCamera ??= cameras[0];
         }
         list.Clear();
-        Raylib_cs.Color? cleared = null;
-        if (cameras.Count == 0) cleared = Clear(Raylib_cs.Color.Black);
+        pendingClear = null;
+        drawn = false;
+        if (cameras.Count == 0) Clear(Raylib_cs.Color.Black);
         foreach (var camera in cameras)
         {
-            if (camera.ClearBackground) cleared = Clear(Colors.Straight(camera.BackgroundColor with { A = 1 }));
+            if (camera.ClearBackground) Clear(Colors.Straight(camera.BackgroundColor with { A = 1 }));
             if (camera == solidCamera && solids.Count > 0)
             {
-                ReplayAll();
-                meshes.Draw(camera, solids);
-                cleared = null;
+                bool onlyCleared = pendingClear != null && list.Count == 0 && !drawn;
+                Flush();
+                meshes.Draw(camera, solids, onlyCleared);
             }
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
         }
         foreach (var canvas in canvases) ui.Draw(canvas, height);
         // Only the last stretch of flat drawing goes through the settled layer: it is what stays on screen.
-        settled.Draw(list, cleared, width, height);
+        settled.Draw(list, pendingClear, !drawn, width, height);
         list.Clear();
     }
 
-    Raylib_cs.Color Clear(Raylib_cs.Color color)
+    void Clear(Raylib_cs.Color color)
     {
-        ReplayAll();
-        Rlgl.DrawRenderBatchActive();
-        Raylib.ClearBackground(color);
-        return color;
+        if (list.Count > 0) Flush();
+        pendingClear = color;
     }
 
-    void ReplayAll()
+    /// <summary>Puts the held-back clear and the records so far in the window.</summary>
+    void Flush()
     {
+        if (pendingClear is { } color)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(color);
+            pendingClear = null;
+        }
         list.Replay();
         list.Clear();
+        drawn = true;
     }
 
     void Collect()
@@ -242,7 +253,7 @@ public sealed class SceneDrawer : IDisposable
         var source = new Rectangle(0, 0, flip ? -texture.Width : texture.Width, texture.Height);
         var dest = new Rectangle(center.X, center.Y, w, h);
         var tint = Colors.Premultiplied(s.Color);
-        list.Quad(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint, tint.A == 255 && textures.IsOpaque(texture));
+        list.Quad(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint, tint.A == 255 && textures.IsOpaque(texture), textures.ContentOf(texture));
     }
 
     void DrawWorldText(WorldText t, FlatView view)
@@ -256,12 +267,13 @@ public sealed class SceneDrawer : IDisposable
     {
         if (!textures.TryGet(Spark, out var dot)) return;
         var source = new Rectangle(0, 0, dot.Width, dot.Height);
+        var content = textures.ContentOf(dot);
         foreach (ref readonly var p in emitter.Particles)
         {
             if (p.Color.A <= 0 || !view.Project(p.Position, out var c, out float k)) continue;
             float d = p.Size * k;
             if (d < 0.5f) continue;
-            list.Quad(dot, source, new Rectangle(c.X - d / 2, c.Y - d / 2, d, d), Vector2.Zero, 0, Colors.Premultiplied(p.Color), false);
+            list.Quad(dot, source, new Rectangle(c.X - d / 2, c.Y - d / 2, d, d), Vector2.Zero, 0, Colors.Premultiplied(p.Color), false, content);
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class SettledSet
     readonly List<int> lastHashes = new(), keptHashes = new();
     readonly List<long> sameSince = new();
     readonly List<bool> candidates = new();
-    readonly List<Raylib_cs.Rectangle> changing = new();
+    readonly List<int> changing = new();
     long frame, keptAt = long.MinValue / 2;
 
     /// <summary>Per record, whether the picture holds it (records past the end: no).</summary>
@@ -97,16 +97,15 @@ public sealed class SettledSet
         int count = 0;
         for (int i = 0; i < list.Count; i++)
         {
-            var reach = list.BoundsOf(i);
             bool early = Still(list, i, settling);
             if (early)
-                foreach (var r in changing)
-                    if (DrawList.Overlap(r, reach)) { early = false; break; }
+                foreach (var j in changing)
+                    if (list.Touch(j, i)) { early = false; break; }
             if (early) count++;
             else
             {
                 if (!settling && Still(list, i, false)) return -1;
-                changing.Add(reach);
+                changing.Add(i);
             }
             chosen?.Add(early);
         }

@@ -15,6 +15,7 @@ namespace EcoArcade.Desktop.Drawing;
 public sealed class UIPainter
 {
     const float PressedScale = 0.95f;
+    static readonly Rectangle Whole = new(0, 0, 1, 1);
 
     readonly TextureCache textures;
     readonly TextPainter text;
@@ -100,17 +101,17 @@ public sealed class UIPainter
             case FillMethod.Horizontal:
                 if (fill <= 0) return;
                 list.Quad(texture, new Rectangle(0, 0, texture.Width * fill, texture.Height),
-                    new Rectangle(center.X, center.Y, size.X * fill, size.Y), size / 2, -angle, color, false);
+                    new Rectangle(center.X, center.Y, size.X * fill, size.Y), size / 2, -angle, color, false, Whole);
                 break;
             case FillMethod.Vertical:
                 if (fill <= 0) return;
                 list.Quad(texture, new Rectangle(0, texture.Height * (1 - fill), texture.Width, texture.Height * fill),
-                    new Rectangle(center.X, center.Y, size.X, size.Y * fill), new Vector2(size.X / 2, size.Y / 2 - size.Y * (1 - fill)), -angle, color, false);
+                    new Rectangle(center.X, center.Y, size.X, size.Y * fill), new Vector2(size.X / 2, size.Y / 2 - size.Y * (1 - fill)), -angle, color, false, Whole);
                 break;
             default:
                 var source = new Rectangle(0, 0, texture.Width, texture.Height);
                 var dest = new Rectangle(center.X, center.Y, size.X, size.Y);
-                list.Quad(texture, source, dest, size / 2, -angle, color, color.A == 255 && textures.IsOpaque(texture));
+                list.Quad(texture, source, dest, size / 2, -angle, color, color.A == 255 && textures.IsOpaque(texture), textures.ContentOf(texture));
                 break;
         }
     }
