@@ -21,6 +21,9 @@ public sealed unsafe class DrawList
 
     readonly List<Command> commands = new();
     readonly List<int> hashes = new();
+    readonly List<(object Owner, int Part)> keys = new();
+    object owner = new();
+    int part;
     readonly List<Rectangle> bounds = new();
     // The four corners of a turned record's content, for a closer test than its bounds give.
     readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new();
@@ -28,6 +31,17 @@ public sealed unsafe class DrawList
     public int Count => commands.Count;
 
     public int HashOf(int index) => hashes[index];
+
+    /// <summary>What drew the record, and which of its records it was: the same thing from one frame to the next
+    /// wherever it lands in the list.</summary>
+    public (object Owner, int Part) KeyOf(int index) => keys[index];
+
+    /// <summary>Names the thing whose records follow.</summary>
+    public void BeginOwner(object thing)
+    {
+        owner = thing;
+        part = 0;
+    }
 
     /// <summary>Window pixels the record may change.</summary>
     public Rectangle BoundsOf(int index) => bounds[index];
@@ -66,6 +80,7 @@ public sealed unsafe class DrawList
         hashes.Clear();
         bounds.Clear();
         corners.Clear();
+        keys.Clear();
     }
 
     /// <param name="content">The part of the whole texture with anything in it, from 0 to 1 along each side.</param>
@@ -124,6 +139,7 @@ public sealed unsafe class DrawList
         hashes.Add(h.ToHashCode());
         bounds.Add(new Rectangle(reach.X - Bleed, reach.Y - Bleed, reach.Width + 2 * Bleed, reach.Height + 2 * Bleed));
         corners.Add(outline);
+        keys.Add((owner, part++));
         commands.Add(c);
     }
 

@@ -223,6 +223,7 @@ public sealed class SceneDrawer : IDisposable
         var view = new FlatView(camera, width, height);
         foreach (var item in flat)
         {
+            list.BeginOwner(item.Item);
             switch (item.Item)
             {
                 case SpriteRenderer s: DrawSprite(s, view); break;

@@ -58,8 +58,16 @@ public sealed class UIPainter
         for (int i = 0; i < components.Count; i++)
         {
             if (!components[i].IsActiveAndEnabled) continue;
-            if (components[i] is UIImage image) DrawImage(image, canvas, pivot, press, alpha);
-            else if (components[i] is UIText label) DrawText(label, canvas, pivot, press, alpha);
+            if (components[i] is UIImage image)
+            {
+                list.BeginOwner(image);
+                DrawImage(image, canvas, pivot, press, alpha);
+            }
+            else if (components[i] is UIText label)
+            {
+                list.BeginOwner(label);
+                DrawText(label, canvas, pivot, press, alpha);
+            }
         }
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), canvas, pivot, press, alpha);
     }
