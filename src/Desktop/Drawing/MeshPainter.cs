@@ -2,6 +2,7 @@ using System.Numerics;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace EcoArcade.Desktop.Drawing;
 
@@ -28,8 +29,10 @@ public sealed unsafe class MeshPainter : IDisposable
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Sequence.CompareTo(b.Sequence);
 
     readonly Mesh[] meshes = new Mesh[4], coarse = new Mesh[4];
-    readonly List<Solid> opaque = new(), moving = new();
-    readonly List<MeshRenderer> translucent = new();
+    readonly List<Solid> opaque = new(), moving = new(), translucent = new();
+    readonly List<Rectangle> lastDrawn = new();
+    readonly Places places = new();
+    bool lastFrameOurs;
     readonly SettledSolids settled = new();
     Material lit, unlit;
     readonly int lightDirLoc, viewPosLoc;
@@ -65,6 +68,21 @@ public sealed unsafe class MeshPainter : IDisposable
     /// <param name="cleared">True when the window holds only the clear colour: only then can a picture stand for it.</param>
     public void Draw(Camera camera, List<MeshRenderer> renderers, bool cleared)
     {
+        lastFrameOurs = false;
+        Draw(camera, renderers, cleared, null, default, null);
+    }
+
+    /// <summary>The whole frame: the clear, the solids, then the flat records over them. Where the window keeps its
+    /// frames and the settled solids' picture still holds, only the places where a moving solid or a flat record is
+    /// or was are cleared, restored from the picture and drawn again.</summary>
+    public void DrawFrame(Camera camera, List<MeshRenderer> renderers, DrawList flat, Color clear, KeptFrame window)
+    {
+        Draw(camera, renderers, true, flat, clear, window);
+        flat.Replay();
+    }
+
+    void Draw(Camera camera, List<MeshRenderer> renderers, bool cleared, DrawList? flat, Color clear, KeptFrame? window)
+    {
         var t = camera.Transform;
         var eye = t.Position;
         var view = new Camera3D
@@ -76,23 +94,30 @@ public sealed unsafe class MeshPainter : IDisposable
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
         Sort(renderers, camera);
-        int width = camera.PixelWidth, height = camera.PixelHeight;
         settled.Begin(camera, cleared);
         foreach (var s in opaque) settled.Note(s.Renderer);
         bool renew = settled.End();
+        int width = camera.PixelWidth, height = camera.PixelHeight;
+        if (flat != null && window != null)
+        {
+            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted;
+            lastFrameOurs = settled.KeptCount > 0;
+            if (places)
+            {
+                DrawPlaces(view, flat, clear, width, height);
+                return;
+            }
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(clear);
+            RememberDrawn(flat);
+        }
         Rlgl.DrawRenderBatchActive();
         if (settled.KeptCount > 0 && !renew)
         {
             var whole = new Rectangle(0, 0, width, height);
             OpaqueQuad.Draw(picture, whole, whole, Vector2.Zero, 0, Raylib_cs.Color.White);
         }
-        Rlgl.EnableBackfaceCulling();
-        Raylib.BeginMode3D(view);
-        if (shaded)
-        {
-            Raylib.SetShaderValue(lit.Shader, lightDirLoc, ToRaylib(Sun), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(lit.Shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
-        }
+        Begin3D(view);
         // Opaque solids need no blending, and the software driver skips reading the pixels under them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -107,9 +132,63 @@ public sealed unsafe class MeshPainter : IDisposable
         foreach (var s in moving) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        foreach (var r in translucent) DrawOne(new Solid(0, 0, r, default, false), r.Unlit ? unlit : lit);
+        foreach (var s in translucent) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+        End3D();
+    }
+
+    void Begin3D(Camera3D view)
+    {
+        Rlgl.EnableBackfaceCulling();
+        Raylib.BeginMode3D(view);
+        if (!shaded) return;
+        Raylib.SetShaderValue(lit.Shader, lightDirLoc, ToRaylib(Sun), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit.Shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
+    }
+
+    static void End3D()
+    {
         Raylib.EndMode3D();
         Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>What moves this frame: where the next frame must draw again.</summary>
+    void RememberDrawn(DrawList flat)
+    {
+        lastDrawn.Clear();
+        foreach (var s in opaque) if (!settled.Holds(s.Renderer)) lastDrawn.Add(s.Reach);
+        foreach (var s in translucent) lastDrawn.Add(s.Reach);
+        for (int i = 0; i < flat.Count; i++) lastDrawn.Add(flat.BoundsOf(i));
+    }
+
+    void DrawPlaces(Camera3D view, DrawList flat, Color clear, int width, int height)
+    {
+        places.Begin(width, height);
+        foreach (var r in lastDrawn) places.Add(r);
+        RememberDrawn(flat);
+        foreach (var r in lastDrawn) places.Add(r);
+        places.End();
+        moving.Clear();
+        foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
+        foreach (var p in places.Items)
+        {
+            Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+            Raylib.ClearBackground(clear);
+            OpaqueQuad.Draw(picture, p, p, Vector2.Zero, 0, Raylib_cs.Color.White);
+            Begin3D(view);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Rlgl.ColorMask(false, false, false, false);
+            foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p)) DrawOne(s, unlit);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(true, true, true, true);
+            foreach (var s in moving) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            foreach (var s in translucent) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+            End3D();
+            flat.Replay(null, false, p);
+            Raylib.EndScissorMode();
+        }
     }
 
     /// <summary>Depth only, for the settled solids a moving one may meet on screen.</summary>
@@ -161,12 +240,10 @@ public sealed unsafe class MeshPainter : IDisposable
                 MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
             var centre = new Vector3(m.M41, m.M42, m.M43);
             if (!sight.Sees(centre, reach, out float distance)) continue;
-            if (r.Color.A < 1f) translucent.Add(r);
-            else
-            {
-                var onScreen = sight.Reach(centre, reach, out float pixels);
-                opaque.Add(new Solid(distance, i, r, onScreen, pixels < CoarseBelowPixels));
-            }
+            var onScreen = sight.Reach(centre, reach, out float pixels);
+            var solid = new Solid(distance, i, r, onScreen, pixels < CoarseBelowPixels);
+            if (r.Color.A < 1f) translucent.Add(solid);
+            else opaque.Add(solid);
         }
         opaque.Sort(NearFirst);
     }

@@ -32,7 +32,8 @@ public sealed class SceneDrawer : IDisposable
     readonly MeshPainter meshes;
     readonly UIPainter ui;
     readonly DrawList list = new();
-    readonly SettledLayer settled = new();
+    readonly KeptFrame keptFrame = new();
+    readonly SettledLayer settled;
     readonly Texture2D white;
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> solids = new();
@@ -43,7 +44,7 @@ public sealed class SceneDrawer : IDisposable
     readonly List<Sprite> made = new(), fresh = new();
     // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
-    int width, height, sceneLoads = -1;
+    int width, height, lastWidth, lastHeight, sceneLoads = -1;
     // A clear is held back until something must be drawn on it: the settled layer may leave the window as it is.
     Raylib_cs.Color? pendingClear;
     bool drawn;
@@ -54,6 +55,7 @@ public sealed class SceneDrawer : IDisposable
         textures = new TextureCache(runtime.Log);
         fonts = new FontLibrary(font, runtime.Log);
         text = new TextPainter(fonts, list);
+        settled = new SettledLayer(keptFrame);
         meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
@@ -108,6 +110,10 @@ public sealed class SceneDrawer : IDisposable
         list.Clear();
         pendingClear = null;
         drawn = false;
+        Camera? wholeFrame = null;
+        if (width != lastWidth || height != lastHeight) keptFrame.Forget();
+        (lastWidth, lastHeight) = (width, height);
+        keptFrame.FrameBegins();
         if (cameras.Count == 0) Clear(Raylib_cs.Color.Black);
         foreach (var camera in cameras)
         {
@@ -115,15 +121,26 @@ public sealed class SceneDrawer : IDisposable
             if (camera == solidCamera && solids.Count > 0)
             {
                 bool onlyCleared = pendingClear != null && list.Count == 0 && !drawn;
-                Flush();
-                meshes.Draw(camera, solids, onlyCleared);
+                // The last camera's solids with everything flat after them make the whole frame: drawn at the end.
+                if (onlyCleared && camera == cameras[^1]) wholeFrame = camera;
+                else
+                {
+                    Flush();
+                    meshes.Draw(camera, solids, onlyCleared);
+                }
             }
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
         }
         foreach (var canvas in canvases) ui.Draw(canvas, height);
+        if (wholeFrame != null && pendingClear is { } color)
+        {
+            meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
+            settled.Lost();
+        }
         // Only the last stretch of flat drawing goes through the settled layer: it is what stays on screen.
-        settled.Draw(list, pendingClear, !drawn, width, height);
+        else settled.Draw(list, pendingClear, !drawn, width, height);
         list.Clear();
+        keptFrame.FrameEnds(height);
     }
 
     void Clear(Raylib_cs.Color color)

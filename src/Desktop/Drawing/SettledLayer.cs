@@ -6,24 +6,21 @@ namespace EcoArcade.Desktop.Drawing;
 /// <summary>
 /// What of a frame's flat drawing has settled (<see cref="SettledSet"/>: backdrops, a board at rest, still cards and
 /// labels) drawn once into an opaque picture over the clear colour, and the rest drawn over it. Where the window
-/// keeps its last frame between frames (checked once, by reading it back), only the places where something is or
-/// was drawn over the picture are restored from it and drawn again; elsewhere the window is left as it was.
+/// keeps its last frame (<see cref="KeptFrame"/>), only the places where something is or was drawn over the picture
+/// are restored from it and drawn again; elsewhere the window is left as it was.
 /// A change in what the picture holds, the window or the clear colour draws it anew once settled.
 /// </summary>
 public sealed unsafe class SettledLayer : IDisposable
 {
-    enum Trust { Unknown, Checking, Yes, No }
-
-    /// <summary>Past this many separate places, one rectangle around them all is cheaper to draw.</summary>
-    const int MostPlaces = 12;
-
     readonly SettledSet set = new();
-    readonly List<Rectangle> lastDrawn = new(), places = new();
+    readonly KeptFrame window;
+    readonly List<Rectangle> lastDrawn = new();
+    readonly Places places = new();
     Texture2D picture;
     bool hasPicture, lastFrameOurs;
     int lastSetting, width, height;
-    Trust trust;
-    byte* lastFrame;
+
+    public SettledLayer(KeptFrame window) => this.window = window;
 
     /// <summary>Records kept in the picture on the last frame (0: none).</summary>
     public int KeptCount => set.KeptCount;
@@ -57,7 +54,6 @@ public sealed unsafe class SettledLayer : IDisposable
             lastFrameOurs = false;
             return;
         }
-        if (trust == Trust.Checking) CheckKeptFrame(untouched);
         if (renew)
         {
             ClearWindow(clear);
@@ -69,7 +65,7 @@ public sealed unsafe class SettledLayer : IDisposable
             ClearWindow(clear);
             list.Replay();
         }
-        else if (untouched && lastFrameOurs && trust == Trust.Yes) DrawPlaces(list);
+        else if (untouched && lastFrameOurs && window.Trusted) DrawPlaces(list);
         else
         {
             ClearWindow(clear);
@@ -81,7 +77,6 @@ public sealed unsafe class SettledLayer : IDisposable
         for (int i = 0; i < list.Count; i++)
             if (!IsKept(i)) lastDrawn.Add(list.BoundsOf(i));
         lastFrameOurs = set.KeptCount > 0;
-        if (trust == Trust.Unknown && lastFrameOurs && untouched) StartCheck();
     }
 
     bool IsKept(int i) => set.KeptCount > 0 && i < set.Kept.Count && set.Kept[i];
@@ -96,71 +91,19 @@ public sealed unsafe class SettledLayer : IDisposable
     /// what is not in the picture, clipped so that no pixel is drawn twice.</summary>
     void DrawPlaces(DrawList list)
     {
-        places.Clear();
-        foreach (var r in lastDrawn) AddPlace(r);
+        places.Begin(width, height);
+        foreach (var r in lastDrawn) places.Add(r);
         for (int i = 0; i < list.Count; i++)
-            if (!IsKept(i)) AddPlace(list.BoundsOf(i));
-        if (places.Count > MostPlaces)
-        {
-            var all = places[0];
-            foreach (var p in places) all = Union(all, p);
-            places.Clear();
-            places.Add(all);
-        }
-        foreach (var p in places) OpaqueQuad.Draw(picture, p, p, Vector2.Zero, 0, Color.White);
-        foreach (var p in places)
+            if (!IsKept(i)) places.Add(list.BoundsOf(i));
+        places.End();
+        foreach (var p in places.Items) OpaqueQuad.Draw(picture, p, p, Vector2.Zero, 0, Color.White);
+        foreach (var p in places.Items)
         {
             Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
             list.Replay(set.Kept, false, p);
             Raylib.EndScissorMode();
         }
         DrewPlaces = true;
-    }
-
-    /// <summary>Adds a rectangle in whole pixels within the window, merged with those it overlaps, so that the
-    /// places stay apart.</summary>
-    void AddPlace(Rectangle r)
-    {
-        float left = MathF.Max(0, MathF.Floor(r.X)), top = MathF.Max(0, MathF.Floor(r.Y));
-        float right = MathF.Min(width, MathF.Ceiling(r.X + r.Width)), bottom = MathF.Min(height, MathF.Ceiling(r.Y + r.Height));
-        if (right <= left || bottom <= top) return;
-        var place = new Rectangle(left, top, right - left, bottom - top);
-        for (int i = 0; i < places.Count; i++)
-        {
-            if (!DrawList.Overlap(places[i], place)) continue;
-            place = Union(place, places[i]);
-            places.RemoveAt(i);
-            i = -1;
-        }
-        places.Add(place);
-    }
-
-    static Rectangle Union(Rectangle a, Rectangle b)
-    {
-        float left = MathF.Min(a.X, b.X), top = MathF.Min(a.Y, b.Y);
-        return new Rectangle(left, top, MathF.Max(a.X + a.Width, b.X + b.Width) - left, MathF.Max(a.Y + a.Height, b.Y + b.Height) - top);
-    }
-
-    /// <summary>Whether the window keeps its last frame is the driver's choice: the end of one frame is read back,
-    /// and compared with what the window holds when the next one begins.</summary>
-    void StartCheck()
-    {
-        Rlgl.DrawRenderBatchActive();
-        lastFrame = Rlgl.ReadScreenPixels(width, height);
-        trust = Trust.Checking;
-    }
-
-    void CheckKeptFrame(bool untouched)
-    {
-        if (untouched && lastFrameOurs)
-        {
-            byte* now = Rlgl.ReadScreenPixels(width, height);
-            trust = new ReadOnlySpan<byte>(now, width * height * 4).SequenceEqual(new ReadOnlySpan<byte>(lastFrame, width * height * 4)) ? Trust.Yes : Trust.No;
-            Raylib.MemFree(now);
-        }
-        else trust = Trust.Unknown;
-        Raylib.MemFree(lastFrame);
-        lastFrame = null;
     }
 
     /// <summary>Draws the kept records on the window as usual and copies what they made into the picture:
@@ -189,7 +132,5 @@ public sealed unsafe class SettledLayer : IDisposable
     {
         if (hasPicture) Raylib.UnloadTexture(picture);
         hasPicture = false;
-        if (lastFrame != null) Raylib.MemFree(lastFrame);
-        lastFrame = null;
     }
 }
