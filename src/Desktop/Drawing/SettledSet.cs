@@ -25,6 +25,8 @@ public sealed class SettledSet
     readonly List<bool> candidates = new();
     readonly List<int> changing = new();
     readonly List<(object, int)> gone = new();
+    // Tracks of records gone, for new ones: things come and go all the time on a busy board.
+    readonly Stack<Track> spare = new();
     long frame, keptAt = long.MinValue / 2;
 
     /// <summary>Per record of the last frame, whether the picture holds it.</summary>
@@ -82,7 +84,12 @@ public sealed class SettledSet
         {
             int h = list.HashOf(i);
             var key = list.KeyOf(i);
-            if (!tracks.TryGetValue(key, out var t)) tracks[key] = t = new Track { Hash = h, Since = frame };
+            if (!tracks.TryGetValue(key, out var t))
+            {
+                t = spare.Count > 0 ? spare.Pop() : new Track();
+                (t.Hash, t.Since, t.Kept) = (h, frame, false);
+                tracks[key] = t;
+            }
             else if (t.Hash != h || t.Seen != frame - 1)
             {
                 t.Hash = h;
@@ -126,6 +133,7 @@ public sealed class SettledSet
         gone.Clear();
         foreach (var (key, t) in tracks)
             if (frame - t.Seen > ForgetAfter && !t.Kept) gone.Add(key);
-        foreach (var key in gone) tracks.Remove(key);
+        foreach (var key in gone)
+            if (tracks.Remove(key, out var t)) spare.Push(t);
     }
 }
