@@ -3,7 +3,8 @@
 # in one batch under a virtual screen, the same number of frames at 60 fps each and the same number of software
 # rasteriser threads (LP_NUM_THREADS) for both, and prints for every screen: start-to-first-frame time and
 # whole-process CPU per frame (/usr/bin/time -v) against the bare program's run beside it, with their ratios, and
-# the longest gap between two frames after the first.
+# the longest gap between two frames after the first. Both are measured as they ship: published for linux-x64 with
+# their code compiled ahead of time, so that the start does not wait on the just-in-time compiler.
 # Usage: bench/compare.sh [frames] [screen...]   (screens: launcher info snake-title snake-play match3 quiz bubble)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -13,11 +14,14 @@ export LP_NUM_THREADS="${LP_NUM_THREADS:-4}"
 OUT="$(mktemp -d)"
 trap 'rm -rf "$OUT"' EXIT
 
-for project in src/Desktop bench/BareRaylib; do
-  dotnet build -c Release -v q -nologo "$project" >"$OUT/build.log" 2>&1 || { cat "$OUT/build.log"; exit 1; }
-done
-GAME=src/Desktop/bin/Release/net10.0/EcoArcade.dll
-BARE=bench/BareRaylib/bin/Release/net10.0/BareRaylib.dll
+publish() { # project, folder
+  dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$OUT/$2" -v q -nologo \
+    >"$OUT/build.log" 2>&1 || { cat "$OUT/build.log"; exit 1; }
+}
+publish src/Desktop game
+publish bench/BareRaylib bare
+GAME="$OUT/game/EcoArcade.dll"
+BARE="$OUT/bare/BareRaylib.dll"
 
 declare -A ARGS=(
   [launcher]=""

@@ -13,7 +13,7 @@ namespace EcoArcade.Benchmarks;
 /// </summary>
 public static class Match3Benchmark
 {
-    public const double TargetFramesPerSecond = 2_000;
+    public const double TargetFramesPerSecond = 20_000;
     const float Frame = 1f / 60f;
 
     /// <summary>Prints the figures; 0 when the frame rate meets its target.</summary>

@@ -14,9 +14,9 @@ public static class SnakeBenchmark
     {
         Measure(out _, out _, out _);
         Measure(out var fps, out var bytes, out var summary);
-        Console.WriteLine($"snake autoplay: {fps:N0} frames per second (target >= 2,000), {bytes:0.#} bytes allocated per frame " +
+        Console.WriteLine($"snake autoplay: {fps:N0} frames per second (target >= 20,000), {bytes:0.#} bytes allocated per frame " +
             $"(target <= 100) over {Frames:N0} frames = 60 s of a seeded game; {summary}");
-        return fps >= 2000 && bytes <= 100 ? 0 : 1;
+        return fps >= 20_000 && bytes <= 100 ? 0 : 1;
     }
 
     static void Measure(out double fps, out double bytesPerFrame, out string summary)

@@ -8,17 +8,25 @@ namespace EcoArcade.Desktop.Tests;
 public class SettledSetTests
 {
     static readonly Texture2D Picture = new() { Id = 7, Width = 16, Height = 16, Mipmaps = 1 };
+    static readonly Rectangle Whole = new(0, 0, 1, 1);
+    static readonly object Backdrop = new(), Mover = new(), Card = new();
 
     readonly DrawList list = new();
     readonly SettledSet set = new();
 
-    /// <summary>A backdrop, a thing at x (moving when x changes), and a card at 300.</summary>
-    bool Frame(float movingX, float cardX = 300, byte cardAlpha = 255)
+    /// <summary>A backdrop, a thing at x (moving when x changes; none without x), and a card at 300.</summary>
+    bool Frame(float? movingX, float cardX = 300, byte cardAlpha = 255)
     {
         list.Clear();
-        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(0, 0, 450, 800), default, 0, RColor.White, true);
-        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(movingX, 10, 40, 40), default, 0, RColor.White, false);
-        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(cardX, 10, 100, 100), default, 0, new RColor((byte)255, (byte)255, (byte)255, cardAlpha), false);
+        list.BeginOwner(Backdrop);
+        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(0, 0, 450, 800), default, 0, RColor.White, true, Whole);
+        if (movingX is { } x)
+        {
+            list.BeginOwner(Mover);
+            list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(x, 10, 40, 40), default, 0, RColor.White, false, Whole);
+        }
+        list.BeginOwner(Card);
+        list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(cardX, 10, 100, 100), default, 0, new RColor((byte)255, (byte)255, (byte)255, cardAlpha), false, Whole);
         return set.Next(list);
     }
 
@@ -60,5 +68,15 @@ public class SettledSetTests
         Assert.Equal(3, set.KeptCount);
         Frame(290);
         Assert.Equal(1, set.KeptCount);
+    }
+
+    [Fact]
+    public void A_kept_record_leaving_the_list_has_the_picture_drawn_anew_at_once_with_the_records_after_it()
+    {
+        for (int i = 0; i < 20; i++) Frame(10);
+        Assert.Equal(3, set.KeptCount);
+
+        Assert.True(Frame(null));
+        Assert.Equal(new[] { true, true }, Kept(set));
     }
 }

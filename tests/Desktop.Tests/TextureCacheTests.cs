@@ -89,6 +89,7 @@ public class TextureCacheTests
     {
         cache.Keep(Dropped);
         cache.Prepare();
+        cache.FinishPainting();
         DrawOnlyKept(600, 10);
         Assert.True(cache.TryGet(Dropped, out _));
 

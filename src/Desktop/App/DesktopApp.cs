@@ -36,11 +36,32 @@ public sealed class DesktopApp
         RendererThreads.Limit();
         var font = FontAtlas.Prepare(TextFace.Body);
         var titleFont = FontAtlas.Prepare(TextFace.Title);
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, RunWithoutWindow, out var whyNot);
-        if (window == null) return RunWithoutWindow(whyNot!);
-        using (window)
-        using (var audio = new RaylibAudio(log))
-            return RunWindowed(window, audio, font, titleFont);
+        // Quick clicks are read from the display itself; it is there before the window is.
+        using var watch = RawButtonWatch.Open(log);
+        // The module and the sound device need no window: they get ready while it opens.
+        var ready = Task.Run(() =>
+        {
+            var audio = new RaylibAudio(log);
+            var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
+            return (audio, runtime, failure);
+        });
+        // A window that fails to start runs the game without one in its place: the module must be done starting first.
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, why =>
+        {
+            ready.Wait();
+            return RunWithoutWindow(why);
+        }, out var whyNot);
+        var (sound, made, failed) = ready.GetAwaiter().GetResult();
+        using (sound)
+        {
+            if (failed is { } code)
+            {
+                window?.Dispose();
+                return code;
+            }
+            if (window == null) return RunWithoutWindow(whyNot!);
+            using (window) return RunWindowed(window, made, sound, font, titleFont);
+        }
     }
 
     int RunWithoutWindow(string why)
@@ -92,11 +113,8 @@ public sealed class DesktopApp
         return runtime;
     }
 
-    int RunWindowed(GameWindow window, RaylibAudio audio, Task<FontAtlas> font, Task<FontAtlas> titleFont)
+    int RunWindowed(GameWindow window, Runtime runtime, RaylibAudio audio, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
-        using var watch = RawButtonWatch.Open(log);
-        var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
-        if (failure is { } code) return code;
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime, font, titleFont);
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached";

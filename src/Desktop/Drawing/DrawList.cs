@@ -21,11 +21,27 @@ public sealed unsafe class DrawList
 
     readonly List<Command> commands = new();
     readonly List<int> hashes = new();
+    readonly List<(object Owner, int Part)> keys = new();
+    object owner = new();
+    int part;
     readonly List<Rectangle> bounds = new();
+    // The four corners of a turned record's content, for a closer test than its bounds give.
+    readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new();
 
     public int Count => commands.Count;
 
     public int HashOf(int index) => hashes[index];
+
+    /// <summary>What drew the record, and which of its records it was: the same thing from one frame to the next
+    /// wherever it lands in the list.</summary>
+    public (object Owner, int Part) KeyOf(int index) => keys[index];
+
+    /// <summary>Names the thing whose records follow.</summary>
+    public void BeginOwner(object thing)
+    {
+        owner = thing;
+        part = 0;
+    }
 
     /// <summary>Window pixels the record may change.</summary>
     public Rectangle BoundsOf(int index) => bounds[index];
@@ -33,20 +49,57 @@ public sealed unsafe class DrawList
     public static bool Overlap(Rectangle a, Rectangle b)
         => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
+    /// <summary>Whether two records may touch the same pixel: their bounds overlap, and no side of either
+    /// (turned) outline keeps them apart.</summary>
+    public bool Touch(int i, int j)
+    {
+        if (!Overlap(bounds[i], bounds[j])) return false;
+        var p = corners[i];
+        var q = corners[j];
+        return !Apart(p, q) && !Apart(q, p);
+    }
+
+    /// <summary>True when a side of <paramref name="p"/> has all of <paramref name="q"/> more than a pixel beyond it.</summary>
+    static bool Apart((Vector2 A, Vector2 B, Vector2 C, Vector2 D) p, (Vector2 A, Vector2 B, Vector2 C, Vector2 D) q)
+        => Beyond(p.A, p.B, p.D, q) || Beyond(p.B, p.D, p.A, q) || Beyond(p.D, p.C, p.A, q) || Beyond(p.C, p.A, p.B, q);
+
+    /// <summary>All of q lies on the far side of the edge from..to, away from the inner point.</summary>
+    static bool Beyond(Vector2 from, Vector2 to, Vector2 inner, (Vector2 A, Vector2 B, Vector2 C, Vector2 D) q)
+    {
+        var edge = to - from;
+        var normal = Vector2.Normalize(new Vector2(-edge.Y, edge.X));
+        if (Vector2.Dot(inner - from, normal) > 0) normal = -normal;
+        float least = MathF.Min(MathF.Min(Vector2.Dot(q.A - from, normal), Vector2.Dot(q.B - from, normal)),
+            MathF.Min(Vector2.Dot(q.C - from, normal), Vector2.Dot(q.D - from, normal)));
+        return least > 1;
+    }
+
     public void Clear()
     {
         commands.Clear();
         hashes.Clear();
         bounds.Clear();
+        corners.Clear();
+        keys.Clear();
     }
 
-    public void Quad(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint, bool opaque)
+    /// <param name="content">The part of the whole texture with anything in it, from 0 to 1 along each side.</param>
+    public void Quad(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint, bool opaque,
+        Rectangle content)
     {
-        // Turned about its origin, the quad stays within the circle through its farthest corner.
-        float rx = MathF.Max(origin.X, dest.Width - origin.X), ry = MathF.Max(origin.Y, dest.Height - origin.Y);
-        var reach = rotation == 0 ? new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height)
-            : Around(new Vector2(dest.X, dest.Y), MathF.Sqrt(rx * rx + ry * ry));
-        Add(new Command(opaque ? Kind.OpaqueQuad : Kind.Quad, texture, source, dest, origin, rotation, tint, null, default), reach);
+        // Only a picture shown whole (or mirrored) maps its content box simply onto the quad.
+        bool whole = source.X == 0 && source.Y == 0 && MathF.Abs(source.Width) == texture.Width && source.Height == texture.Height;
+        if (!whole) content = new Rectangle(0, 0, 1, 1);
+        else if (source.Width < 0) content.X = 1 - content.X - content.Width;
+        var from = new Vector2(content.X * dest.Width, content.Y * dest.Height) - origin;
+        var to = from + new Vector2(content.Width * dest.Width, content.Height * dest.Height);
+        var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180f);
+        Vector2 Turn(float x, float y) => new(dest.X + x * cos - y * sin, dest.Y + x * sin + y * cos);
+        Vector2 a = Turn(from.X, from.Y), b = Turn(to.X, from.Y), c = Turn(from.X, to.Y), d = Turn(to.X, to.Y);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        Add(new Command(opaque ? Kind.OpaqueQuad : Kind.Quad, texture, source, dest, origin, rotation, tint, null, default),
+            new Rectangle(min, max - min), (a, b, c, d));
     }
 
     /// <param name="center">Window pixels (y down).</param>
@@ -66,7 +119,11 @@ public sealed unsafe class DrawList
 
     static Rectangle Around(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, 2 * radius, 2 * radius);
 
-    void Add(in Command c, Rectangle reach)
+    void Add(in Command c, Rectangle reach) => Add(c, reach, (new Vector2(reach.X, reach.Y), new Vector2(reach.X + reach.Width, reach.Y),
+        new Vector2(reach.X, reach.Y + reach.Height), new Vector2(reach.X + reach.Width, reach.Y + reach.Height)));
+
+    /// <param name="outline">Corners in the order top-left, top-right, bottom-left, bottom-right of the record's own box.</param>
+    void Add(in Command c, Rectangle reach, (Vector2 A, Vector2 B, Vector2 C, Vector2 D) outline)
     {
         var h = new HashCode();
         h.Add(c.Kind);
@@ -81,6 +138,8 @@ public sealed unsafe class DrawList
         h.Add(c.Codepoints == null ? 0 : RuntimeHelpers.GetHashCode(c.Codepoints));
         hashes.Add(h.ToHashCode());
         bounds.Add(new Rectangle(reach.X - Bleed, reach.Y - Bleed, reach.Width + 2 * Bleed, reach.Height + 2 * Bleed));
+        corners.Add(outline);
+        keys.Add((owner, part++));
         commands.Add(c);
     }
 
@@ -97,12 +156,16 @@ public sealed unsafe class DrawList
 
     /// <summary>Draws, under premultiplied blending, the records whose flag is <paramref name="flagged"/> (records
     /// past the end of the flags count as not flagged).</summary>
-    public void Replay(List<bool>? flags, bool flagged)
+    public void Replay(List<bool>? flags, bool flagged) => Replay(flags, flagged, null);
+
+    /// <summary>As above, only the records that may touch <paramref name="within"/>.</summary>
+    public void Replay(List<bool>? flags, bool flagged, Rectangle? within)
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         for (int i = 0; i < commands.Count; i++)
         {
             if ((flags != null && i < flags.Count && flags[i]) != flagged) continue;
+            if (within is { } place && !Overlap(place, bounds[i])) continue;
             var c = commands[i];
             switch (c.Kind)
             {

@@ -2,12 +2,16 @@ using System.Numerics;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
 /// The 3-D path: solids through a raylib camera, lit by <see cref="LitShader"/>. The game's space is left-handed and
 /// raylib's right-handed, so positions and rotations are mirrored in z on the way over (x stays right, y up).
+/// Balls and tubes small on screen get coarser meshes. Once the camera and some opaque solids have held still, those
+/// solids are drawn once into a picture (<see cref="SettledSolids"/>) shown under the others; where a moving solid
+/// may meet a settled one, the settled one writes its depth again so that the two still hide each other rightly.
 /// </summary>
 public sealed unsafe class MeshPainter : IDisposable
 {
@@ -15,19 +19,26 @@ public sealed unsafe class MeshPainter : IDisposable
     static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
     static readonly Matrix4x4 CylinderBase = Matrix4x4.CreateTranslation(0, -0.5f, 0);
     static readonly Vector3 Sun = Vector3.Normalize(new Vector3(0.45f, -0.85f, 0.6f));
+    /// <summary>Below this radius on screen the coarse meshes look the same as the fine ones.</summary>
+    const float CoarseBelowPixels = 48;
 
-    readonly record struct Solid(float Distance, int Sequence, MeshRenderer Renderer);
+    readonly record struct Solid(float Distance, int Sequence, MeshRenderer Renderer, Rectangle Reach, bool Coarse);
 
     // Near first, so that the depth test turns away hidden pixels before they are shaded; equal depths keep scene order.
     static readonly Comparison<Solid> NearFirst = static (a, b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Sequence.CompareTo(b.Sequence);
 
-    readonly Mesh[] meshes = new Mesh[4];
-    readonly List<Solid> opaque = new();
-    readonly List<MeshRenderer> translucent = new();
+    readonly Mesh[] meshes = new Mesh[4], coarse = new Mesh[4];
+    readonly List<Solid> opaque = new(), moving = new(), translucent = new();
+    readonly List<Rectangle> lastDrawn = new();
+    readonly Places places = new();
+    bool lastFrameOurs;
+    readonly SettledSolids settled = new();
     Material lit, unlit;
     readonly int lightDirLoc, viewPosLoc;
     readonly bool shaded;
+    Texture2D picture;
+    bool hasPicture;
 
     public MeshPainter(Log log)
     {
@@ -35,6 +46,10 @@ public sealed unsafe class MeshPainter : IDisposable
         meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 14, 20);
         meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 20);
+        coarse[(int)PrimitiveMesh.Cube] = meshes[(int)PrimitiveMesh.Cube];
+        coarse[(int)PrimitiveMesh.Plane] = meshes[(int)PrimitiveMesh.Plane];
+        coarse[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 8, 12);
+        coarse[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 10);
         lit = Raylib.LoadMaterialDefault();
         unlit = Raylib.LoadMaterialDefault();
         var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
@@ -50,7 +65,23 @@ public sealed unsafe class MeshPainter : IDisposable
 
     public static Vector3 ToRaylib(Vector3 p) => new(p.X, p.Y, -p.Z);
 
-    public void Draw(Camera camera, List<MeshRenderer> renderers)
+    /// <param name="cleared">True when the window holds only the clear colour: only then can a picture stand for it.</param>
+    public void Draw(Camera camera, List<MeshRenderer> renderers, bool cleared)
+    {
+        lastFrameOurs = false;
+        Draw(camera, renderers, cleared, null, default, null);
+    }
+
+    /// <summary>The whole frame: the clear, the solids, then the flat records over them. Where the window keeps its
+    /// frames and the settled solids' picture still holds, only the places where a moving solid or a flat record is
+    /// or was are cleared, restored from the picture and drawn again.</summary>
+    public void DrawFrame(Camera camera, List<MeshRenderer> renderers, DrawList flat, Color clear, KeptFrame window)
+    {
+        Draw(camera, renderers, true, flat, clear, window);
+        flat.Replay();
+    }
+
+    void Draw(Camera camera, List<MeshRenderer> renderers, bool cleared, DrawList? flat, Color clear, KeptFrame? window)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -62,25 +93,141 @@ public sealed unsafe class MeshPainter : IDisposable
             FovY = camera.Orthographic ? camera.OrthographicSize * 2 : camera.FieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        Raylib.BeginMode3D(view);
-        if (shaded)
-        {
-            Raylib.SetShaderValue(lit.Shader, lightDirLoc, ToRaylib(Sun), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(lit.Shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
-        }
+        clipNear = camera.NearClip;
+        clipFar = camera.FarClip;
         Sort(renderers, camera);
+        settled.Begin(camera, cleared);
+        foreach (var s in opaque) settled.Note(s.Renderer);
+        bool renew = settled.End();
+        int width = camera.PixelWidth, height = camera.PixelHeight;
+        if (flat != null && window != null)
+        {
+            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted;
+            lastFrameOurs = settled.KeptCount > 0;
+            if (places)
+            {
+                DrawPlaces(view, flat, clear, width, height);
+                return;
+            }
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(clear);
+            RememberDrawn(flat);
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (settled.KeptCount > 0 && !renew)
+        {
+            var whole = new Rectangle(0, 0, width, height);
+            OpaqueQuad.Draw(picture, whole, whole, Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+        Begin3D(view);
         // Opaque solids need no blending, and the software driver skips reading the pixels under them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        foreach (var s in opaque) DrawOne(s.Renderer);
+        if (renew)
+        {
+            foreach (var s in opaque) if (settled.Holds(s.Renderer)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+            Keep(width, height);
+        }
+        moving.Clear();
+        foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
+        if (settled.KeptCount > 0 && !renew) WriteDepthUnder(moving);
+        foreach (var s in moving) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        foreach (var r in translucent) DrawOne(r);
+        foreach (var s in translucent) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+        End3D();
+    }
+
+    float clipNear, clipFar;
+
+    void Begin3D(Camera3D view)
+    {
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetClipPlanes(clipNear, clipFar);
+        Raylib.BeginMode3D(view);
+        if (!shaded) return;
+        Raylib.SetShaderValue(lit.Shader, lightDirLoc, ToRaylib(Sun), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit.Shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
+    }
+
+    static void End3D()
+    {
         Raylib.EndMode3D();
         Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>What moves this frame: where the next frame must draw again.</summary>
+    void RememberDrawn(DrawList flat)
+    {
+        lastDrawn.Clear();
+        foreach (var s in opaque) if (!settled.Holds(s.Renderer)) lastDrawn.Add(s.Reach);
+        foreach (var s in translucent) lastDrawn.Add(s.Reach);
+        for (int i = 0; i < flat.Count; i++) lastDrawn.Add(flat.BoundsOf(i));
+    }
+
+    void DrawPlaces(Camera3D view, DrawList flat, Color clear, int width, int height)
+    {
+        places.Begin(width, height);
+        foreach (var r in lastDrawn) places.Add(r);
+        RememberDrawn(flat);
+        foreach (var r in lastDrawn) places.Add(r);
+        places.End();
+        moving.Clear();
+        foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
+        foreach (var p in places.Items)
+        {
+            Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+            Raylib.ClearBackground(clear);
+            OpaqueQuad.Draw(picture, p, p, Vector2.Zero, 0, Raylib_cs.Color.White);
+            Begin3D(view);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Rlgl.ColorMask(false, false, false, false);
+            foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p)) DrawOne(s, unlit);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(true, true, true, true);
+            foreach (var s in moving) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            foreach (var s in translucent) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+            End3D();
+            flat.Replay(null, false, p);
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>Depth only, for the settled solids a moving one may meet on screen.</summary>
+    void WriteDepthUnder(List<Solid> movers)
+    {
+        if (movers.Count == 0 && translucent.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var s in opaque)
+        {
+            if (!settled.Holds(s.Renderer)) continue;
+            bool meets = translucent.Count > 0;
+            for (int i = 0; i < movers.Count && !meets; i++) meets = DrawList.Overlap(s.Reach, movers[i].Reach);
+            if (meets) DrawOne(s, unlit);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    void Keep(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (!hasPicture || picture.Width != width || picture.Height != height)
+        {
+            if (hasPicture) Raylib.UnloadTexture(picture);
+            var blank = Raylib.GenImageColor(width, height, Raylib_cs.Color.Black);
+            picture = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+            Raylib.SetTextureFilter(picture, TextureFilter.Point);
+            hasPicture = true;
+        }
+        byte* pixels = Rlgl.ReadScreenPixels(width, height);
+        Raylib.UpdateTexture(picture, pixels);
+        Raylib.MemFree(pixels);
     }
 
     /// <summary>Splits the solids in sight into opaque (near first) and see-through (scene order).</summary>
@@ -96,26 +243,32 @@ public sealed unsafe class MeshPainter : IDisposable
             // Every mesh lies within 0.87 of its origin in its own units (half a unit cube's diagonal).
             float reach = 0.87f * MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
                 MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
-            if (!sight.Sees(new Vector3(m.M41, m.M42, m.M43), reach, out float distance)) continue;
-            if (r.Color.A < 1f) translucent.Add(r);
-            else opaque.Add(new Solid(distance, i, r));
+            var centre = new Vector3(m.M41, m.M42, m.M43);
+            if (!sight.Sees(centre, reach, out float distance)) continue;
+            var onScreen = sight.Reach(centre, reach, out float pixels);
+            var solid = new Solid(distance, i, r, onScreen, pixels < CoarseBelowPixels);
+            if (r.Color.A < 1f) translucent.Add(solid);
+            else opaque.Add(solid);
         }
         opaque.Sort(NearFirst);
     }
 
-    void DrawOne(MeshRenderer r)
+    void DrawOne(in Solid s, Material m)
     {
+        var r = s.Renderer;
         var model = r.Transform.LocalToWorld;
         if (r.Mesh == PrimitiveMesh.Cylinder) model = CylinderBase * model;
-        var m = r.Unlit ? unlit : lit;
         m.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Straight(r.Color);
         // raylib's matrices are the transpose of System.Numerics' row-vector ones.
-        Raylib.DrawMesh(meshes[(int)r.Mesh], m, Matrix4x4.Transpose(MirrorZ * model * MirrorZ));
+        Raylib.DrawMesh((s.Coarse ? coarse : meshes)[(int)r.Mesh], m, Matrix4x4.Transpose(MirrorZ * model * MirrorZ));
     }
 
     public void Dispose()
     {
         foreach (var m in meshes) Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(coarse[(int)PrimitiveMesh.Sphere]);
+        Raylib.UnloadMesh(coarse[(int)PrimitiveMesh.Cylinder]);
+        if (hasPicture) Raylib.UnloadTexture(picture);
         if (shaded) Raylib.UnloadShader(lit.Shader);
     }
 }

@@ -33,7 +33,8 @@ public sealed class SceneDrawer : IDisposable
     readonly MeshPainter meshes;
     readonly UIPainter ui;
     readonly DrawList list = new();
-    readonly SettledLayer settled = new();
+    readonly KeptFrame keptFrame = new();
+    readonly SettledLayer settled;
     readonly Texture2D white;
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> solids = new();
@@ -44,7 +45,10 @@ public sealed class SceneDrawer : IDisposable
     readonly List<Sprite> made = new(), fresh = new();
     // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
-    int width, height, sceneLoads = -1;
+    int width, height, lastWidth, lastHeight, sceneLoads = -1;
+    // A clear is held back until something must be drawn on it: the settled layer may leave the window as it is.
+    Raylib_cs.Color? pendingClear;
+    bool drawn;
 
     public SceneDrawer(Runtime runtime, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
@@ -53,6 +57,7 @@ public sealed class SceneDrawer : IDisposable
         fonts = new FontLibrary(font, runtime.Log);
         this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
         text = new TextPainter(fonts, this.titleFont, list);
+        settled = new SettledLayer(keptFrame);
         meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
@@ -86,6 +91,7 @@ public sealed class SceneDrawer : IDisposable
             // Whatever broke, the frame still ends cleanly and the game goes on; each new fault is told once.
             if (faults.Add(e.GetType().Name + e.Message)) runtime.Log.Error($"drawing failed: {e.GetType().Name}: {e.Message}");
             Raylib.EndBlendMode();
+            settled.Lost();
         }
         Raylib.EndDrawing();
     }
@@ -104,37 +110,59 @@ public sealed class SceneDrawer : IDisposable
             flatCamera ??= cameras[0];
         }
         list.Clear();
-        Raylib_cs.Color? cleared = null;
-        if (cameras.Count == 0) cleared = Clear(Raylib_cs.Color.Black);
+        pendingClear = null;
+        drawn = false;
+        Camera? wholeFrame = null;
+        if (width != lastWidth || height != lastHeight) keptFrame.Forget();
+        (lastWidth, lastHeight) = (width, height);
+        keptFrame.FrameBegins();
+        if (cameras.Count == 0) Clear(Raylib_cs.Color.Black);
         foreach (var camera in cameras)
         {
-            if (camera.ClearBackground) cleared = Clear(Colors.Straight(camera.BackgroundColor with { A = 1 }));
+            if (camera.ClearBackground) Clear(Colors.Straight(camera.BackgroundColor with { A = 1 }));
             if (camera == solidCamera && solids.Count > 0)
             {
-                ReplayAll();
-                meshes.Draw(camera, solids);
-                cleared = null;
+                bool onlyCleared = pendingClear != null && list.Count == 0 && !drawn;
+                // The last camera's solids with everything flat after them make the whole frame: drawn at the end.
+                if (onlyCleared && camera == cameras[^1]) wholeFrame = camera;
+                else
+                {
+                    Flush();
+                    meshes.Draw(camera, solids, onlyCleared);
+                }
             }
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
         }
         foreach (var canvas in canvases) ui.Draw(canvas, height);
+        if (wholeFrame != null && pendingClear is { } color)
+        {
+            meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
+            settled.Lost();
+        }
         // Only the last stretch of flat drawing goes through the settled layer: it is what stays on screen.
-        settled.Draw(list, cleared, width, height);
+        else settled.Draw(list, pendingClear, !drawn, width, height);
         list.Clear();
+        keptFrame.FrameEnds(height);
     }
 
-    Raylib_cs.Color Clear(Raylib_cs.Color color)
+    void Clear(Raylib_cs.Color color)
     {
-        ReplayAll();
-        Rlgl.DrawRenderBatchActive();
-        Raylib.ClearBackground(color);
-        return color;
+        if (list.Count > 0) Flush();
+        pendingClear = color;
     }
 
-    void ReplayAll()
+    /// <summary>Puts the held-back clear and the records so far in the window.</summary>
+    void Flush()
     {
+        if (pendingClear is { } color)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(color);
+            pendingClear = null;
+        }
         list.Replay();
         list.Clear();
+        drawn = true;
     }
 
     void Collect()
@@ -214,6 +242,7 @@ public sealed class SceneDrawer : IDisposable
         var view = new FlatView(camera, width, height);
         foreach (var item in flat)
         {
+            list.BeginOwner(item.Item);
             switch (item.Item)
             {
                 case SpriteRenderer s: DrawSprite(s, view); break;
@@ -244,7 +273,7 @@ public sealed class SceneDrawer : IDisposable
         var source = new Rectangle(0, 0, flip ? -texture.Width : texture.Width, texture.Height);
         var dest = new Rectangle(center.X, center.Y, w, h);
         var tint = Colors.Premultiplied(s.Color);
-        list.Quad(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint, tint.A == 255 && textures.IsOpaque(texture));
+        list.Quad(texture, source, dest, new Vector2(w / 2, h / 2), -angle, tint, tint.A == 255 && textures.IsOpaque(texture), textures.ContentOf(texture));
     }
 
     void DrawWorldText(WorldText t, FlatView view)
@@ -258,12 +287,13 @@ public sealed class SceneDrawer : IDisposable
     {
         if (!textures.TryGet(Spark, out var dot)) return;
         var source = new Rectangle(0, 0, dot.Width, dot.Height);
+        var content = textures.ContentOf(dot);
         foreach (ref readonly var p in emitter.Particles)
         {
             if (p.Color.A <= 0 || !view.Project(p.Position, out var c, out float k)) continue;
             float d = p.Size * k;
             if (d < 0.5f) continue;
-            list.Quad(dot, source, new Rectangle(c.X - d / 2, c.Y - d / 2, d, d), Vector2.Zero, 0, Colors.Premultiplied(p.Color), false);
+            list.Quad(dot, source, new Rectangle(c.X - d / 2, c.Y - d / 2, d, d), Vector2.Zero, 0, Colors.Premultiplied(p.Color), false, content);
         }
     }
 

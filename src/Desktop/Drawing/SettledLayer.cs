@@ -5,49 +5,110 @@ namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
 /// What of a frame's flat drawing has settled (<see cref="SettledSet"/>: backdrops, a board at rest, still cards and
-/// labels) drawn once into an opaque picture over the clear colour, then shown with blending off, and the rest
-/// drawn over it as usual. A change in what it holds, the window or the clear colour draws it anew once settled.
+/// labels) drawn once into an opaque picture over the clear colour, and the rest drawn over it. Where the window
+/// keeps its last frame (<see cref="KeptFrame"/>), only the places where something is or was drawn over the picture
+/// are restored from it and drawn again; elsewhere the window is left as it was.
+/// A change in what the picture holds, the window or the clear colour draws it anew once settled.
 /// </summary>
-public sealed class SettledLayer : IDisposable
+public sealed unsafe class SettledLayer : IDisposable
 {
     readonly SettledSet set = new();
+    readonly KeptFrame window;
+    readonly List<Rectangle> lastDrawn = new();
+    readonly Places places = new();
     Texture2D picture;
-    bool hasPicture;
-    int lastSetting;
+    bool hasPicture, lastFrameOurs;
+    int lastSetting, width, height;
+
+    public SettledLayer(KeptFrame window) => this.window = window;
 
     /// <summary>Records kept in the picture on the last frame (0: none).</summary>
     public int KeptCount => set.KeptCount;
 
-    /// <param name="background">The colour the window was just cleared to, or null when something was drawn over it
-    /// since (then nothing is kept).</param>
-    public void Draw(DrawList list, Color? background, int width, int height)
+    /// <summary>Whether the last frame restored only some places.</summary>
+    public bool DrewPlaces { get; private set; }
+
+    /// <summary>After a frame that broke off: the window no longer holds what this layer drew.</summary>
+    public void Lost() => lastFrameOurs = false;
+
+    /// <param name="background">The colour the window is to be cleared to first, or null when something was drawn
+    /// over the clear already (then nothing is kept).</param>
+    /// <param name="untouched">Nothing has been drawn in the window yet this frame.</param>
+    public void Draw(DrawList list, Color? background, bool untouched, int width, int height)
     {
+        this.width = width;
+        this.height = height;
         int setting = background is { } b ? HashCode.Combine(b.R | b.G << 8 | b.B << 16, width, height) : 0;
         if (setting != lastSetting)
         {
             lastSetting = setting;
             set.Reset();
+            lastFrameOurs = false;
         }
         bool renew = set.Next(list);
-        if (background == null)
+        DrewPlaces = false;
+        if (background is not { } clear)
         {
             set.Forget();
             list.Replay();
+            lastFrameOurs = false;
             return;
         }
-        if (renew) Keep(list, width, height);
-        else if (set.KeptCount > 0)
+        if (renew)
         {
+            ClearWindow(clear);
+            Keep(list);
+            list.Replay(set.Kept, false);
+        }
+        else if (set.KeptCount == 0)
+        {
+            ClearWindow(clear);
+            list.Replay();
+        }
+        else if (untouched && lastFrameOurs && window.Trusted) DrawPlaces(list);
+        else
+        {
+            ClearWindow(clear);
             var whole = new Rectangle(0, 0, width, height);
             OpaqueQuad.Draw(picture, whole, whole, Vector2.Zero, 0, Color.White);
+            list.Replay(set.Kept, false);
         }
-        if (set.KeptCount > 0) list.Replay(set.Kept, false);
-        else list.Replay();
+        lastDrawn.Clear();
+        for (int i = 0; i < list.Count; i++)
+            if (!IsKept(i)) lastDrawn.Add(list.BoundsOf(i));
+        lastFrameOurs = set.KeptCount > 0;
     }
 
-    /// <summary>Draws the leading records on the window as usual and copies what they made into the picture:
+    bool IsKept(int i) => set.KeptCount > 0 && i < set.Kept.Count && set.Kept[i];
+
+    static void ClearWindow(Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(color);
+    }
+
+    /// <summary>Restores from the picture every place drawn over it last frame or this one, and draws there again
+    /// what is not in the picture, clipped so that no pixel is drawn twice.</summary>
+    void DrawPlaces(DrawList list)
+    {
+        places.Begin(width, height);
+        foreach (var r in lastDrawn) places.Add(r);
+        for (int i = 0; i < list.Count; i++)
+            if (!IsKept(i)) places.Add(list.BoundsOf(i));
+        places.End();
+        foreach (var p in places.Items) OpaqueQuad.Draw(picture, p, p, Vector2.Zero, 0, Color.White);
+        foreach (var p in places.Items)
+        {
+            Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+            list.Replay(set.Kept, false, p);
+            Raylib.EndScissorMode();
+        }
+        DrewPlaces = true;
+    }
+
+    /// <summary>Draws the kept records on the window as usual and copies what they made into the picture:
     /// reading the window back keeps the driver on the drawing paths it has already prepared for the window.</summary>
-    unsafe void Keep(DrawList list, int width, int height)
+    void Keep(DrawList list)
     {
         list.Replay(set.Kept, true);
         Rlgl.DrawRenderBatchActive();

@@ -4,20 +4,32 @@ namespace EcoArcade.Desktop.Drawing;
 /// Which records of a frame's <see cref="DrawList"/> can be drawn once into a picture under the others: those that
 /// have stayed the same for <see cref="SettleFrames"/> frames and touch nothing drawn before them that still
 /// changes (a swaying leaf in a corner does not keep the card beside it from settling). Drawing them first keeps
-/// every overlapping pair in its order. Records are told apart by their place in the list.
+/// every overlapping pair in its order. A record is followed by its key, so one leaving the list (a dot cleared
+/// from the board) does not unsettle the records after it.
 /// </summary>
 public sealed class SettledSet
 {
     /// <summary>Frames a record must stay the same before it is kept: a moving thing never pays for a picture.</summary>
     public const int SettleFrames = 10;
+    const int ForgetAfter = 120;
 
-    readonly List<int> lastHashes = new(), keptHashes = new();
-    readonly List<long> sameSince = new();
+    sealed class Track
+    {
+        public int Hash, KeptHash;
+        public long Since, Seen;
+        public bool Kept;
+    }
+
+    readonly Dictionary<(object, int), Track> tracks = new();
+    readonly List<Track> order = new(), keptOrder = new();
     readonly List<bool> candidates = new();
-    readonly List<Raylib_cs.Rectangle> changing = new();
+    readonly List<int> changing = new();
+    readonly List<(object, int)> gone = new();
+    // Tracks of records gone, for new ones: things come and go all the time on a busy board.
+    readonly Stack<Track> spare = new();
     long frame, keptAt = long.MinValue / 2;
 
-    /// <summary>Per record, whether the picture holds it (records past the end: no).</summary>
+    /// <summary>Per record of the last frame, whether the picture holds it.</summary>
     public List<bool> Kept { get; } = new();
 
     public int KeptCount { get; private set; }
@@ -25,15 +37,15 @@ public sealed class SettledSet
     /// <summary>Forgets every record and the picture, as when the window or the clear colour changes.</summary>
     public void Reset()
     {
-        lastHashes.Clear();
-        sameSince.Clear();
+        tracks.Clear();
         Forget();
     }
 
     public void Forget()
     {
+        foreach (var t in keptOrder) t.Kept = false;
+        keptOrder.Clear();
         Kept.Clear();
-        keptHashes.Clear();
         KeptCount = 0;
     }
 
@@ -41,75 +53,87 @@ public sealed class SettledSet
     public bool Next(DrawList list)
     {
         frame++;
-        Track(list);
-        int settled = Choose(list, candidates);
-        bool valid = KeptCount > 0 && Choose(list, null) == KeptCount;
+        Follow(list);
+        int settled = Choose(list, candidates, settling: true);
+        bool valid = KeptCount > 0 && Choose(list, Kept, settling: false) == KeptCount;
         // A picture still right is drawn anew only for more records, and not more often than things settle.
         bool renew = settled > 0 && (!valid || (settled > KeptCount && frame - keptAt >= SettleFrames));
         if (renew)
         {
-            Kept.Clear();
+            Forget();
             Kept.AddRange(candidates);
-            keptHashes.Clear();
-            for (int i = 0; i < list.Count; i++) keptHashes.Add(list.HashOf(i));
+            for (int i = 0; i < order.Count; i++)
+                if (candidates[i])
+                {
+                    order[i].Kept = true;
+                    order[i].KeptHash = order[i].Hash;
+                    keptOrder.Add(order[i]);
+                }
             KeptCount = settled;
             keptAt = frame;
         }
         else if (!valid) Forget();
+        if (frame % ForgetAfter == 0) Sweep();
         return renew;
     }
 
-    void Track(DrawList list)
+    void Follow(DrawList list)
     {
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        order.Clear();
+        for (int i = 0; i < list.Count; i++)
         {
             int h = list.HashOf(i);
-            if (i >= lastHashes.Count)
+            var key = list.KeyOf(i);
+            if (!tracks.TryGetValue(key, out var t))
             {
-                lastHashes.Add(h);
-                sameSince.Add(frame);
+                t = spare.Count > 0 ? spare.Pop() : new Track();
+                (t.Hash, t.Since, t.Kept) = (h, frame, false);
+                tracks[key] = t;
             }
-            else if (lastHashes[i] != h)
+            else if (t.Hash != h || t.Seen != frame - 1)
             {
-                lastHashes[i] = h;
-                sameSince[i] = frame;
+                t.Hash = h;
+                t.Since = frame;
             }
-        }
-        if (lastHashes.Count > n)
-        {
-            lastHashes.RemoveRange(n, lastHashes.Count - n);
-            sameSince.RemoveRange(n, sameSince.Count - n);
+            t.Seen = frame;
+            order.Add(t);
         }
     }
 
-    bool Still(DrawList list, int i, bool settling)
-        => settling ? frame - sameSince[i] >= SettleFrames : i < Kept.Count && Kept[i] && keptHashes[i] == list.HashOf(i);
-
-    /// <summary>With <paramref name="chosen"/>: counts and notes the settled records that touch no earlier record
-    /// still changing. Without: counts the kept records still the same, or -1 when one of them now touches an
-    /// earlier record drawn over the picture.</summary>
-    int Choose(DrawList list, List<bool>? chosen)
+    /// <summary>Settling: counts and notes the settled records that touch no earlier record still changing.
+    /// Checking the picture: counts the kept records still the same and in their order, notes which, and gives -1
+    /// when one of them now touches an earlier record drawn over the picture.</summary>
+    int Choose(DrawList list, List<bool> chosen, bool settling)
     {
-        bool settling = chosen != null;
-        chosen?.Clear();
+        chosen.Clear();
         changing.Clear();
         int count = 0;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < order.Count; i++)
         {
-            var reach = list.BoundsOf(i);
-            bool early = Still(list, i, settling);
+            var t = order[i];
+            bool still = settling ? frame - t.Since >= SettleFrames
+                : t.Kept && t.KeptHash == t.Hash && count < keptOrder.Count && keptOrder[count] == t;
+            bool early = still;
             if (early)
-                foreach (var r in changing)
-                    if (DrawList.Overlap(r, reach)) { early = false; break; }
+                foreach (var j in changing)
+                    if (list.Touch(j, i)) { early = false; break; }
             if (early) count++;
             else
             {
-                if (!settling && Still(list, i, false)) return -1;
-                changing.Add(reach);
+                if (!settling && t.Kept) return -1;
+                changing.Add(i);
             }
-            chosen?.Add(early);
+            chosen.Add(early);
         }
         return count;
+    }
+
+    void Sweep()
+    {
+        gone.Clear();
+        foreach (var (key, t) in tracks)
+            if (frame - t.Seen > ForgetAfter && !t.Kept) gone.Add(key);
+        foreach (var key in gone)
+            if (tracks.Remove(key, out var t)) spare.Push(t);
     }
 }

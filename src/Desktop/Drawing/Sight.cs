@@ -11,7 +11,7 @@ public readonly struct Sight
     readonly Vector3 eye;
     readonly Quaternion inverseRotation;
     readonly bool perspective;
-    readonly float tanX, tanY, secX, secY, near, far;
+    readonly float tanX, tanY, secX, secY, near, far, halfWidth, halfHeight, orthoScale;
 
     public Sight(Camera camera)
     {
@@ -25,6 +25,32 @@ public readonly struct Sight
         secY = MathF.Sqrt(1 + tanY * tanY);
         near = camera.NearClip;
         far = camera.FarClip;
+        halfWidth = camera.PixelWidth / 2f;
+        halfHeight = camera.PixelHeight / 2f;
+        orthoScale = halfHeight / MathF.Max(1e-4f, camera.OrthographicSize);
+    }
+
+    /// <summary>The window rectangle (y down) a ball seen by <see cref="Sees"/> may cover; the whole window when it
+    /// reaches the camera.</summary>
+    public Raylib_cs.Rectangle Reach(Vector3 centre, float radius, out float pixelRadius)
+    {
+        var v = Vector3.Transform(centre - eye, inverseRotation);
+        float k, at;
+        if (!perspective) k = at = orthoScale;
+        else if (v.Z - radius <= near)
+        {
+            pixelRadius = float.MaxValue;
+            return new Raylib_cs.Rectangle(-1, -1, halfWidth * 2 + 2, halfHeight * 2 + 2);
+        }
+        else
+        {
+            k = halfHeight / ((v.Z - radius) * tanY);
+            at = halfHeight / (v.Z * tanY);
+        }
+        // Off the axis a ball projects a little larger than its centre's scale says; the secant covers it.
+        pixelRadius = radius * k * MathF.Max(secX, secY) + 2;
+        float x = halfWidth + v.X * at, y = halfHeight - v.Y * at;
+        return new Raylib_cs.Rectangle(x - pixelRadius, y - pixelRadius, 2 * pixelRadius, 2 * pixelRadius);
     }
 
     /// <param name="distance">How far ahead of the camera the centre is.</param>

@@ -9,7 +9,8 @@ namespace EcoArcade.Desktop.Drawing;
 /// One texture per sprite name, rasterised from the recipe the first time the name is seen. Sprites first seen in
 /// the same frame are rasterised in parallel, then uploaded; pixels are stored premultiplied so edges filter cleanly.
 /// A texture no frame has wanted for <see cref="IdleSeconds"/> and <see cref="IdleFrames"/> is released, and made
-/// again if its sprite comes back; a kept one (a picture the scene can show later) stays until <see cref="Unkeep"/>.
+/// again if its sprite comes back; a kept one (a picture the scene can show later, painted on a worker thread until
+/// a frame wants it) stays until <see cref="Unkeep"/>.
 /// Small batches are painted on the calling thread: waking the thread pool costs more than the painting.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
@@ -19,6 +20,7 @@ public sealed unsafe class TextureCache : IDisposable
     public const int IdleFrames = 300;
     const int SweepEvery = 60;
     const int ParallelPixels = 512 * 512;
+    const long LaterPixelsPerFrame = 512 * 512;
 
     sealed class Entry(Texture2D texture)
     {
@@ -33,9 +35,13 @@ public sealed unsafe class TextureCache : IDisposable
 
     readonly Dictionary<string, Entry> textures = new();
     readonly HashSet<uint> opaque = new();
+    readonly Dictionary<uint, Raylib_cs.Rectangle> content = new();
     readonly List<Sprite> wanted = new();
     readonly HashSet<string> wantedNames = new();
     readonly HashSet<string> keep = new();
+    readonly List<Sprite> later = new();
+    readonly System.Collections.Concurrent.ConcurrentQueue<Painted> laterDone = new();
+    Task? painting;
     readonly Log log;
     readonly Uploader upload;
     readonly Action<Texture2D> unload;
@@ -69,18 +75,20 @@ public sealed unsafe class TextureCache : IDisposable
         else if (wantedNames.Add(sprite.Name)) wanted.Add(sprite);
     }
 
-    /// <summary>Wants a sprite and holds its texture, used or not, until <see cref="Unkeep"/>.</summary>
+    /// <summary>Holds a sprite's texture, used or not, until <see cref="Unkeep"/>; one not made yet is painted on the
+    /// worker thread unless a frame wants it first.</summary>
     public void Keep(Sprite sprite)
     {
-        keep.Add(sprite.Name);
+        if (!keep.Add(sprite.Name)) return;
         if (textures.TryGetValue(sprite.Name, out var entry)) entry.Kept = true;
-        Want(sprite);
+        else later.Add(sprite);
     }
 
     /// <summary>Lets every kept texture age like the others again.</summary>
     public void Unkeep()
     {
         keep.Clear();
+        later.Clear();
         foreach (var entry in textures.Values)
             if (entry.Kept)
             {
@@ -102,6 +110,8 @@ public sealed unsafe class TextureCache : IDisposable
         now = seconds();
         // The rasterising lambda's closure lives in its own method: here it would be allocated every frame.
         if (wanted.Count > 0) UploadWanted();
+        if (!laterDone.IsEmpty) InstallPaintedLater();
+        if (later.Count > 0) PaintLater();
         if (frame % SweepEvery == 0) ReleaseIdle();
     }
 
@@ -112,10 +122,14 @@ public sealed unsafe class TextureCache : IDisposable
             if (entry.Kept || frame - entry.LastFrame <= IdleFrames || now - entry.LastSeconds <= IdleSeconds) continue;
             unload(entry.Texture);
             opaque.Remove(entry.Texture.Id);
+            content.Remove(entry.Texture.Id);
             textures.Remove(name);
             Released++;
         }
     }
+
+    /// <summary>A sprite's pixels made ready for the graphics card, on any thread.</summary>
+    readonly record struct Painted(Sprite Sprite, byte[] Chain, int Levels, bool Opaque, Raylib_cs.Rectangle Content, string? Failure);
 
     void UploadWanted()
     {
@@ -135,36 +149,86 @@ public sealed unsafe class TextureCache : IDisposable
         Each(parallel, bands.Count, b =>
         {
             var (i, row) = bands[b];
-            try
-            {
-                SpriteRasterizer.RasterizeRows(wanted[i], pixels[i], row, row + Band);
-                Premultiply(pixels[i], row * wanted[i].PixelWidth * 4, Math.Min(row + Band, wanted[i].PixelHeight) * wanted[i].PixelWidth * 4);
-            }
-            catch (Exception e)
-            {
-                // A broken recipe shows as nothing rather than ending the game.
-                failures[i] = e.Message;
-            }
+            try { PaintRows(wanted[i], pixels[i], row, row + Band); }
+            // A broken recipe shows as nothing rather than ending the game.
+            catch (Exception e) { failures[i] = e.Message; }
         });
-        for (int i = 0; i < wanted.Count; i++)
-            if (failures[i] != null)
-            {
-                Array.Clear(pixels[i]);
-                log.Info($"sprite '{wanted[i].Name}' could not be painted: {failures[i]}");
-            }
-        var chains = new (byte[] Data, int Levels)[wanted.Count];
-        Each(parallel, wanted.Count, i => chains[i] = MipChain.Build(pixels[i], wanted[i].PixelWidth, wanted[i].PixelHeight));
-        for (int i = 0; i < wanted.Count; i++)
-        {
-            var texture = upload(chains[i].Data, wanted[i].PixelWidth, wanted[i].PixelHeight, chains[i].Levels);
-            var entry = new Entry(texture) { Kept = keep.Contains(wanted[i].Name) };
-            Touch(entry);
-            textures[wanted[i].Name] = entry;
-            if (failures[i] == null && AllOpaque(pixels[i])) opaque.Add(texture.Id);
-        }
+        var painted = new Painted[wanted.Count];
+        Each(parallel, wanted.Count, i => painted[i] = Finish(wanted[i], pixels[i], failures[i]));
+        foreach (var p in painted) Install(p);
         wanted.Clear();
         wantedNames.Clear();
+    }
+
+    static void PaintRows(Sprite sprite, byte[] pixels, int from, int to)
+    {
+        SpriteRasterizer.RasterizeRows(sprite, pixels, from, to);
+        Premultiply(pixels, from * sprite.PixelWidth * 4, Math.Min(to, sprite.PixelHeight) * sprite.PixelWidth * 4);
+    }
+
+    static Painted Finish(Sprite sprite, byte[] pixels, string? failure)
+    {
+        if (failure != null) Array.Clear(pixels);
+        var (chain, levels) = MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
+        return new Painted(sprite, chain, levels, failure == null && AllOpaque(pixels), Content(pixels, sprite.PixelWidth, sprite.PixelHeight), failure);
+    }
+
+    static Painted PaintWhole(Sprite sprite)
+    {
+        var pixels = new byte[sprite.PixelWidth * sprite.PixelHeight * 4];
+        string? failure = null;
+        try { PaintRows(sprite, pixels, 0, sprite.PixelHeight); }
+        catch (Exception e) { failure = e.Message; }
+        return Finish(sprite, pixels, failure);
+    }
+
+    void Install(in Painted p)
+    {
+        var sprite = p.Sprite;
+        if (textures.ContainsKey(sprite.Name)) return;
+        if (p.Failure != null) log.Info($"sprite '{sprite.Name}' could not be painted: {p.Failure}");
+        var texture = upload(p.Chain, sprite.PixelWidth, sprite.PixelHeight, p.Levels);
+        var entry = new Entry(texture) { Kept = keep.Contains(sprite.Name) };
+        Touch(entry);
+        textures[sprite.Name] = entry;
+        if (p.Opaque) opaque.Add(texture.Id);
+        content[texture.Id] = p.Content;
         Peak = Math.Max(Peak, textures.Count);
+    }
+
+    /// <summary>Kept sprites no frame wants yet are painted one after another on a worker thread, so that a scene's
+    /// first frame waits only for what it shows; each finished one is put on the card at the next frame.</summary>
+    void PaintLater()
+    {
+        while (later.Count > 0 && (painting == null || painting.IsCompleted))
+        {
+            var batch = later.Where(sp => !textures.ContainsKey(sp.Name)).ToArray();
+            later.Clear();
+            if (batch.Length == 0) return;
+            painting = Task.Run(() =>
+            {
+                foreach (var sprite in batch) laterDone.Enqueue(PaintWhole(sprite));
+            });
+        }
+    }
+
+    void InstallPaintedLater()
+    {
+        long budget = LaterPixelsPerFrame;
+        while (budget > 0 && laterDone.TryDequeue(out var p))
+        {
+            // A scene left since: its pictures are not wanted any more.
+            if (!keep.Contains(p.Sprite.Name)) continue;
+            Install(p);
+            budget -= (long)p.Sprite.PixelWidth * p.Sprite.PixelHeight;
+        }
+    }
+
+    /// <summary>Waits for the worker thread and puts everything it painted on the card.</summary>
+    public void FinishPainting()
+    {
+        painting?.Wait();
+        while (laterDone.TryDequeue(out var p)) Install(p);
     }
 
     static void Each(bool parallel, int count, Action<int> body)
@@ -187,6 +251,25 @@ public sealed unsafe class TextureCache : IDisposable
 
     /// <summary>True for a sprite's texture without a single see-through pixel.</summary>
     public bool IsOpaque(Texture2D texture) => opaque.Contains(texture.Id);
+
+    /// <summary>The part of a texture with anything in it, from 0 to 1 along each side (all of it when unknown).</summary>
+    public Raylib_cs.Rectangle ContentOf(Texture2D texture) => content.GetValueOrDefault(texture.Id, new Raylib_cs.Rectangle(0, 0, 1, 1));
+
+    static Raylib_cs.Rectangle Content(byte[] rgba, int width, int height)
+    {
+        int left = width, right = -1, top = height, bottom = -1;
+        for (int y = 0; y < height; y++)
+            for (int x = 0, i = y * width * 4 + 3; x < width; x++, i += 4)
+            {
+                if (rgba[i] == 0) continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        if (right < 0) return new Raylib_cs.Rectangle(0, 0, 0, 0);
+        return new Raylib_cs.Rectangle(left / (float)width, top / (float)height, (right + 1 - left) / (float)width, (bottom + 1 - top) / (float)height);
+    }
 
     static bool AllOpaque(byte[] rgba)
     {
@@ -227,5 +310,6 @@ public sealed unsafe class TextureCache : IDisposable
         foreach (var entry in textures.Values) unload(entry.Texture);
         textures.Clear();
         opaque.Clear();
+        content.Clear();
     }
 }

@@ -15,6 +15,7 @@ namespace EcoArcade.Desktop.Drawing;
 public sealed class UIPainter
 {
     const float PressedScale = 0.95f;
+    static readonly Rectangle Whole = new(0, 0, 1, 1);
 
     readonly TextureCache textures;
     readonly TextPainter text;
@@ -57,8 +58,16 @@ public sealed class UIPainter
         for (int i = 0; i < components.Count; i++)
         {
             if (!components[i].IsActiveAndEnabled) continue;
-            if (components[i] is UIImage image) DrawImage(image, canvas, pivot, press, alpha);
-            else if (components[i] is UIText label) DrawText(label, canvas, pivot, press, alpha);
+            if (components[i] is UIImage image)
+            {
+                list.BeginOwner(image);
+                DrawImage(image, canvas, pivot, press, alpha);
+            }
+            else if (components[i] is UIText label)
+            {
+                list.BeginOwner(label);
+                DrawText(label, canvas, pivot, press, alpha);
+            }
         }
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), canvas, pivot, press, alpha);
     }
@@ -100,17 +109,17 @@ public sealed class UIPainter
             case FillMethod.Horizontal:
                 if (fill <= 0) return;
                 list.Quad(texture, new Rectangle(0, 0, texture.Width * fill, texture.Height),
-                    new Rectangle(center.X, center.Y, size.X * fill, size.Y), size / 2, -angle, color, false);
+                    new Rectangle(center.X, center.Y, size.X * fill, size.Y), size / 2, -angle, color, false, Whole);
                 break;
             case FillMethod.Vertical:
                 if (fill <= 0) return;
                 list.Quad(texture, new Rectangle(0, texture.Height * (1 - fill), texture.Width, texture.Height * fill),
-                    new Rectangle(center.X, center.Y, size.X, size.Y * fill), new Vector2(size.X / 2, size.Y / 2 - size.Y * (1 - fill)), -angle, color, false);
+                    new Rectangle(center.X, center.Y, size.X, size.Y * fill), new Vector2(size.X / 2, size.Y / 2 - size.Y * (1 - fill)), -angle, color, false, Whole);
                 break;
             default:
                 var source = new Rectangle(0, 0, texture.Width, texture.Height);
                 var dest = new Rectangle(center.X, center.Y, size.X, size.Y);
-                list.Quad(texture, source, dest, size / 2, -angle, color, color.A == 255 && textures.IsOpaque(texture));
+                list.Quad(texture, source, dest, size / 2, -angle, color, color.A == 255 && textures.IsOpaque(texture), textures.ContentOf(texture));
                 break;
         }
     }

@@ -23,7 +23,8 @@ public sealed class SnakeAutoplay : Component
     int[] freeAt, dist, firstMove, queue;
     bool[] blocked;
     readonly int[] roomBy = new int[4];
-    int reached, lastHead = -1, stepsSinceMeal;
+    const int NotChosen = int.MinValue;
+    int reached, lastHead = -1, stepsSinceMeal, lastBoard, lastMove = NotChosen;
     bool pressed;
     float pressAt;
 
@@ -76,20 +77,43 @@ public sealed class SnakeAutoplay : Component
         int head = Cell(snake.headRB.Position);
         if (head < 0) return -1;
         if (head != lastHead) { lastHead = head; stepsSinceMeal++; }
+        // The snake moves in whole steps several physics steps apart: between them the same board gives the same move.
+        int board = HashCode.Combine(head, snake.nodes.Count, stepsSinceMeal, Pickups());
+        if (board == lastBoard && lastMove != NotChosen) return lastMove;
+        lastBoard = board;
+        lastMove = Decide(head);
+        return lastMove;
+    }
+
+    int Pickups()
+    {
+        var h = new HashCode();
+        if (pickupsParent == null) return 0;
+        for (int i = 0; i < pickupsParent.ChildCount; i++)
+        {
+            var t = pickupsParent.GetChild(i);
+            if (!t.GameObject.ActiveInHierarchy) continue;
+            h.Add(t.Position);
+        }
+        return h.ToHashCode();
+    }
+
+    int Decide(int head)
+    {
         MarkObstacles();
         freeAt[head] = snake.nodes.Count;
         Vector3? fruit = FindFruit();
         int found = Search(head, 0, fruit);
         int toFruit = found >= 0 ? firstMove[found] : -1;
+        // A way to the fruit into a pocket smaller than the snake is not taken, unless the wait has grown long.
+        if (toFruit >= 0 && (stepsSinceMeal > patience || Room(head, toFruit) >= snake.nodes.Count)) return toFruit;
         int roomiest = -1, most = 0;
         for (int m = 0; m < 4; m++)
         {
             roomBy[m] = Room(head, m);
             if (roomBy[m] > most) { most = roomBy[m]; roomiest = m; }
         }
-        // A way to the fruit into a pocket smaller than the snake is not taken, unless the wait has grown long.
-        bool roomy = toFruit >= 0 && (roomBy[toFruit] >= snake.nodes.Count || stepsSinceMeal > patience);
-        return roomy ? toFruit : roomiest;
+        return roomiest;
     }
 
     int Room(int head, int move)

@@ -1,0 +1,114 @@
+using EcoArcade.Platform.Objects;
+using EcoArcade.Platform.Rendering;
+
+namespace EcoArcade.Desktop.Drawing;
+
+/// <summary>
+/// Which opaque solids can be drawn once into a picture: those that, like the camera and the window, have not
+/// changed for <see cref="SettleFrames"/> frames (a field and its meadow once the camera has stopped). Call
+/// <see cref="Begin"/>, <see cref="Note"/> for every opaque solid in sight, then <see cref="End"/>, once a frame.
+/// </summary>
+public sealed class SettledSolids
+{
+    public const int SettleFrames = 10;
+    const int ForgetAfter = 60;
+
+    sealed class Track
+    {
+        public int Hash, KeptHash;
+        public long Since, Seen;
+        public bool Kept;
+    }
+
+    readonly Dictionary<MeshRenderer, Track> tracks = new();
+    readonly List<MeshRenderer> gone = new();
+    long frame, cameraSince, keptAt = long.MinValue / 2;
+    int cameraHash, settledCount, keptSeen;
+    bool cleared;
+
+    public int KeptCount { get; private set; }
+
+    /// <summary>True for a solid the picture holds.</summary>
+    public bool Holds(MeshRenderer r) => KeptCount > 0 && tracks.TryGetValue(r, out var t) && t.Kept;
+
+    /// <param name="cleared">False when something was drawn before the solids: then no picture stands for them.</param>
+    public void Begin(Camera camera, bool cleared)
+    {
+        frame++;
+        this.cleared = cleared;
+        var t = camera.Transform;
+        var h = new HashCode();
+        h.Add(t.Position);
+        h.Add(t.Rotation);
+        h.Add(camera.Orthographic);
+        h.Add(camera.OrthographicSize);
+        h.Add(camera.FieldOfView);
+        h.Add(camera.PixelWidth);
+        h.Add(camera.PixelHeight);
+        int hash = h.ToHashCode();
+        if (hash != cameraHash)
+        {
+            cameraHash = hash;
+            cameraSince = frame;
+        }
+        settledCount = keptSeen = 0;
+    }
+
+    public void Note(MeshRenderer r)
+    {
+        var m = r.Transform.LocalToWorld;
+        var h = new HashCode();
+        h.Add(m.M11); h.Add(m.M12); h.Add(m.M13);
+        h.Add(m.M21); h.Add(m.M22); h.Add(m.M23);
+        h.Add(m.M31); h.Add(m.M32); h.Add(m.M33);
+        h.Add(m.M41); h.Add(m.M42); h.Add(m.M43);
+        h.Add(r.Color);
+        h.Add(r.Mesh);
+        h.Add(r.Unlit);
+        int hash = h.ToHashCode();
+        if (!tracks.TryGetValue(r, out var track)) tracks[r] = track = new Track { Hash = hash, Since = frame };
+        else if (track.Hash != hash || track.Seen != frame - 1)
+        {
+            track.Hash = hash;
+            track.Since = frame;
+        }
+        track.Seen = frame;
+        if (Settled(track)) settledCount++;
+        if (track.Kept && track.KeptHash == hash) keptSeen++;
+    }
+
+    bool Settled(Track t) => frame - t.Since >= SettleFrames && frame - cameraSince >= SettleFrames;
+
+    /// <summary>True when the picture must be drawn anew from the solids <see cref="Holds"/> now names.</summary>
+    public bool End()
+    {
+        if (frame % ForgetAfter == 0) Sweep();
+        bool valid = cleared && KeptCount > 0 && keptSeen == KeptCount && frame - cameraSince >= SettleFrames;
+        // A picture still right is drawn anew only for more solids, and not more often than things settle.
+        bool renew = cleared && settledCount > 0 && (!valid || (settledCount > KeptCount && frame - keptAt >= SettleFrames));
+        if (renew)
+        {
+            foreach (var t in tracks.Values)
+            {
+                t.Kept = t.Seen == frame && Settled(t);
+                t.KeptHash = t.Hash;
+            }
+            KeptCount = settledCount;
+            keptAt = frame;
+        }
+        else if (!valid && KeptCount > 0)
+        {
+            foreach (var t in tracks.Values) t.Kept = false;
+            KeptCount = 0;
+        }
+        return renew;
+    }
+
+    void Sweep()
+    {
+        gone.Clear();
+        foreach (var (r, t) in tracks)
+            if (frame - t.Seen > ForgetAfter) gone.Add(r);
+        foreach (var r in gone) tracks.Remove(r);
+    }
+}
