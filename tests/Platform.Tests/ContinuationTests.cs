@@ -194,4 +194,34 @@ public class ContinuationTests
         host.RunFrames(5);
         Assert.Equal(5, owner.Echoes);
     }
+
+    [Fact]
+    public void RoutinesStartedWithoutHandleRunToTheirEndAlsoOnReusedRecords()
+    {
+        var (host, owner) = Scene();
+        var log = new List<string>();
+        for (int round = 0; round < 3; round++)
+        {
+            // The first round's records are all finished before the second round asks for them again.
+            owner.RunCoroutine(Steps("a" + round, 0.1f));
+            owner.RunCoroutine(Steps("b" + round, 0.2f));
+            host.RunSeconds(0.5f);
+        }
+        owner.StopAllCoroutines();
+        owner.RunCoroutine(Steps("stopped", 0.1f));
+        owner.StopAllCoroutines();
+        owner.RunCoroutine(Steps("c", 0.1f));
+        host.RunSeconds(0.5f);
+
+        Assert.Equal(new[] { "a0 in", "b0 in", "a0 out", "b0 out", "a1 in", "b1 in", "a1 out", "b1 out",
+            "a2 in", "b2 in", "a2 out", "b2 out", "stopped in", "c in", "c out" }, log);
+        Assert.Equal(0, host.Runtime.Coroutines.RunningCount);
+
+        IEnumerator Steps(string name, float wait)
+        {
+            log.Add(name + " in");
+            yield return Wait.Seconds(wait);
+            log.Add(name + " out");
+        }
+    }
 }

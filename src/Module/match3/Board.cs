@@ -33,6 +33,10 @@ public sealed class Board : Component
     public List<Vector3> SameColorDotsPosition;
 
     int shownMaxStreak;
+    RemovalBursts bursts;
+
+    /// <summary>Where removed dots' bursts come from; none without a burst template.</summary>
+    public RemovalBursts Bursts => destroyParticle == null ? null : bursts ??= new RemovalBursts(destroyParticle);
 
     /// <summary>Columns for a screen shape (width over height): narrow phones get 6, common ones 7, wide 9.</summary>
     public static int ColumnsFor(float aspect) => aspect < 0.5f ? 6 : aspect < 0.6f ? 7 : 9;

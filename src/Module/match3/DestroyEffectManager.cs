@@ -5,9 +5,15 @@ public sealed class DestroyEffectManager : Component
 {
     public Color color = Color.White;
 
-    protected override void Start()
+    List<ParticleEmitter> systems;
+
+    protected override void Start() => Tint(color);
+
+    /// <summary>Also for a burst played again: its particles take the colour from their next frame on.</summary>
+    public void Tint(Color tint)
     {
-        var systems = GameObject.GetComponentsInChildren<ParticleEmitter>();
-        for (int i = 0; i < systems.Count && i < 2; i++) systems[i].StartColor = color;
+        color = tint;
+        systems ??= GameObject.GetComponentsInChildren<ParticleEmitter>();
+        for (int i = 0; i < systems.Count && i < 2; i++) systems[i].StartColor = tint;
     }
 }

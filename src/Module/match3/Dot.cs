@@ -222,8 +222,7 @@ public sealed class Dot : RemovalEffects
         var color = Getcolor();
         var popup = scoreParentTemplate?.Instantiate(at, Quaternion.Identity).GetComponent<ScoreController>();
         if (popup != null) popup.TxtColor = color;
-        var burst = board?.destroyParticle?.Instantiate(at, Quaternion.Identity).GetComponent<DestroyEffectManager>();
-        if (burst != null) burst.color = color;
+        board?.Bursts?.Show(at, color);
         if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.DestroySound();
     }
 }

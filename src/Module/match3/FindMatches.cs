@@ -22,7 +22,7 @@ public sealed class FindMatches : Component
     {
         var scan = idleScans.Count > 0 ? idleScans.Pop() : new DelayedScan(this);
         scan.Restart();
-        StartCoroutine(scan);
+        RunCoroutine(scan);
     }
 
     public void FindAllMatches() => FindAllMatchesCo();

@@ -68,6 +68,8 @@ public abstract class Component
     /// <summary>Runs the routine at once up to its first wait. Yield null (next frame), <see cref="Wait"/> objects,
     /// another IEnumerator or a Coroutine (waits for it).</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Coroutines.Start(this, routine);
+    /// <summary>Starts a routine nobody will stop or wait on; cheaper when started often.</summary>
+    public void RunCoroutine(IEnumerator routine) => Runtime.Coroutines.Run(this, routine);
     public void StopCoroutine(Coroutine? handle) => Runtime.Coroutines.Stop(handle);
     public void StopAllCoroutines() => Runtime.Coroutines.StopAll(this);
 

@@ -50,6 +50,8 @@ public sealed class ParticleEmitter : Component
         emitting = true;
         elapsed = 0;
         emitAccumulator = 0;
+        // Sized for the burst at once rather than grown through smaller arrays on the way.
+        if (particles.Length < Count + Burst) Array.Resize(ref particles, Count + Burst);
         for (int i = 0; i < Burst; i++) Emit();
     }
 

@@ -8,8 +8,10 @@ public sealed class Coroutine
 {
     internal enum Mode { NextFrame, Seconds, EndOfFrame, Child, Condition }
 
-    internal readonly Component Owner;
-    internal readonly IEnumerator Routine;
+    internal Component Owner;
+    internal IEnumerator Routine;
+    /// <summary>Started without a handle given out, so the scheduler may reuse it once it has finished.</summary>
+    internal bool reusable;
     internal Mode mode;
     internal float until;
     internal int yieldFrame;

@@ -7,6 +7,7 @@ namespace EcoArcade.Platform.Timing;
 public sealed class CoroutineScheduler
 {
     readonly List<Coroutine> running = new();
+    readonly Stack<Coroutine> spare = new();
     readonly Runtime runtime;
     int finished;
 
@@ -17,16 +18,40 @@ public sealed class CoroutineScheduler
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         var c = new Coroutine(owner, routine);
-        if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
+        if (!CanStart(owner)) c.IsRunning = false;
+        else Begin(c);
+        return c;
+    }
+
+    /// <summary>Like <see cref="Start"/> for a caller that keeps no handle: finished routines' records are reused.</summary>
+    internal void Run(Component owner, IEnumerator routine)
+    {
+        if (!CanStart(owner)) return;
+        Coroutine c;
+        if (spare.Count > 0)
         {
-            runtime.Log.Info($"Coroutine couldn't be started because '{owner.Name}' is inactive");
-            c.IsRunning = false;
-            return c;
+            c = spare.Pop();
+            c.Owner = owner;
+            c.Routine = routine;
+            c.IsRunning = true;
         }
+        else c = new Coroutine(owner, routine) { reusable = true };
+        Begin(c);
+    }
+
+    bool CanStart(Component owner)
+    {
+        if (owner.IsAlive && owner.GameObject.ActiveInHierarchy) return true;
+        runtime.Log.Info($"Coroutine couldn't be started because '{owner.Name}' is inactive");
+        return false;
+    }
+
+    void Begin(Coroutine c)
+    {
+        var owner = c.Owner;
         running.Add(c);
         owner.coroutineCount++;
         Step(c);
-        return c;
     }
 
     internal void Stop(Coroutine? c)
@@ -167,7 +192,24 @@ public sealed class CoroutineScheduler
     void Compact()
     {
         if (finished == 0) return;
-        running.RemoveAll(static c => !c.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var c = running[i];
+            if (c.IsRunning) running[kept++] = c;
+            else if (c.reusable) Recycle(c);
+        }
+        running.RemoveRange(kept, running.Count - kept);
         finished = 0;
+    }
+
+    void Recycle(Coroutine c)
+    {
+        c.Owner = null!;
+        c.Routine = null!;
+        c.parent = null;
+        c.child = null;
+        c.condition = null;
+        spare.Push(c);
     }
 }

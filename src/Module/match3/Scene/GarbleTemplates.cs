@@ -126,7 +126,6 @@ public sealed class GarbleTemplates
     static Prefab MakeBurst() => new("Destroy Burst", go =>
     {
         go.AddComponent<DestroyEffectManager>();
-        go.AddComponent<DestroyEffectScript>();
         new GameObject("Sparks", go).AddComponent<ParticleEmitter>(p =>
         {
             p.Burst = 14; p.Speed = 3.4f; p.Lifetime = 0.45f; p.StartSize = 0.15f; p.Gravity = new Vector3(0, -6, 0);
