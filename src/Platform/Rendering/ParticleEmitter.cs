@@ -50,8 +50,9 @@ public sealed class ParticleEmitter : Component
         emitting = true;
         elapsed = 0;
         emitAccumulator = 0;
-        // Sized for the burst at once rather than grown through smaller arrays on the way.
-        if (particles.Length < Count + Burst) Array.Resize(ref particles, Count + Burst);
+        // Sized at once for the burst and for what a short spray keeps alive, rather than grown through smaller arrays.
+        int spray = Looping ? 0 : (int)MathF.Ceiling(Rate * MathF.Min(Duration, Lifetime * 1.3f));
+        if (particles.Length < Count + Burst + spray) Array.Resize(ref particles, Count + Burst + spray);
         for (int i = 0; i < Burst; i++) Emit();
     }
 
