@@ -83,10 +83,10 @@ def main():
         sys.exit(__doc__)
     width, height, rows = read_png(sys.argv[1])
     for arg in sys.argv[2:]:
-        name, _, spec = arg.rpartition(":")
-        box = tuple(int(v) for v in spec.split(","))
+        name, _, box_text = arg.rpartition(":")
+        box = tuple(int(v) for v in box_text.split(","))
         bg, light, dark = measure(rows, width, height, box)
-        print(f"{name or spec:24} background #{bg[0]:02X}{bg[1]:02X}{bg[2]:02X}  light text {light:5.2f}:1  dark text {dark:5.2f}:1")
+        print(f"{name or box_text:24} background #{bg[0]:02X}{bg[1]:02X}{bg[2]:02X}  light text {light:5.2f}:1  dark text {dark:5.2f}:1")
 
 
 if __name__ == "__main__":
