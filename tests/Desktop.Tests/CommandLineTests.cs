@@ -93,7 +93,7 @@ public class CommandLineTests : IDisposable
     {
         var game = DesktopProcess.Run($"--headless --game {name} --settings {dir}/settings.json", timeoutSeconds: 20);
         Assert.Equal(2, game.ExitCode);
-        Assert.Equal($"error: there is no game named '{name}' in this build (try Snuke or Garble)", game.Stderr.Trim());
+        Assert.Equal($"error: there is no game named '{name}' in this build (try Snuke, Garble or BubbleOil)", game.Stderr.Trim());
     }
 
     [Fact]
@@ -123,6 +123,7 @@ public class CommandLineTests : IDisposable
         foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--screenshot-frame", "--seed", "--settings",
                      "--window-size", "--mute", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
             Assert.Contains(option, help.Stdout);
+        Assert.Contains("4 score report could not be written", help.Stdout);
     }
 
     [Fact]

@@ -94,6 +94,30 @@ public class WindowTests : IDisposable
         Assert.True(onCard == opens, $"fact screen expected: {opens}; colours seen: {string.Join(", ", spots.Select(s => $"{s.p} ({s.c.R}, {s.c.G}, {s.c.B})"))}");
     }
 
+    /// <summary>A key let go before the next frame (a remote desktop, <c>xdotool key</c>) still presses once.</summary>
+    [WindowTheory]
+    [InlineData("key p")]
+    [InlineData("keydown p|sleep 0.15|keyup p")]
+    [InlineData("key Escape")]
+    public void A_pause_key_however_quick_opens_the_pause_screen(string steps)
+    {
+        var shot = Path.Combine(dir, "shot.png");
+        var r = DesktopProcess.Run($"--scene Garble --seed 4 --frames 240 --screenshot {shot}@240 --settings {dir}/settings.json", NoSoundCard, started: pid =>
+        {
+            Xdotool.WindowOf(pid);
+            Thread.Sleep(1500);
+            foreach (var step in steps.Split('|'))
+                if (step.StartsWith("sleep ")) Thread.Sleep(150);
+                else Xdotool.Run(step.Split(' '));
+        });
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        // Blank spots of the pause card: the board is dark there.
+        var spots = new[] { (90, 260), (350, 300), (100, 370) }.Select(p => PngFile.ColourAt(shot, p.Item1, p.Item2)).ToList();
+        Assert.True(spots.All(c => c.R > 220 && c.G > 210 && c.B > 190),
+            $"pause card expected; colours seen: {string.Join(", ", spots.Select(c => $"({c.R}, {c.G}, {c.B})"))}");
+    }
+
     [WindowFact]
     public void A_settled_scene_is_drawn_without_allocating()
     {

@@ -106,7 +106,7 @@ public sealed class DesktopApp
         // only leave the run waiting for good.
         else if (options.Game != null && (!runtime.Scenes.IsRegistered(options.Game) || ControllerTest.IsPlaythroughScreen(options.Game)))
         {
-            Console.Error.WriteLine(Printable.Escape($"error: there is no game named '{options.Game}' in this build (try Snuke or Garble)"));
+            Console.Error.WriteLine(Printable.Escape($"error: there is no game named '{options.Game}' in this build (try Snuke, Garble or BubbleOil)"));
             failure = 2;
         }
         else if (options.Scene != null) runtime.Scenes.Load(options.Scene);

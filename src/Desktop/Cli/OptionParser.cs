@@ -26,9 +26,11 @@ public static class OptionParser
           --exit-after-report      quit (exit code 0) right after the score report has been sent
           --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
-          --timing                 print start-to-first-frame time and CPU per frame on standard error at exit
+          --timing                 print start-to-first-frame time, CPU per frame, the longest frame gap,
+                                   draw allocations and sprite textures on standard error at exit
 
-        Exit codes: 0 normal quit, 2 bad command line, 3 no score report in time.
+        Exit codes: 0 normal quit, 2 bad command line, 3 no score report in time,
+        4 score report could not be written (the host closed standard output).
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)

@@ -31,6 +31,7 @@ public sealed class RaylibInput : IInputSource
     Vector2 fingerAt;
     readonly RawButtonWatch? watch;
     readonly QuickClicks clicks = new();
+    readonly bool[] tapped = new bool[KeyMap.Length];
 
     public RaylibInput(RawButtonWatch? watch = null) => this.watch = watch;
 
@@ -38,8 +39,12 @@ public sealed class RaylibInput : IInputSource
     {
         state.BeginFrame();
         state.AccelerationX = 0;
-        foreach (var (key, raylibKey, alternative) in KeyMap)
-            state.SetKey(key, Raylib.IsKeyDown(raylibKey) || (alternative != KeyboardKey.Null && Raylib.IsKeyDown(alternative)));
+        ReadTaps();
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            var (key, raylibKey, alternative) = KeyMap[i];
+            state.SetKey(key, tapped[i] || Raylib.IsKeyDown(raylibKey) || (alternative != KeyboardKey.Null && Raylib.IsKeyDown(alternative)));
+        }
         float height = Raylib.GetScreenHeight();
         if (watch != null) WatchClicks();
         var mouse = Raylib.GetMousePosition();
@@ -49,6 +54,16 @@ public sealed class RaylibInput : IInputSource
         int touchCount = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         if (touchCount > 0 || lastCount > 0) FillTouches(state, touchCount, height);
         else FillMouseFinger(state);
+    }
+
+    // A key pressed and let go between two frames is up by the time it is read; raylib's queue of this frame's
+    // presses still has it, so it counts as down for one frame.
+    void ReadTaps()
+    {
+        Array.Clear(tapped);
+        for (int pressed; (pressed = Raylib.GetKeyPressed()) != 0;)
+            for (int i = 0; i < KeyMap.Length; i++)
+                if ((int)KeyMap[i].Raylib == pressed || (int)KeyMap[i].Alternative == pressed) tapped[i] = true;
     }
 
     void FillMouseFinger(InputState state)

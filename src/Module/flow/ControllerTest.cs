@@ -92,6 +92,9 @@ public sealed class ControllerTest : Component
             Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
             return;
         }
+        // Said now: a host that closes its input right after the launch ends the run before the screen would tell.
+        if (!Game.Scenes.IsRegistered(launch.game))
+            Game.Log.Info($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
         StaticClass.CrossSceneInformation = launch.game;
         Game.Scenes.Load("InfoScene");
     }

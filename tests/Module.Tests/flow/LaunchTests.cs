@@ -79,6 +79,7 @@ public class LaunchTests
         host.HostSends(text);
         host.RunFrames(2);
         Assert.Equal(stored, StaticClass.CrossSceneInformation);
+        Assert.Contains($"launch text names no game of this build ('{stored}'); the information screen waits for another launch", host.LogLines);
         host.Input.TouchDown(new Vector2(200, 300));
         host.RunSeconds(11);
         Assert.Equal("InfoScene", host.Scene());
