@@ -73,6 +73,10 @@ public class PopupStackTests
         var layers = stack.Transform;
         Assert.Same(second.Transform.Parent, layers.GetChild(layers.ChildCount - 1));
         Assert.Same(first.Transform.Parent, layers.GetChild(layers.ChildCount - 2));
+        // The second dims only a third as much: the first's dimming is already behind it.
+        float DimAlpha(GameObject popup) => popup.Transform.Parent!.GetChild(0).GameObject.GetComponent<UIImage>()!.Color.A;
+        Assert.Equal(stack.DimColor.A, DimAlpha(first), 4);
+        Assert.Equal(stack.DimColor.A / 3, DimAlpha(second), 4);
 
         Assert.True(stack.CloseTop());
         Assert.Equal(1, stack.Count);

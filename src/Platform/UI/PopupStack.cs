@@ -15,6 +15,9 @@ public sealed class PopupStack : Component
     public float OpenSeconds = 0.3f, CloseSeconds = 0.2f;
     /// <summary>The popup's scale when it starts to open and when it has closed.</summary>
     public float SmallScale = 0.8f;
+    /// <summary>A popup over another dims by this share of <see cref="DimColor"/>: the one below is already dimmed,
+    /// and a full second dimming would leave the screen nearly black.</summary>
+    public float StackedDimShare = 1f / 3;
 
     readonly List<GameObject> open = new();
 
@@ -64,7 +67,8 @@ public sealed class PopupStack : Component
         layer.AddComponent<UIAnchor>().Stretch();
         var dim = new GameObject("Dimmer", layer);
         dim.AddComponent<UIAnchor>().Stretch();
-        dim.AddComponent<UIImage>(i => i.Color = DimColor);
+        var color = open.Count == 0 ? DimColor : DimColor.WithAlpha(DimColor.A * StackedDimShare);
+        dim.AddComponent<UIImage>(i => i.Color = color);
         dim.AddComponent<UIGroup>(g => g.Alpha = 0);
         return layer;
     }
