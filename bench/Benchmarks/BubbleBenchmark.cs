@@ -14,7 +14,8 @@ public static class BubbleBenchmark
 
     public static int Run(int seed = 3)
     {
-        BubbleLevelRun.Play(Level, seed + 1000);
+        // Steady state, as a long session runs: the hot code has reached its optimised form before the timed play.
+        for (int warm = 1; warm <= 3; warm++) BubbleLevelRun.Play(Level, seed + 1000 * warm);
         var watch = Stopwatch.StartNew();
         var timed = BubbleLevelRun.Play(Level, seed);
         double fps = timed.Frames / watch.Elapsed.TotalSeconds;
