@@ -80,6 +80,12 @@ public sealed class ControllerTest : Component
             Game.Log.Info("launch text ignored: a playthrough is under way");
             return;
         }
+        // A blank line is a host's slip, not a message: one short line, not the reader's long explanation.
+        if (string.IsNullOrWhiteSpace(message))
+        {
+            Game.Log.Info("launch text ignored: not a launch message (an empty line)");
+            return;
+        }
         jsonMessage launch;
         try { launch = JsonReader.FromJson<jsonMessage>(message ?? ""); }
         catch (JsonException e)

@@ -37,6 +37,17 @@ public class LaunchTests
         Assert.Contains(host.LogLines, l => l.StartsWith("launch text ignored: not a launch message"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  \t ")]
+    public void A_blank_line_from_the_host_is_one_short_note(string text)
+    {
+        var host = Playthrough.Start();
+        host.HostSends(text);
+        host.RunFrames(3);
+        Assert.Contains("launch text ignored: not a launch message (an empty line)", host.LogLines);
+    }
+
     [Fact]
     public void A_game_name_with_control_characters_reaches_the_log_escaped_on_one_line()
     {
