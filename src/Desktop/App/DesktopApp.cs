@@ -117,7 +117,7 @@ public sealed class DesktopApp
     {
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime, font, titleFont);
-        timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached";
+        timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached, {drawer.TextPictures.Count} text pictures";
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);

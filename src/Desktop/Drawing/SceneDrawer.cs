@@ -73,6 +73,7 @@ public sealed class SceneDrawer : IDisposable
     public FontLibrary Fonts => fonts;
     public TextureCache Textures => textures;
     public TextLayoutCache Layouts => text.Layouts;
+    public TextPictures TextPictures => text.Pictures;
 
     public void Draw()
     {
@@ -84,6 +85,7 @@ public sealed class SceneDrawer : IDisposable
             KeepScenePictures();
             Collect();
             textures.Prepare();
+            text.Prepare();
             DrawLayers();
         }
         catch (Exception e)
@@ -318,6 +320,7 @@ public sealed class SceneDrawer : IDisposable
     {
         Sprite.Made -= OnSpriteMade;
         textures.Dispose();
+        text.Dispose();
         settled.Dispose();
         meshes.Dispose();
         fonts.Dispose();

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Numerics;
+using EcoArcade.Platform.Rendering;
+using Raylib_cs;
+using Color = EcoArcade.Platform.Rendering.Color;
+
+namespace EcoArcade.Desktop.Drawing;
+
+/// <summary>
+/// Pictures of outlined or shadowed texts, each drawn once so that a frame shows one quad instead of every pass.
+/// A look is pictured only when a second frame asks for it: a text that changes every frame (a counter, a tween)
+/// would otherwise cost a picture a frame. Pictures idle as long as <see cref="TextureCache"/>'s are released.
+/// </summary>
+public sealed class TextPictures : IDisposable
+{
+    const int SweepEvery = 60;
+
+    /// <summary>Everything that changes a text's pixels; colours relative to the fill's alpha, which is a tint.</summary>
+    /// <param name="Offset">The text centre's place within its pixel.</param>
+    public readonly record struct Look(string Text, float Size, float BoxWidth, bool Wrap, TextAlign Align, float LineSpacing,
+        TextFace Face, Color Fill, Color Outline, Color Shadow, Vector2 Offset);
+
+    sealed class Entry
+    {
+        public RenderTexture2D Picture;
+        public bool Made;
+        /// <summary>The picture's top-left corner from the pixel holding the text's centre.</summary>
+        public Vector2 Corner;
+        public long FirstFrame, LastFrame;
+        public double LastSeconds;
+    }
+
+    readonly Dictionary<Look, Entry> entries = new();
+    readonly List<Look> idle = new();
+    readonly Action<RenderTexture2D> unload;
+    readonly Func<double> seconds;
+    long frame;
+    double now;
+
+    public TextPictures() : this(Raylib.UnloadRenderTexture, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency) { }
+
+    public TextPictures(Action<RenderTexture2D> unload, Func<double> seconds)
+    {
+        this.unload = unload;
+        this.seconds = seconds;
+        now = seconds();
+    }
+
+    /// <summary>Pictures made and held.</summary>
+    public int Count { get; private set; }
+
+    public void Prepare()
+    {
+        frame++;
+        now = seconds();
+        if (frame % SweepEvery == 0) ReleaseIdle();
+    }
+
+    /// <returns>True with the picture once made; false while the look is new (then <paramref name="make"/> is
+    /// false too) or seen again but not yet pictured (then it is true).</returns>
+    public bool TryGet(in Look look, out RenderTexture2D picture, out Vector2 corner, out bool make)
+    {
+        if (!entries.TryGetValue(look, out var entry))
+        {
+            entries[look] = entry = new Entry { FirstFrame = frame };
+        }
+        entry.LastFrame = frame;
+        entry.LastSeconds = now;
+        picture = entry.Picture;
+        corner = entry.Corner;
+        make = !entry.Made && entry.FirstFrame != frame;
+        return entry.Made;
+    }
+
+    public void Store(in Look look, RenderTexture2D picture, Vector2 corner)
+    {
+        var entry = entries[look];
+        entry.Picture = picture;
+        entry.Corner = corner;
+        entry.Made = true;
+        Count++;
+    }
+
+    void ReleaseIdle()
+    {
+        foreach (var (look, entry) in entries)
+            if (frame - entry.LastFrame > TextureCache.IdleFrames && now - entry.LastSeconds > TextureCache.IdleSeconds) idle.Add(look);
+        foreach (var look in idle)
+        {
+            if (!entries.Remove(look, out var entry) || !entry.Made) continue;
+            unload(entry.Picture);
+            Count--;
+        }
+        idle.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+            if (entry.Made) unload(entry.Picture);
+        entries.Clear();
+        Count = 0;
+    }
+}

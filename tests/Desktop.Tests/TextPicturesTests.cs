@@ -1,0 +1,67 @@
+using EcoArcade.Desktop.Drawing;
+using EcoArcade.Platform.Rendering;
+using Raylib_cs;
+using Color = EcoArcade.Platform.Rendering.Color;
+
+namespace EcoArcade.Desktop.Tests;
+
+/// <summary>When a text's look gets a picture and when the picture goes, on a stand-in graphics card and clock.</summary>
+public class TextPicturesTests
+{
+    static readonly TextPictures.Look Title = Look("SNUKE");
+
+    static TextPictures.Look Look(string text) => new(text, 48, 0, false, TextAlign.Center, 1.15f, TextFace.Title,
+        Color.White, new Color(0, 0, 0, 1), Color.Clear, new Vector2(0.5f, 0));
+
+    readonly List<uint> unloaded = new();
+    double clock;
+    readonly TextPictures pictures;
+
+    public TextPicturesTests() => pictures = new TextPictures(p => unloaded.Add(p.Id), () => clock);
+
+    /// <summary>One frame asking for the look; makes its picture when asked to.</summary>
+    (bool Ready, bool Make) Frame(TextPictures.Look look, uint id = 7)
+    {
+        clock += 1 / 60.0;
+        pictures.Prepare();
+        bool ready = pictures.TryGet(look, out _, out _, out bool make);
+        if (make) pictures.Store(look, new RenderTexture2D { Id = id }, Vector2.Zero);
+        return (ready, make);
+    }
+
+    [Fact]
+    public void A_look_is_pictured_on_the_second_frame_that_asks_for_it_and_shown_from_the_third()
+    {
+        Assert.Equal((false, false), Frame(Title));
+        Assert.False(pictures.TryGet(Title, out _, out _, out bool again), "asked twice in one frame");
+        Assert.False(again);
+        Assert.Equal((false, true), Frame(Title));
+        Assert.Equal((true, false), Frame(Title));
+        Assert.Equal(1, pictures.Count);
+    }
+
+    [Fact]
+    public void A_look_that_changes_every_frame_is_never_pictured()
+    {
+        for (int i = 0; i < 120; i++) Assert.Equal((false, false), Frame(Look($"{i}")));
+        Assert.Equal(0, pictures.Count);
+    }
+
+    [Theory]
+    [InlineData(600, 10.0, true)]
+    [InlineData(600, 1.0, false)]
+    [InlineData(120, 10.0, false)]
+    public void A_picture_no_frame_shows_goes_only_after_both_idle_limits(int idleFrames, double idleSeconds, bool released)
+    {
+        Frame(Title);
+        Frame(Title);
+        var other = Look("altro");
+        for (int i = 0; i < idleFrames; i++)
+        {
+            clock += idleSeconds / idleFrames - 1 / 60.0;
+            Frame(other, 9);
+        }
+        Assert.Equal(released ? new uint[] { 7 } : Array.Empty<uint>(), unloaded);
+        Assert.Equal(released ? (false, false) : (true, false), Frame(Title));
+    }
+}
