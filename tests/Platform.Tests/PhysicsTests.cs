@@ -116,6 +116,19 @@ public class PhysicsTests
         Assert.InRange(body.Velocity.Y, -9.81f * 0.5f * 1.04f, -9.81f * 0.5f * 0.96f);
     }
 
+    // A trigger box at the origin, a solid ball at x 5 and a box turned 45° at z 5, each 2 across.
+    static HeadlessHost ThreeVolumes() => Scene(() =>
+    {
+        new GameObject("trigger box").AddComponent<BoxCollider3D>(b => { b.Size = new Vector3(2); b.IsTrigger = true; });
+        var ball = new GameObject("solid ball");
+        ball.Transform.Position = new Vector3(5, 0, 0);
+        ball.AddComponent<SphereCollider3D>(s => s.Radius = 1);
+        var turned = new GameObject("turned box");
+        turned.Transform.Position = new Vector3(0, 0, 5);
+        turned.Transform.EulerAngles = new Vector3(0, 45, 0);
+        turned.AddComponent<BoxCollider3D>(b => b.Size = new Vector3(2));
+    });
+
     [Theory]
     [InlineData(0f, 0f, 0f, "trigger box")]
     [InlineData(0.99f, -0.99f, 0.99f, "trigger box")]
@@ -126,17 +139,7 @@ public class PhysicsTests
     [InlineData(1.2f, 0f, 6.2f, null)]
     public void APointOverlapOfRadiusZeroSeesTriggersAndSolids(float x, float y, float z, string expected)
     {
-        var host = Scene(() =>
-        {
-            new GameObject("trigger box").AddComponent<BoxCollider3D>(b => { b.Size = new Vector3(2); b.IsTrigger = true; });
-            var ball = new GameObject("solid ball");
-            ball.Transform.Position = new Vector3(5, 0, 0);
-            ball.AddComponent<SphereCollider3D>(s => s.Radius = 1);
-            var turned = new GameObject("turned box");
-            turned.Transform.Position = new Vector3(0, 0, 5);
-            turned.Transform.EulerAngles = new Vector3(0, 45, 0);
-            turned.AddComponent<BoxCollider3D>(b => b.Size = new Vector3(2));
-        });
+        var host = ThreeVolumes();
         var p = new Vector3(x, y, z);
         Assert.Equal(expected, host.Runtime.Physics3D.OverlapPoint(p)?.Name);
         Assert.Equal(expected != null, host.Runtime.Physics3D.CheckPoint(p));
@@ -151,17 +154,7 @@ public class PhysicsTests
     [InlineData(1.45f, 0f, 6.4f, false)]
     public void ABoxQuerySeesVolumesItOnlyGrazes(float x, float y, float z, bool expected)
     {
-        var host = Scene(() =>
-        {
-            new GameObject("trigger box").AddComponent<BoxCollider3D>(b => { b.Size = new Vector3(2); b.IsTrigger = true; });
-            var ball = new GameObject("solid ball");
-            ball.Transform.Position = new Vector3(5, 0, 0);
-            ball.AddComponent<SphereCollider3D>(s => s.Radius = 1);
-            var turned = new GameObject("turned box");
-            turned.Transform.Position = new Vector3(0, 0, 5);
-            turned.Transform.EulerAngles = new Vector3(0, 45, 0);
-            turned.AddComponent<BoxCollider3D>(b => b.Size = new Vector3(2));
-        });
+        var host = ThreeVolumes();
         Assert.Equal(expected, host.Runtime.Physics3D.CheckBox(new Vector3(x, y, z), new Vector3(0.1f)));
     }
 

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Shared;
 using System.Numerics;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Sound;
@@ -27,7 +28,7 @@ public static class BubbleArtShowcase
         cam.Transform.Position = new Vector3(0, 0, -10);
         int level = Game.Random.Range(1, LevelBackgrounds.Count + 1);
         var back = World("Background", LevelBackgrounds.For(level), Vector2.Zero, -100);
-        back.GameObject.AddComponent<CoverView>(v => v.background = back);
+        back.GameObject.AddComponent<ViewBackdrop>(v => { v.background = back; v.keepProportions = true; });
 
         var top = World("TopLine", BoardArt.TopLine, new Vector2(0, 5.1f), 0);
         top.Transform.LocalScale = new Vector3(10 * Pitch / BoardArt.TopLine.Size.X, 1, 1);

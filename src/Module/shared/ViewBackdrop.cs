@@ -1,10 +1,12 @@
 namespace EcoArcade.Module.Shared;
 
-/// <summary>Stretches a world sprite over all of the main camera's view, as a full-screen canvas image would be,
-/// so world decorations can move in front of a screen's background and under its texts.</summary>
+/// <summary>Fits a world background sprite to the main camera's whole view: stretched, as a full-screen canvas image
+/// would be (so world decorations can move in front of it and under the texts), or covering it with its proportions
+/// kept; either way no window shape shows bare bands.</summary>
 public sealed class ViewBackdrop : Component
 {
     public SpriteRenderer background;
+    public bool keepProportions;
 
     protected override void Start() => Fit();
 
@@ -17,7 +19,9 @@ public sealed class ViewBackdrop : Component
         if (background?.Sprite == null || cam == null) return;
         float h = cam.OrthographicSize * 2, w = h * Game.Screen.Aspect;
         var size = background.Sprite.Size;
-        background.Transform.LocalScale = new Vector3(w / size.X, h / size.Y, 1);
+        float kx = w / size.X, ky = h / size.Y;
+        if (keepProportions) kx = ky = MathF.Max(kx, ky);
+        background.Transform.LocalScale = new Vector3(kx, ky, 1);
         var p = cam.Transform.Position;
         background.Transform.Position = new Vector3(p.X, p.Y, background.Transform.Position.Z);
     }

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Shared;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Autoplay;
 using EcoArcade.Module.Bubbles.Model;
@@ -27,7 +28,7 @@ public static class BubbleOilScene
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>(c => c.BackgroundColor = BubblePalette.Ink);
         var back = new GameObject("Background", null, new Vector3(0, 0, 5)).AddComponent<SpriteRenderer>(r => r.SortingOrder = -100);
-        back.GameObject.AddComponent<CoverView>(v => v.background = back);
+        back.GameObject.AddComponent<ViewBackdrop>(v => { v.background = back; v.keepProportions = true; });
 
         var screen = new GameObject("GameScreen").AddComponent<GameScreen>();
         var logic = new GameObject("GameLogic").AddComponent<GameLogic>();
