@@ -19,6 +19,8 @@ public sealed class GameObject
     public bool IsAlive { get; internal set; } = true;
     /// <summary>Root objects marked so survive scene loads, with their children.</summary>
     public bool KeepAcrossLoads { get; set; }
+    /// <summary>When set, removing the object in play hides it and hands it here for reuse instead of ending it.</summary>
+    public Action<GameObject>? Reuse { get; set; }
 
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
@@ -130,6 +132,14 @@ public sealed class GameObject
             if (c != null) return c;
         }
         return null;
+    }
+
+    /// <summary>For a hidden object about to be shown again as a new copy: the Start of every component on it and
+    /// below it runs again at its next showing.</summary>
+    public void StartAfresh()
+    {
+        foreach (var c in components) c.started = false;
+        foreach (var child in Transform.ChildList) child.GameObject.StartAfresh();
     }
 
     public bool CompareTag(string tag) => Tag == tag;
