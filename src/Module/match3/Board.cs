@@ -131,7 +131,7 @@ public sealed class Board : Component
             else randomBomb();
         }
         if (list.Count == 0) ClearMarks();
-        StartCoroutine(DecreaseRowCo());
+        RunCoroutine(DecreaseRowCo());
     }
 
     public void DestroyMatchesAt(int column, int row)
@@ -171,7 +171,7 @@ public sealed class Board : Component
             }
         }
         yield return Wait.Seconds(0.1f);
-        StartCoroutine(FillBoard());
+        RunCoroutine(FillBoard());
     }
 
     IEnumerator FillBoard()

@@ -146,7 +146,7 @@ public sealed class Dot : RemovalEffects
         row += dy;
         board.allDots[previousColumn, previousRow] = otherDot;
         board.allDots[column, row] = this;
-        StartCoroutine(CheckMoveCo());
+        RunCoroutine(CheckMoveCo());
     }
 
     IEnumerator CheckMoveCo()

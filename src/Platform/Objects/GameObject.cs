@@ -53,9 +53,19 @@ public sealed class GameObject
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
         if (now) Runtime.OnObjectActivated(this); else Runtime.OnObjectDeactivated(this);
-        // A copy: hooks may move children elsewhere while this runs (no allocation for a leaf).
-        foreach (var child in Transform.ChildList.ToArray()) child.GameObject.RefreshHierarchyActivation();
+        var children = Transform.ChildList;
+        if (children.Count == 0) return;
+        // A copy: hooks may move children elsewhere while this runs. Copies are kept, so that objects shown and
+        // hidden often allocate nothing.
+        var copy = spareChildLists.Count > 0 ? spareChildLists.Pop() : new List<Transform>();
+        copy.AddRange(children);
+        foreach (var child in copy) child.GameObject.RefreshHierarchyActivation();
+        copy.Clear();
+        spareChildLists.Push(copy);
     }
+
+    [ThreadStatic] static Stack<List<Transform>>? spareChildListsOfThread;
+    static Stack<List<Transform>> spareChildLists => spareChildListsOfThread ??= new();
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
