@@ -35,7 +35,7 @@ public sealed class Board : Component
     int shownMaxStreak;
     RemovalBursts bursts;
     KeptCopies projectiles, beams, bolts, areaEffects;
-    KeptCopies[] dotCopies;
+    readonly List<KeptCopies> dotCopies = new();
     /// <summary>Every dot shown now, on the board or falling to it.</summary>
     readonly List<Dot> inPlay = new();
 
@@ -209,10 +209,17 @@ public sealed class Board : Component
 
     Dot TakeDot(int template, Vector3 at, Transform parent = null)
     {
-        dotCopies ??= dots.Select(t => new KeptCopies(t, go => ForgetDot(go, t))).ToArray();
-        var dot = dotCopies[template].Take(at, Quaternion.Identity, parent).GetComponent<Dot>();
+        var dot = CopiesOf(dots[template]).Take(at, Quaternion.Identity, parent).GetComponent<Dot>();
         inPlay.Add(dot);
         return dot;
+    }
+
+    KeptCopies CopiesOf(Prefab template)
+    {
+        foreach (var copies in dotCopies) if (copies.Template == template) return copies;
+        var made = new KeptCopies(template, go => ForgetDot(go, template));
+        dotCopies.Add(made);
+        return made;
     }
 
     /// <summary>A removed dot going into hiding: what its removal did, and no reference left to it, so that as a
