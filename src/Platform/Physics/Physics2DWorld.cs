@@ -52,6 +52,7 @@ public sealed class Physics2DWorld
     // from step to step, so a grid of bodies costs about its neighbours rather than every pair.
     (Vector2 Min, Vector2 Max)[] boxes = Array.Empty<(Vector2, Vector2)>();
     int[] byMinX = Array.Empty<int>();
+    int ordered; // how many of byMinX are a permutation of the colliders
     static readonly Comparison<(Collider2D A, Collider2D B)> FoundOrder =
         (p, q) => p.A.slot != q.A.slot ? p.A.slot.CompareTo(q.A.slot) : p.B.slot.CompareTo(q.B.slot);
 
@@ -64,11 +65,11 @@ public sealed class Physics2DWorld
             pairs.EndStep();
             return;
         }
-        if (byMinX.Length != n)
+        if (ordered != n)
         {
-            boxes = new (Vector2, Vector2)[n];
-            byMinX = new int[n];
+            if (boxes.Length < n) (boxes, byMinX) = (new (Vector2, Vector2)[2 * n], new int[2 * n]);
             for (int i = 0; i < n; i++) byMinX[i] = i;
+            ordered = n;
         }
         for (int i = 0; i < n; i++)
         {
@@ -99,7 +100,7 @@ public sealed class Physics2DWorld
     // Insertion sort: colliders move little between steps, so the order is nearly right already.
     void SortByMinX()
     {
-        for (int k = 1; k < byMinX.Length; k++)
+        for (int k = 1; k < ordered; k++)
         {
             int i = byMinX[k];
             float x = boxes[i].Min.X;
