@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Platform.Objects;
 
 namespace EcoArcade.Platform.Physics;
 
@@ -12,7 +13,11 @@ public sealed class Physics2DWorld
 
     public Vector2 Gravity = new(0, -9.81f);
 
-    internal Physics2DWorld(Runtime runtime) => this.runtime = runtime;
+    internal Physics2DWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        enter = c => c.OnTriggerEnter2D(entering!);
+    }
 
     public int ColliderCount => colliders.Count;
 
@@ -110,10 +115,20 @@ public sealed class Physics2DWorld
         }
     }
 
+    // One list and one hook for every entry: the handlers cannot start another step, so nothing nests.
+    readonly List<Component> told = new();
+    Collider2D? entering;
+    readonly Action<Component> enter;
+
     void Notify(Collider2D self, Collider2D other)
     {
-        foreach (var comp in self.GameObject.Components.ToArray())
-            if (comp.IsActiveAndEnabled) runtime.Guard(comp, c => c.OnTriggerEnter2D(other));
+        told.Clear();
+        told.AddRange(self.GameObject.Components);
+        entering = other;
+        foreach (var comp in told)
+            if (comp.IsActiveAndEnabled) runtime.Guard(comp, enter);
+        entering = null;
+        told.Clear();
     }
 
     /// <summary>The nearest collider on the masked layers along a ray of unlimited length (or the distance given).
