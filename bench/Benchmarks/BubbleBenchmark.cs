@@ -8,23 +8,29 @@ namespace EcoArcade.Benchmarks;
 /// </summary>
 public static class BubbleBenchmark
 {
-    public const double TargetFramesPerSecond = 2_000;
+    public const double TargetFramesPerSecond = 20_000;
     public const double TargetBytesPerFrame = 200;
     public const int Level = 2;
+    public static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
+    const int TimedPlays = 3;
 
     public static int Run(int seed = 3)
     {
-        // Steady state, as a long session runs: the hot code has reached its optimised form before the timed play.
-        for (int warm = 1; warm <= 3; warm++) BubbleLevelRun.Play(Level, seed + 1000 * warm);
+        // Steady state, as a long session runs: the tiered compiler takes some seconds of play, not a few plays,
+        // before the per-frame code is in its optimised form, so warming up is by time.
+        var warming = Stopwatch.StartNew();
+        for (int warm = 1; warm <= 3 || warming.Elapsed < WarmUp; warm++) BubbleLevelRun.Play(Level, seed + 1000 * (warm % 4 + 1));
+        BubbleLevelResult timed = default;
+        int frames = 0;
         var watch = Stopwatch.StartNew();
-        var timed = BubbleLevelRun.Play(Level, seed);
-        double fps = timed.Frames / watch.Elapsed.TotalSeconds;
+        for (int play = 0; play < TimedPlays; play++) frames += (timed = BubbleLevelRun.Play(Level, seed)).Frames;
+        double fps = frames / watch.Elapsed.TotalSeconds;
         var perFrame = new List<long>(timed.Frames);
         using var sampler = new AllocationSampler();
         BubbleLevelRun.Play(Level, seed, perFrame);
         double bytes = perFrame.Sum() / (double)perFrame.Count;
         int quiet = perFrame.Count(b => b == 0);
-        Console.WriteLine($"bubble autoplay, level {Level}: {fps:N0} frames per second over {timed.Frames:N0} frames " +
+        Console.WriteLine($"bubble autoplay, level {Level}: {fps:N0} frames per second over {TimedPlays} plays of {timed.Frames:N0} frames " +
             $"({timed.Frames * BubbleLevelRun.Frame:0.0} s of play, score {timed.Score}, {(timed.Won ? "won" : "lost")}) (target >= {TargetFramesPerSecond:N0})");
         Console.WriteLine($"  {bytes:N0} bytes allocated per frame on average over the seeded level (target <= {TargetBytesPerFrame:N0}); " +
             $"{quiet / (double)perFrame.Count:P0} of its frames allocate nothing");

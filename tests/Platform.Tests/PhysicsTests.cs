@@ -209,4 +209,32 @@ public class PhysicsTests
         host.RunFrames(2);
         Assert.Equal(("trigger", "pickup"), (Assert.Single(grown.Events).Kind, grown.Events[0].Other));
     }
+
+    sealed class SharedRecorder : Component
+    {
+        public List<string> Log = null!;
+        protected override void OnTriggerEnter2D(Collider2D other) => Log.Add($"{Name}:{other.Name}");
+    }
+
+    [Fact]
+    public void EntriesOfOneStepAreAnnouncedInTheOrderTheCollidersCameIn()
+    {
+        var log = new List<string>();
+        var host = Scene(() =>
+        {
+            var floor = new GameObject("floor");
+            floor.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(10, 1); b.IsTrigger = true; });
+            floor.AddComponent<SharedRecorder>(r => r.Log = log);
+            // Listed right, left, middle: along x they meet the floor left to right.
+            foreach (var (name, x) in new[] { ("c", 3f), ("a", -3f), ("b", 0f) })
+            {
+                var go = Circle(name, x, 0);
+                go.Transform.Position = new Vector3(x, 2, 0);
+                go.AddComponent<Rigidbody2D>(b => { b.IsKinematic = true; b.Velocity = new Vector2(0, -1); });
+                go.AddComponent<SharedRecorder>(r => r.Log = log);
+            }
+        });
+        host.RunSeconds(1.5f);
+        Assert.Equal(new[] { "c:floor", "floor:c", "a:floor", "floor:a", "b:floor", "floor:b" }, log);
+    }
 }

@@ -59,4 +59,50 @@ public class TransformTests
         Assert.True(Vector3.Distance(new Vector3(3, 0, 0), child.Transform.Position) < 1e-5f);
         Assert.Equal(new Vector3(2), child.Transform.LocalScale);
     }
+
+    // Read first so everything is kept, then changed above: what is read next must be what the parents give now.
+    [Theory]
+    [InlineData("grandparent moves")]
+    [InlineData("parent turns")]
+    [InlineData("parent turns by angles")]
+    [InlineData("grandparent grows")]
+    [InlineData("parent spins")]
+    [InlineData("child changes parent")]
+    [InlineData("parent placed in the world")]
+    public void AWorldPlacementReadBeforeAChangeAboveFollowsIt(string change)
+    {
+        _ = new HeadlessHost();
+        var chain = Chain();
+        _ = (chain[2].Position, chain[2].Rotation, chain[2].LossyScale, chain[1].Position);
+        switch (change)
+        {
+            case "grandparent moves": chain[0].LocalPosition += new Vector3(1, 2, 3); break;
+            case "parent turns": chain[1].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f); break;
+            case "parent turns by angles": chain[1].LocalEulerAngles = new Vector3(10, 20, 30); break;
+            case "grandparent grows": chain[0].LocalScale = new Vector3(3, 1, 2); break;
+            case "parent spins": chain[1].Rotate(Vector3.UnitZ, 45); break;
+            case "child changes parent": chain[2].SetParent(chain[0], worldPositionStays: false); break;
+            case "parent placed in the world": chain[1].Position = new Vector3(-4, 0, 1); break;
+        }
+        var leaf = chain[2];
+        Assert.Equal(Vector3.Transform(leaf.LocalPosition, WorldOf(leaf.Parent!)), leaf.Position);
+        Assert.Equal(WorldOf(leaf), leaf.LocalToWorld);
+        Assert.Equal(RotationOf(leaf), leaf.Rotation);
+        Assert.Equal(ScaleOf(leaf), leaf.LossyScale);
+    }
+
+    static Matrix4x4 WorldOf(Transform t) => t.Parent == null ? t.LocalMatrix : t.LocalMatrix * WorldOf(t.Parent);
+    static Quaternion RotationOf(Transform t) => t.Parent == null ? t.LocalRotation : Quaternion.Normalize(RotationOf(t.Parent) * t.LocalRotation);
+    static Vector3 ScaleOf(Transform t) => t.Parent == null ? t.LocalScale : t.LocalScale * ScaleOf(t.Parent);
+
+    static Transform[] Chain()
+    {
+        var top = new GameObject("top");
+        top.Transform.Position = new Vector3(1, 0, 0);
+        top.Transform.LocalScale = new Vector3(2);
+        var middle = new GameObject("middle", top, new Vector3(0, 1, 0));
+        middle.Transform.EulerAngles = new Vector3(0, 90, 0);
+        var leaf = new GameObject("leaf", middle, new Vector3(0, 0, 1));
+        return new[] { top.Transform, middle.Transform, leaf.Transform };
+    }
 }

@@ -13,20 +13,52 @@ public sealed class Transform
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
+    // The world placement is worked out on first use and kept until this transform or an ancestor changes. One that
+    // is not known has no known descendant, so a change stops walking down where it meets one.
+    bool worldKnown;
+    Matrix4x4 localToWorld;
+    Quaternion rotation;
+    Vector3 lossyScale;
+
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public string Name => GameObject.Name;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Moved(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Moved(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Moved(); } }
+
+    void Moved()
+    {
+        if (!worldKnown) return;
+        worldKnown = false;
+        foreach (var child in ChildList) child.Moved();
+    }
+
+    void KnowWorld()
+    {
+        if (worldKnown) return;
+        if (Parent == null) (localToWorld, rotation, lossyScale) = (LocalMatrix, localRotation, localScale);
+        else
+        {
+            Parent.KnowWorld();
+            localToWorld = LocalMatrix * Parent.localToWorld;
+            rotation = Quaternion.Normalize(Parent.rotation * localRotation);
+            lossyScale = localScale * Parent.lossyScale;
+        }
+        worldKnown = true;
+    }
 
     public Vector3 LocalEulerAngles
     {
         get => EulerMath.ToEuler(localRotation);
-        set => localRotation = EulerMath.FromEuler(value);
+        set
+        {
+            localRotation = EulerMath.FromEuler(value);
+            Moved();
+        }
     }
 
     public Vector3 EulerAngles
@@ -40,28 +72,48 @@ public sealed class Transform
         get => Parent == null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
         set
         {
-            if (Parent == null) { localPosition = value; return; }
+            if (Parent == null) { LocalPosition = value; return; }
             Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            localPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, inv);
         }
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
-        set => localRotation = Parent == null
-            ? Quaternion.Normalize(value)
-            : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+        get
+        {
+            KnowWorld();
+            return rotation;
+        }
+        set
+        {
+            localRotation = Parent == null ? Quaternion.Normalize(value) : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+            Moved();
+        }
     }
 
-    public Vector3 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            KnowWorld();
+            return lossyScale;
+        }
+    }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
         Matrix4x4.CreateTranslation(localPosition);
 
     /// <summary>Row-vector matrix: Vector3.Transform(local point, LocalToWorld) gives the world point.</summary>
-    public Matrix4x4 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            KnowWorld();
+            return localToWorld;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -105,12 +157,13 @@ public sealed class Transform
         Parent?.ChildList.Remove(this);
         Parent = parent;
         parent?.ChildList.Add(this);
+        Moved();
         if (worldPositionStays)
         {
             Position = pos;
             Rotation = rot;
             var ps = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Safe(scale.X, ps.X), Safe(scale.Y, ps.Y), Safe(scale.Z, ps.Z));
+            LocalScale = new Vector3(Safe(scale.X, ps.X), Safe(scale.Y, ps.Y), Safe(scale.Z, ps.Z));
         }
         GameObject.RefreshHierarchyActivation();
     }
@@ -127,7 +180,7 @@ public sealed class Transform
 
     /// <summary>Turns about an axis given in local space.</summary>
     public void Rotate(Vector3 axis, float degrees)
-        => localRotation = Quaternion.Normalize(localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * EulerMath.Deg2Rad));
+        => LocalRotation = localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * EulerMath.Deg2Rad);
 
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
 

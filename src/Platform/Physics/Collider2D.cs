@@ -7,6 +7,8 @@ namespace EcoArcade.Platform.Physics;
 public abstract class Collider2D : Component
 {
     internal int id;
+    // Where it stands in the world's list during a physics step.
+    internal int slot;
     internal Rigidbody2D? body;
     public bool IsTrigger;
     public Vector2 Offset;

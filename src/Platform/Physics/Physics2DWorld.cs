@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Platform.Objects;
 
 namespace EcoArcade.Platform.Physics;
 
@@ -12,7 +13,11 @@ public sealed class Physics2DWorld
 
     public Vector2 Gravity = new(0, -9.81f);
 
-    internal Physics2DWorld(Runtime runtime) => this.runtime = runtime;
+    internal Physics2DWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        enter = c => c.OnTriggerEnter2D(entering!);
+    }
 
     public int ColliderCount => colliders.Count;
 
@@ -48,32 +53,82 @@ public sealed class Physics2DWorld
         pairs.Entered.Clear();
     }
 
+    // Boxes are worked out once a step (each costs a walk up the transforms) and swept along x in an order kept
+    // from step to step, so a grid of bodies costs about its neighbours rather than every pair.
+    (Vector2 Min, Vector2 Max)[] boxes = Array.Empty<(Vector2, Vector2)>();
+    int[] byMinX = Array.Empty<int>();
+    int ordered; // how many of byMinX are a permutation of the colliders
+    static readonly Comparison<(Collider2D A, Collider2D B)> FoundOrder =
+        (p, q) => p.A.slot != q.A.slot ? p.A.slot.CompareTo(q.A.slot) : p.B.slot.CompareTo(q.B.slot);
+
     void FindEntries()
     {
         pairs.BeginStep();
-        for (int i = 0; i < colliders.Count; i++)
+        int n = colliders.Count;
+        if (!colliders.Exists(c => c.body != null))
         {
-            var a = colliders[i];
-            if (a.body == null) continue;
-            var (amin, amax) = a.Bounds();
-            for (int j = 0; j < colliders.Count; j++)
+            pairs.EndStep();
+            return;
+        }
+        if (ordered != n)
+        {
+            if (boxes.Length < n) (boxes, byMinX) = (new (Vector2, Vector2)[2 * n], new int[2 * n]);
+            for (int i = 0; i < n; i++) byMinX[i] = i;
+            ordered = n;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            colliders[i].slot = i;
+            boxes[i] = colliders[i].Bounds();
+        }
+        SortByMinX();
+        for (int k = 0; k < n; k++)
+        {
+            int i = byMinX[k];
+            float maxX = boxes[i].Max.X;
+            for (int m = k + 1; m < n && boxes[byMinX[m]].Min.X <= maxX; m++)
             {
-                var b = colliders[j];
-                if (i == j || (b.body != null && j < i) || b.body == a.body) continue;
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                var (bmin, bmax) = b.Bounds();
-                if (amin.X > bmax.X || bmin.X > amax.X || amin.Y > bmax.Y || bmin.Y > amax.Y) continue;
-                if (!a.Overlaps(b)) continue;
-                pairs.Touch(a.id, b.id, a, b);
+                int j = byMinX[m];
+                if (boxes[i].Min.Y > boxes[j].Max.Y || boxes[j].Min.Y > boxes[i].Max.Y) continue;
+                // The pair is tested from its body, the earlier one in the list when both have one.
+                var (a, b) = colliders[i].body != null && (colliders[j].body == null || i < j)
+                    ? (colliders[i], colliders[j]) : (colliders[j], colliders[i]);
+                if (a.body == null || b.body == a.body || (!a.IsTrigger && !b.IsTrigger)) continue;
+                if (a.Overlaps(b)) pairs.Touch(a.id, b.id, a, b);
             }
         }
+        // Entries are announced in list order, however the sweep met them.
+        if (pairs.Entered.Count > 1) pairs.Entered.Sort(FoundOrder);
         pairs.EndStep();
     }
 
+    // Insertion sort: colliders move little between steps, so the order is nearly right already.
+    void SortByMinX()
+    {
+        for (int k = 1; k < ordered; k++)
+        {
+            int i = byMinX[k];
+            float x = boxes[i].Min.X;
+            int m = k - 1;
+            for (; m >= 0 && boxes[byMinX[m]].Min.X > x; m--) byMinX[m + 1] = byMinX[m];
+            byMinX[m + 1] = i;
+        }
+    }
+
+    // One list and one hook for every entry: the handlers cannot start another step, so nothing nests.
+    readonly List<Component> told = new();
+    Collider2D? entering;
+    readonly Action<Component> enter;
+
     void Notify(Collider2D self, Collider2D other)
     {
-        foreach (var comp in self.GameObject.Components.ToArray())
-            if (comp.IsActiveAndEnabled) runtime.Guard(comp, c => c.OnTriggerEnter2D(other));
+        told.Clear();
+        told.AddRange(self.GameObject.Components);
+        entering = other;
+        foreach (var comp in told)
+            if (comp.IsActiveAndEnabled) runtime.Guard(comp, enter);
+        entering = null;
+        told.Clear();
     }
 
     /// <summary>The nearest collider on the masked layers along a ray of unlimited length (or the distance given).

@@ -103,39 +103,30 @@ public static class LevelUtils
             if (!matchedBubbles.Contains(c)) GetMatchesRecursive(level, c, matchedBubbles);
     }
 
-    /// <summary>The group connected to the bubble, in search order; a null start gives an empty group.</summary>
-    public static List<Bubble> FindIsland(Level level, Bubble bubble, List<Bubble> processed)
-    {
-        var island = new List<Bubble>();
-        var toVisit = new Stack<Bubble>();
-        toVisit.Push(bubble);
-        processed.Add(bubble);
-        while (toVisit.Count > 0)
-        {
-            var b = toVisit.Pop();
-            if (b == null) continue;
-            island.Add(b);
-            foreach (var neighbour in GetNeighbours(level, b))
-            {
-                if (processed.Contains(neighbour)) continue;
-                toVisit.Push(neighbour);
-                processed.Add(neighbour);
-            }
-        }
-        return island;
-    }
-
-    /// <summary>The groups that no longer hang from row 0, in the order of their first cell.</summary>
+    /// <summary>The groups that no longer hang from row 0, in the order of their first cell, each in search order.</summary>
     public static List<List<Bubble>> FindFloatingIslands(Level level)
     {
         var islands = new List<List<Bubble>>();
-        var processed = new List<Bubble>();
+        // Runs after every shot: one set, stack and group serve the whole grid.
+        var processed = new HashSet<Bubble>();
+        var toVisit = new Stack<Bubble>();
+        var island = new List<Bubble>();
         foreach (var row in level.Tiles)
             foreach (var tile in row)
             {
-                if (processed.Contains(tile)) continue;
-                var island = FindIsland(level, tile, processed);
-                if (island.Count > 0 && !island.Exists(b => b.Row == 0)) islands.Add(island);
+                if (tile == null || !processed.Add(tile)) continue;
+                island.Clear();
+                bool anchored = false;
+                toVisit.Push(tile);
+                while (toVisit.Count > 0)
+                {
+                    var b = toVisit.Pop();
+                    island.Add(b);
+                    anchored |= b.Row == 0;
+                    foreach (var (dr, dc) in NeighbourOffsets(b.Row))
+                        if (level.GetTile(b.Row + dr, b.Column + dc) is { } neighbour && processed.Add(neighbour)) toVisit.Push(neighbour);
+                }
+                if (!anchored) islands.Add(new List<Bubble>(island));
             }
         return islands;
     }
