@@ -30,13 +30,13 @@ declare -A ARGS=(
   [snake-play]="--scene Snuke --autoplay"
   [match3]="--scene Garble --autoplay"
   [quiz]="--scene Quiz"
-  [bubble]="--scene BubbleOil --autoplay"
+  [bubble]="--game BubbleOil --autoplay"
 )
 SCREENS=("$@")
 if [ ${#SCREENS[@]} -eq 0 ]; then
   SCREENS=(launcher info snake-title snake-play match3 quiz)
   # The bubble game is measured once this build has it.
-  if dotnet "$GAME" --headless --scene BubbleOil --frames 1 --mute --settings "$OUT/probe.json" >/dev/null 2>&1; then SCREENS+=(bubble); fi
+  if dotnet "$GAME" --headless --game BubbleOil --frames 1 --mute --settings "$OUT/probe.json" >/dev/null 2>&1; then SCREENS+=(bubble); fi
 fi
 
 run() { # name, command...

@@ -14,9 +14,10 @@ namespace EcoArcade.Benchmarks;
 public static class Match3Benchmark
 {
     public const double TargetFramesPerSecond = 20_000;
+    public const double TargetBytesPerFrame = 100;
     const float Frame = 1f / 60f;
 
-    /// <summary>Prints the figures; 0 when the frame rate meets its target.</summary>
+    /// <summary>Prints the figures; 0 when the frame rate and the allocation meet their targets.</summary>
     public static int Run(int seed = 3)
     {
         PlayOnce(seed + 1000, null, out _, out _, out _);
@@ -27,16 +28,16 @@ public static class Match3Benchmark
         var perFrame = new List<long>(frames);
         using var sampler = new AllocationSampler();
         var result = PlayOnce(seed, perFrame, out _, out var runtime, out int mostRoutines);
-        long bytes = perFrame.Sum();
+        double bytesPerFrame = perFrame.Sum() / (double)perFrame.Count;
         int quiet = perFrame.Count(b => b == 0);
         Console.WriteLine($"match-three autoplay: {fps:N0} frames per second over {frames:N0} frames " +
             $"({frames * Frame:0.0} s of play, score {result}) (target >= {TargetFramesPerSecond:N0})");
-        Console.WriteLine($"  {bytes / (double)perFrame.Count:N0} bytes allocated per frame on average over the seeded game; " +
-            $"{quiet / (double)perFrame.Count:P0} of its frames allocate nothing (dots gliding, match scans, clock)");
-        Console.WriteLine("  sampled allocations by type (objects made for new dots, removal effects, popups and texts):");
+        Console.WriteLine($"  {bytesPerFrame:N0} bytes allocated per frame on average over the seeded game " +
+            $"(target <= {TargetBytesPerFrame:N0}); {quiet / (double)perFrame.Count:P0} of its frames allocate nothing");
+        Console.WriteLine("  sampled allocations by type:");
         foreach (var (type, share) in sampler.Top(6)) Console.WriteLine($"    {share,5:P0}  {type}");
         Console.WriteLine($"  check: ended in scene {runtime.Scenes.ActiveScene}; at most {mostRoutines} routines ran at once");
-        return fps >= TargetFramesPerSecond ? 0 : 1;
+        return fps >= TargetFramesPerSecond && bytesPerFrame <= TargetBytesPerFrame ? 0 : 1;
     }
 
     static int PlayOnce(int seed, List<long>? perFrame, out int frames, out Runtime runtime, out int mostRoutines)

@@ -34,6 +34,7 @@ public static class Game
     public static UISystem UI => Runtime.UI;
 
     public static void Destroy(GameObject? go, float delay = 0) => Runtime.Destroy(go, delay);
+    public static void DestroyImmediate(GameObject? go) => Runtime.DestroyImmediate(go);
     public static GameObject? Find(string name) => Runtime.Find(name);
     public static GameObject? FindWithTag(string tag) => Runtime.FindWithTag(tag);
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Runtime.FindObjectOfType<T>(includeInactive);

@@ -18,7 +18,9 @@ public sealed class Runtime
     public static Runtime? Current { get; private set; }
 
     readonly List<GameObject> objects = new();
-    readonly List<Component> pendingAwake = new();
+    List<Component> pendingAwake = new();
+    // Batches being woken, kept for the next build: an awake may build more while its own batch is walked.
+    readonly Stack<List<Component>> spareBatches = new();
     readonly List<Component> startQueue = new();
     readonly List<GameObject> destroyQueue = new();
     readonly List<(GameObject Target, float Due)> delayedDestroys = new();
@@ -167,9 +169,11 @@ public sealed class Runtime
     internal void EndBuild()
     {
         if (--buildDepth > 0) return;
-        var batch = pendingAwake.ToArray();
-        pendingAwake.Clear();
-        foreach (var c in batch) Initialize(c);
+        var batch = pendingAwake;
+        pendingAwake = spareBatches.Count > 0 ? spareBatches.Pop() : new List<Component>();
+        for (int i = 0; i < batch.Count; i++) Initialize(batch[i]);
+        batch.Clear();
+        spareBatches.Push(batch);
     }
 
     internal void OnComponentAdded(Component c)
@@ -252,9 +256,20 @@ public sealed class Runtime
         destroyQueue.Clear();
     }
 
+    /// <summary>Removes the object now, with its removal hooks, instead of at the end of the frame.</summary>
+    public void DestroyImmediate(GameObject? go)
+    {
+        if (go != null) DestroyNow(go);
+    }
+
     void DestroyNow(GameObject go)
     {
         if (!go.IsAlive) return;
+        if (go.Reuse != null && !Scenes.IsUnloading)
+        {
+            Keep(go);
+            return;
+        }
         foreach (var child in go.Transform.ChildList.ToArray()) DestroyNow(child.GameObject);
         bool wasActive = go.ActiveInHierarchy;
         if (wasActive) OnObjectDeactivated(go);
@@ -269,6 +284,30 @@ public sealed class Runtime
         go.Transform.SetParent(null, true);
         go.activeInHierarchy = false;
         objects.Remove(go);
+    }
+
+    /// <summary>A removal that keeps the object: it leaves its parent and is hidden, its routines, timed calls,
+    /// timed removals and tweens end as a removed one's would, and then it goes to its keeper. OnDestroy does not run.</summary>
+    void Keep(GameObject go)
+    {
+        go.destroyRequested = false;
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+            if (delayedDestroys[i].Target == go) delayedDestroys.RemoveAt(i);
+        go.Transform.SetParent(null, true);
+        go.SetActive(false);
+        EndTimersOf(go);
+        go.Reuse!(go);
+    }
+
+    void EndTimersOf(GameObject go)
+    {
+        Tweens.KillTarget(go.Transform);
+        foreach (var c in go.components)
+        {
+            DelayedCalls.Cancel(c, null);
+            Tweens.KillTarget(c);
+        }
+        foreach (var child in go.Transform.ChildList) EndTimersOf(child.GameObject);
     }
 
     internal void ClearSceneObjects()

@@ -5,7 +5,7 @@ public sealed class AdjacentManager : BombMarker
 {
     protected override void Explode()
     {
-        board?.AdjacentEffect?.Instantiate(Transform.Position, Quaternion.Identity);
+        board?.AreaEffects?.Take(Transform.Position, Quaternion.Identity);
         if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.AdjacentSwitch();
     }
 }

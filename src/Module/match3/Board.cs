@@ -34,9 +34,19 @@ public sealed class Board : Component
 
     int shownMaxStreak;
     RemovalBursts bursts;
+    KeptCopies projectiles, beams, bolts, areaEffects;
+    readonly List<KeptCopies> dotCopies = new();
+    /// <summary>Every dot shown now, on the board or falling to it.</summary>
+    readonly List<Dot> inPlay = new();
 
     /// <summary>Where removed dots' bursts come from; none without a burst template.</summary>
     public RemovalBursts Bursts => destroyParticle == null ? null : bursts ??= new RemovalBursts(destroyParticle);
+    public KeptCopies Projectiles => Kept(ref projectiles, projectileTemplate);
+    public KeptCopies Beams => Kept(ref beams, beamTemplate);
+    public KeptCopies Bolts => Kept(ref bolts, colorEffect);
+    public KeptCopies AreaEffects => Kept(ref areaEffects, AdjacentEffect);
+
+    static KeptCopies Kept(ref KeptCopies copies, Prefab template) => template == null ? null : copies ??= new KeptCopies(template);
 
     /// <summary>Columns for a screen shape (width over height): narrow phones get 6, common ones 7, wide 9.</summary>
     public static int ColumnsFor(float aspect) => aspect < 0.5f ? 6 : aspect < 0.6f ? 7 : 9;
@@ -69,9 +79,8 @@ public sealed class Board : Component
                 string name = "( " + i + ", " + j + " )";
                 if (tileTemplate != null)
                     tileTemplate.Instantiate(new Vector3(i, j, 0), Quaternion.Identity, Transform).Name = name;
-                var piece = dots[PickTemplate(i, j)].Instantiate(new Vector3(i, j + offSet, 0), Quaternion.Identity, Transform);
-                piece.Name = name;
-                var dot = piece.GetComponent<Dot>();
+                var dot = TakeDot(PickTemplate(i, j), new Vector3(i, j + offSet, 0), Transform);
+                dot.GameObject.Name = name;
                 dot.row = j;
                 dot.column = i;
                 allDots[i, j] = dot;
@@ -122,7 +131,7 @@ public sealed class Board : Component
             else randomBomb();
         }
         if (list.Count == 0) ClearMarks();
-        StartCoroutine(DecreaseRowCo());
+        RunCoroutine(DecreaseRowCo());
     }
 
     public void DestroyMatchesAt(int column, int row)
@@ -162,7 +171,7 @@ public sealed class Board : Component
             }
         }
         yield return Wait.Seconds(0.1f);
-        StartCoroutine(FillBoard());
+        RunCoroutine(FillBoard());
     }
 
     IEnumerator FillBoard()
@@ -190,12 +199,47 @@ public sealed class Board : Component
             for (int j = 0; j < height; j++)
             {
                 if (allDots[i, j].IsLive()) continue;
-                var dot = dots[PickTemplate(i, j)].Instantiate(new Vector3(i, j + offSet, 0), Quaternion.Identity).GetComponent<Dot>();
+                var dot = TakeDot(PickTemplate(i, j), new Vector3(i, j + offSet, 0));
                 allDots[i, j] = dot;
                 dot.row = j;
                 dot.column = i;
             }
         }
+    }
+
+    Dot TakeDot(int template, Vector3 at, Transform parent = null)
+    {
+        var dot = CopiesOf(dots[template]).Take(at, Quaternion.Identity, parent).GetComponent<Dot>();
+        inPlay.Add(dot);
+        return dot;
+    }
+
+    KeptCopies CopiesOf(Prefab template)
+    {
+        foreach (var copies in dotCopies) if (copies.Template == template) return copies;
+        var made = new KeptCopies(template, go => ForgetDot(go, template));
+        dotCopies.Add(made);
+        return made;
+    }
+
+    /// <summary>A removed dot going into hiding: what its removal did, and no reference left to it, so that as a
+    /// new dot it is not taken for the old one.</summary>
+    void ForgetDot(GameObject go, Prefab template)
+    {
+        var dot = go.GetComponent<Dot>();
+        // Its bomb goes off before its own popup, as when the marker went with it.
+        while (go.Transform.ChildCount > 0) Game.DestroyImmediate(go.Transform.GetChild(0).GameObject);
+        dot.LeaveEffects();
+        inPlay.Remove(dot);
+        if (currentDot == dot) currentDot = null;
+        foreach (var other in inPlay) if (other.otherDot == dot) other.otherDot = null;
+        if (allDots != null)
+            for (int i = 0; i < width; i++)
+                for (int j = 0; j < height; j++)
+                    if (allDots[i, j] == dot) allDots[i, j] = null;
+        var list = findMatches?.MatchList;
+        if (list != null) for (int k = 0; k < list.Count; k++) if (list[k] == dot) list[k] = null;
+        dot.Forget(template);
     }
 
     bool MatchesOnBoard()

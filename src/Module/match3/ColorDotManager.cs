@@ -9,7 +9,7 @@ public sealed class ColorDotManager : BombMarker
         if (board?.SameColorDotsPosition == null) return;
         var from = Transform.Position;
         foreach (var p in board.SameColorDotsPosition)
-            board.colorEffect?.Instantiate(from, Quaternion.Identity).GetComponentInChildren<LightningLine>()?.Strike(from, p);
+            board.Bolts?.Take(from, Quaternion.Identity).GetComponentInChildren<LightningLine>()?.Strike(from, p);
         board.SameColorDotsPosition.Clear();
     }
 }

@@ -37,8 +37,12 @@ public sealed class Dot : RemovalEffects
     public Vector2 tempPosition;
     public Board board;
     public Dot otherDot;
-    public Prefab scoreParentTemplate;
+    /// <summary>Where the popups left by removed dots come from.</summary>
+    public KeptCopies scorePopups;
     public FindMatches findMatches;
+
+    /// <summary>Pressed since it was last shown: a press held on from the removed dot it once was is not its own.</summary>
+    bool pressed;
 
     /// <summary>The kind tag: dots of one kind have equal tags.</summary>
     public string Kind => GameObject.Tag;
@@ -76,6 +80,7 @@ public sealed class Dot : RemovalEffects
 
     protected override void OnMouseDown()
     {
+        pressed = true;
         if (board == null) return;
         if (hintManager.IsLive()) hintManager.DestroyHint();
         if (board.currentState != GarbleGameState.move) return;
@@ -85,7 +90,7 @@ public sealed class Dot : RemovalEffects
 
     protected override void OnMouseDrag()
     {
-        if (board == null) return;
+        if (board == null || !pressed) return;
         if (hintManager.IsLive()) hintManager.hintDelaySeconds = 3f;
         var p = PointerWorldPosition();
         var f = new Vector3(firstTouchPosition, 0);
@@ -141,7 +146,7 @@ public sealed class Dot : RemovalEffects
         row += dy;
         board.allDots[previousColumn, previousRow] = otherDot;
         board.allDots[column, row] = this;
-        StartCoroutine(CheckMoveCo());
+        RunCoroutine(CheckMoveCo());
     }
 
     IEnumerator CheckMoveCo()
@@ -216,13 +221,31 @@ public sealed class Dot : RemovalEffects
 
     static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 
-    protected override void OnRemovedInPlay()
+    protected override void OnRemovedInPlay() => LeaveEffects();
+
+    /// <summary>The popup, burst and sound of a removal.</summary>
+    public void LeaveEffects()
     {
         var at = Transform.Position;
         var color = Getcolor();
-        var popup = scoreParentTemplate?.Instantiate(at, Quaternion.Identity).GetComponent<ScoreController>();
+        var popup = scorePopups?.Take(at, Quaternion.Identity).GetComponent<ScoreController>();
         if (popup != null) popup.TxtColor = color;
         board?.Bursts?.Show(at, color);
         if (GarbleAudio.instance.IsLive()) GarbleAudio.instance.DestroySound();
+    }
+
+    /// <summary>Back to what a new copy of <paramref name="template"/> is, for a dot kept to drop in again.</summary>
+    public void Forget(Prefab template)
+    {
+        column = row = targetX = targetY = previousColumn = previousRow = 0;
+        isMatched = isColorBomb = isColumnBomb = isRowBomb = isAdjacentBomb = isfirstAdjacentPiece = processed = pressed = false;
+        swipeAngle = 0;
+        firstTouchPosition = finalTouchPosition = tempPosition = Vector2.Zero;
+        otherDot = null;
+        hintManager = null;
+        board = null;
+        findMatches = null;
+        GameObject.Tag = template.Name;
+        GameObject.Name = template.CloneName;
     }
 }

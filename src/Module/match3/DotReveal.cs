@@ -12,6 +12,12 @@ public sealed class DotReveal : Component
 
     protected override void Awake() => own = GetComponent<SpriteRenderer>();
 
+    protected override void OnEnable()
+    {
+        shown = false;
+        own.Color = own.Color with { A = 1 };
+    }
+
     protected override void LateUpdate()
     {
         float y = Transform.Position.Y, visibleFrom = rows - 0.4f, wholeFrom = rows - 1f;

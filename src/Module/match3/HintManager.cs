@@ -10,6 +10,8 @@ public sealed class HintManager : Component
     public Prefab hintParticle;
     public static HintManager instance;
 
+    readonly List<Dot> possibleMoves = new();
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
@@ -28,10 +30,11 @@ public sealed class HintManager : Component
 
     bool IsShowing => currentHint.IsLive();
 
-    /// <summary>Every dot with a good swap to the right, and again for a good swap upwards.</summary>
+    /// <summary>Every dot with a good swap to the right, and again for a good swap upwards; the list is reused by
+    /// the next call.</summary>
     public List<Dot> FindAllMatches()
     {
-        var possibleMoves = new List<Dot>();
+        possibleMoves.Clear();
         if (board?.allDots == null) return possibleMoves;
         for (int i = 0; i < board.width; i++)
         {

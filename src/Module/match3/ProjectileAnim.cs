@@ -17,8 +17,8 @@ public sealed class ProjectileAnim : Component
         if (board?.projectileTemplate == null) return;
         var at = new Vector3(from.X, from.Y, -0.1f);
         Beam(board, at, alongRow);
-        var first = board.projectileTemplate.Instantiate(at, Quaternion.Identity).GetComponent<ProjectileAnim>();
-        var second = board.projectileTemplate.Instantiate(at, Quaternion.Identity).GetComponent<ProjectileAnim>();
+        var first = board.Projectiles.Take(at, Quaternion.Identity).GetComponent<ProjectileAnim>();
+        var second = board.Projectiles.Take(at, Quaternion.Identity).GetComponent<ProjectileAnim>();
         if (first == null || second == null) return;
         if (alongRow) { first.RowLeft = true; second.rowRight = true; }
         else { first.columnUp = true; second.columnDown = true; }
@@ -28,9 +28,12 @@ public sealed class ProjectileAnim : Component
     {
         if (board.beamTemplate == null) return;
         var centre = alongRow ? new Vector3((board.width - 1) / 2f, at.Y, at.Z) : new Vector3(at.X, (board.height - 1) / 2f, at.Z);
-        var beam = board.beamTemplate.Instantiate(centre, alongRow ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
+        var beam = board.Beams.Take(centre, alongRow ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
         beam.Transform.LocalScale = new Vector3((alongRow ? board.width : board.height) + 0.6f, 1, 1);
     }
+
+    // A kept projectile flies where its next pair sends it.
+    protected override void OnEnable() => RowLeft = rowRight = columnUp = columnDown = false;
 
     protected override void Start()
     {

@@ -5,8 +5,8 @@ public sealed class StreakManager : Component
 {
     protected override void Start()
     {
-        StartCoroutine(PlayAfter(0.2f, "ChangeColorTxt"));
-        StartCoroutine(PlayAfter(1f, "HideStreakTxt"));
+        RunCoroutine(PlayAfter(0.2f, "ChangeColorTxt"));
+        RunCoroutine(PlayAfter(1f, "HideStreakTxt"));
     }
 
     IEnumerator PlayAfter(float seconds, string state)

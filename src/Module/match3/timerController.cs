@@ -45,7 +45,7 @@ public sealed class timerController : Component
         }
         if ((minutes != shownMinutes || seconds != shownSeconds) && timer != null)
         {
-            timer.Text = minutes.ToString("00") + ":" + seconds.ToString("00");
+            timer.Text = $"{minutes:00}:{seconds:00}";
             shownMinutes = minutes;
             shownSeconds = seconds;
         }

@@ -42,9 +42,17 @@ public sealed class PointerDispatcher
         return hit?.GameObject;
     }
 
+    // A copy, reused: a hook may add components while the others are told.
+    readonly List<Component> receivers = new();
+
     void Send(GameObject go, Action<Component> hook)
     {
-        foreach (var c in go.components.ToArray())
-            if (c.IsActiveAndEnabled) runtime.Guard(c, hook);
+        receivers.AddRange(go.components);
+        try
+        {
+            foreach (var c in receivers)
+                if (c.IsActiveAndEnabled) runtime.Guard(c, hook);
+        }
+        finally { receivers.Clear(); }
     }
 }

@@ -19,6 +19,8 @@ public sealed class GameObject
     public bool IsAlive { get; internal set; } = true;
     /// <summary>Root objects marked so survive scene loads, with their children.</summary>
     public bool KeepAcrossLoads { get; set; }
+    /// <summary>When set, removing the object in play hides it and hands it here for reuse instead of ending it.</summary>
+    public Action<GameObject>? Reuse { get; set; }
 
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
@@ -51,9 +53,19 @@ public sealed class GameObject
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
         if (now) Runtime.OnObjectActivated(this); else Runtime.OnObjectDeactivated(this);
-        // A copy: hooks may move children elsewhere while this runs (no allocation for a leaf).
-        foreach (var child in Transform.ChildList.ToArray()) child.GameObject.RefreshHierarchyActivation();
+        var children = Transform.ChildList;
+        if (children.Count == 0) return;
+        // A copy: hooks may move children elsewhere while this runs. Copies are kept, so that objects shown and
+        // hidden often allocate nothing.
+        var copy = spareChildLists.Count > 0 ? spareChildLists.Pop() : new List<Transform>();
+        copy.AddRange(children);
+        foreach (var child in copy) child.GameObject.RefreshHierarchyActivation();
+        copy.Clear();
+        spareChildLists.Push(copy);
     }
+
+    [ThreadStatic] static Stack<List<Transform>>? spareChildListsOfThread;
+    static Stack<List<Transform>> spareChildLists => spareChildListsOfThread ??= new();
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
@@ -130,6 +142,14 @@ public sealed class GameObject
             if (c != null) return c;
         }
         return null;
+    }
+
+    /// <summary>For a hidden object about to be shown again as a new copy: the Start of every component on it and
+    /// below it runs again at its next showing.</summary>
+    public void StartAfresh()
+    {
+        foreach (var c in components) c.started = false;
+        foreach (var child in Transform.ChildList) child.GameObject.StartAfresh();
     }
 
     public bool CompareTag(string tag) => Tag == tag;

@@ -11,11 +11,12 @@ public sealed class Prefab
     public Prefab(string name, Action<GameObject> build)
     {
         Name = name;
+        CloneName = name + "(Clone)";
         this.build = build;
     }
 
     /// <summary>The name every copy gets, and the key pools use.</summary>
-    public string CloneName => Name + "(Clone)";
+    public string CloneName { get; }
 
     public GameObject Instantiate(Transform? parent = null) => Instantiate(parent, null, null);
 

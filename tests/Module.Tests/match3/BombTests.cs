@@ -103,8 +103,8 @@ public class BombTests
         f.Host.RunSeconds(0.14f);
         Assert.Equal((reds.Count + 1) * 20, f.Score.score);
         f.Host.RunFrames(1);
-        Assert.All(reds, d => Assert.False(d.IsAlive));
-        Assert.False(bomb.IsAlive);
+        Assert.All(reds, d => Assert.False(d.GameObject.ActiveInHierarchy));
+        Assert.False(bomb.GameObject.ActiveInHierarchy);
         Assert.Equal(reds.Count, f.Live<LightningLine>());
         Assert.Contains("garble-colour", f.Host.PlayedSounds);
         Assert.Empty(f.Board.SameColorDotsPosition);

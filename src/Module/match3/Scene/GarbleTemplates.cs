@@ -12,6 +12,7 @@ public sealed class GarbleTemplates
     public readonly Prefab[] Dots;
     public readonly Prefab Tile, RowArrow, ColumnArrow, ColorBomb, AreaMarker;
     public readonly Prefab Projectile, Beam, Bolt, AreaEffect, Burst, ScorePopup, Hint, StreakLabel;
+    public readonly KeptCopies ScorePopups;
 
     /// <summary>Where the next streak label shows, in canvas units; moves when the view is re-framed.</summary>
     public Vector2 StreakAt;
@@ -33,12 +34,13 @@ public sealed class GarbleTemplates
         });
         AreaMarker = Marker("Area Marker", DotArt.AreaMarker, go => go.AddComponent<AdjacentManager>());
         ScorePopup = MakeScorePopup("+" + basePieceValue);
+        ScorePopups = new KeptCopies(ScorePopup);
         Dots = Kinds.Select(MakeDot).ToArray();
         Projectile = MakeProjectile();
         Beam = new Prefab("Bomb Beam", go =>
         {
             var light = go.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Beam; r.SortingOrder = 33; });
-            Tweens.Fade(light, 0, 0.35f).SetDelay(0.1f);
+            OnShow(go, () => FadeOut(light, 0.35f, 0.1f));
             go.AddComponent<DestroyEffectScript>();
         });
         Bolt = new Prefab("Color Bolt", go =>
@@ -64,7 +66,7 @@ public sealed class GarbleTemplates
         go.AddComponent<Dot>(d =>
         {
             d.rowArrow = RowArrow; d.columnArrow = ColumnArrow; d.colorBomb = ColorBomb; d.adjacentMarker = AreaMarker;
-            d.scoreParentTemplate = ScorePopup;
+            d.scorePopups = ScorePopups;
         });
     });
 
@@ -83,9 +85,25 @@ public sealed class GarbleTemplates
         var words = label.AddComponent<WorldText>(w => { w.Text = text; w.Size = 0.46f; w.OutlineColor = GarblePalette.Outline; w.SortingOrder = 50; });
         label.AddComponent<ClipPlayer>(p => p.DefaultClip = PopupRise);
         go.AddComponent<FloatingLabel>(f => { f.text = words; f.rise = 0.85f; f.fullScale = 1.2f; });
-        // Whole until the end: a label fading over new dots reads as a grey ghost.
-        Tweens.Fade(words, 0, 0.15f).SetDelay(0.85f).SetEase(Ease.Linear);
+        OnShow(go, () =>
+        {
+            words.Color = Color.White;
+            words.OutlineColor = GarblePalette.Outline;
+            label.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+            label.Transform.LocalScale = Vector3.One;
+            // Whole until the end: a label fading over new dots reads as a grey ghost.
+            Tweens.Fade(words, 0, 0.15f).SetDelay(0.85f).SetEase(Ease.Linear);
+        });
     });
+
+    /// <summary>What a copy starts each time it shows, so that a kept copy plays as a new one.</summary>
+    static void OnShow(GameObject go, Action replay) => go.AddComponent<ReplayOnShow>(r => r.Replay = replay);
+
+    static void FadeOut(SpriteRenderer sprite, float duration, float delay)
+    {
+        sprite.Color = Color.White;
+        Tweens.Fade(sprite, 0, duration).SetDelay(delay);
+    }
 
     static readonly AnimationClip PopupRise = new AnimationClip("popup-rise")
         .Add(AnimatedProperty.LocalPositionY, new AnimationCurve((0, 0.1f), (0.9f, 0.95f)))
@@ -101,7 +119,7 @@ public sealed class GarbleTemplates
             p.StartColor = Color.Hex("#DFF8FF"); p.EndColor = Color.Hex("#4FB3FF00"); p.Burst = 0; p.Rate = 400; p.Duration = 0.25f;
             p.Lifetime = 0.35f; p.Speed = 0.3f; p.Gravity = Vector3.Zero; p.StartSize = 0.3f; p.SortingOrder = 29;
         });
-        Tweens.Fade(glow, 0, 0.5f).SetDelay(0.2f);
+        OnShow(go, () => FadeOut(glow, 0.5f, 0.2f));
     });
 
     static Prefab MakeAreaEffect() => new("Area Effect", go =>
@@ -109,13 +127,16 @@ public sealed class GarbleTemplates
         go.AddComponent<AdjacentEffectScript>();
         var ring = new GameObject("Shockwave", go);
         var sprite = ring.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Shockwave; r.SortingOrder = 35; });
-        ring.Transform.LocalScale = new Vector3(0.4f);
-        Tweens.Scale(ring.Transform, 3.4f, 0.45f).SetEase(Ease.OutCubic);
-        Tweens.Fade(sprite, 0, 0.4f).SetDelay(0.1f);
         var flash = new GameObject("Flash", go);
         var flashSprite = flash.AddComponent<SpriteRenderer>(r => { r.Sprite = GarbleArt.Flash; r.SortingOrder = 34; });
         flash.Transform.LocalScale = new Vector3(2.6f);
-        Tweens.Fade(flashSprite, 0, 0.3f);
+        OnShow(go, () =>
+        {
+            ring.Transform.LocalScale = new Vector3(0.4f);
+            Tweens.Scale(ring.Transform, 3.4f, 0.45f).SetEase(Ease.OutCubic);
+            FadeOut(sprite, 0.4f, 0.1f);
+            FadeOut(flashSprite, 0.3f, 0);
+        });
         go.AddComponent<ParticleEmitter>(p =>
         {
             p.StartColor = GarblePalette.Spark; p.EndColor = GarblePalette.Gold.WithAlpha(0); p.Burst = 36; p.Speed = 5f;
