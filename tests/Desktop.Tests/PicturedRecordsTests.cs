@@ -17,7 +17,7 @@ public class PicturedRecordsTests
     /// <summary>A backdrop and the named dots, in that order, all to be kept unless <paramref name="loose"/> names one.</summary>
     List<bool> Frame(params (object Dot, float X, float Y)[] dots) => Frame(null, dots);
 
-    List<bool> Frame(object? loose, params (object Dot, float X, float Y)[] dots)
+    List<bool> Frame(object loose, params (object Dot, float X, float Y)[] dots)
     {
         list.Clear();
         list.BeginOwner(Backdrop);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Drawing;
@@ -19,14 +18,17 @@ public sealed unsafe class DrawList
     // Bilinear sampling and antialiased edges reach a little past a record's own rectangle.
     const float Bleed = 2f;
 
-    readonly List<Command> commands = new();
-    readonly List<int> hashes = new();
-    readonly List<(object Owner, int Part)> keys = new();
+    /// <summary>Records a busy frame holds: lists this large from the start do not grow in the middle of play.</summary>
+    public const int Room = 1024;
+
+    readonly List<Command> commands = new(Room);
+    readonly List<int> hashes = new(Room);
+    readonly List<(object Owner, int Part)> keys = new(Room);
     object owner = new();
     int part;
-    readonly List<Rectangle> bounds = new();
+    readonly List<Rectangle> bounds = new(Room);
     // The four corners of a turned record's content, for a closer test than its bounds give.
-    readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new();
+    readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new(Room);
 
     public int Count => commands.Count;
 
@@ -111,7 +113,7 @@ public sealed unsafe class DrawList
         => Add(new Command(Kind.Line, default, default, new Rectangle(from.X, from.Y, to.X, to.Y), default, width, tint, null, default),
             new Rectangle(MathF.Min(from.X, to.X) - width, MathF.Min(from.Y, to.Y) - width, MathF.Abs(to.X - from.X) + 2 * width, MathF.Abs(to.Y - from.Y) + 2 * width));
 
-    /// <param name="codepoints">Kept, not copied: the caller hands over an array that does not change.</param>
+    /// <param name="codepoints">Kept, not copied: the caller hands over an array that does not change this frame.</param>
     /// <param name="width">The line's width in pixels.</param>
     public void Text(Font font, int[] codepoints, Vector2 at, float size, float spacing, Color tint, float width)
         => Add(new Command(Kind.Text, default, default, new Rectangle(at.X, at.Y, size, spacing), default, 0, tint, codepoints, font),
@@ -135,7 +137,9 @@ public sealed unsafe class DrawList
         h.Add(c.Origin.Y);
         h.Add(c.Rotation);
         h.Add(c.Tint.R | c.Tint.G << 8 | c.Tint.B << 16 | c.Tint.A << 24);
-        h.Add(c.Codepoints == null ? 0 : RuntimeHelpers.GetHashCode(c.Codepoints));
+        // By content: a layout's arrays are refilled for new texts once no frame shows them.
+        if (c.Codepoints != null)
+            foreach (int cp in c.Codepoints) h.Add(cp);
         hashes.Add(h.ToHashCode());
         bounds.Add(new Rectangle(reach.X - Bleed, reach.Y - Bleed, reach.Width + 2 * Bleed, reach.Height + 2 * Bleed));
         corners.Add(outline);

@@ -7,7 +7,7 @@ namespace EcoArcade.Desktop.Drawing;
 public sealed class PicturedRecords
 {
     // By record: its hash, its bounds and its place in the drawing order.
-    Dictionary<(object, int), (int Hash, Rectangle Bounds, int Order)> held = new(), next = new();
+    Dictionary<(object, int), (int Hash, Rectangle Bounds, int Order)> held = new(DrawList.Room), next = new(DrawList.Room);
 
     /// <summary>Notes the flagged records of the list as the ones to hold, and adds to <paramref name="changed"/>
     /// every place where they differ from those held. False when records held before and still to be held come in

@@ -18,7 +18,7 @@ public sealed class SettledLayer : IDisposable
 
     readonly SettledSet set = new();
     readonly KeptFrame window;
-    readonly List<Rectangle> lastDrawn = new();
+    readonly List<Rectangle> lastDrawn = new(DrawList.Room);
     readonly Places places = new(), changed = new();
     readonly WindowCopy picture = new();
     readonly PicturedRecords pictured = new();

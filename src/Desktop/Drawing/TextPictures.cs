@@ -14,7 +14,7 @@ namespace EcoArcade.Desktop.Drawing;
 /// </summary>
 public sealed class TextPictures : IDisposable
 {
-    const int SweepEvery = 60;
+    const int SweepEvery = 60, Room = 256;
 
     /// <summary>Everything that changes a text's pixels; colours relative to the fill's alpha, which is a tint.</summary>
     /// <param name="Offset">The text centre's place within its pixel.</param>
@@ -31,10 +31,10 @@ public sealed class TextPictures : IDisposable
         public double LastSeconds;
     }
 
-    readonly Dictionary<Look, Entry> entries = new();
+    readonly Dictionary<Look, Entry> entries = new(Room);
     readonly List<Look> idle = new();
     // Looks first asked for in this frame and in the one before, and entries to use again.
-    List<Look> fresh = new(), waiting = new();
+    List<Look> fresh = new(Room), waiting = new(Room);
     readonly Stack<Entry> spare = new();
     readonly Action<RenderTexture2D> unload;
     readonly Func<double> seconds;
