@@ -29,6 +29,8 @@ public sealed unsafe class DrawList
     readonly List<Rectangle> bounds = new(Room);
     // The four corners of a turned record's content, for a closer test than its bounds give.
     readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new(Room);
+    // Records that hide what lies wholly under a rectangle of theirs.
+    readonly List<(int Index, Rectangle Place)> covers = new();
 
     public int Count => commands.Count;
 
@@ -83,6 +85,45 @@ public sealed unsafe class DrawList
         bounds.Clear();
         corners.Clear();
         keys.Clear();
+        covers.Clear();
+    }
+
+    /// <summary>The record just added leaves nothing of what was drawn before it wholly inside
+    /// <paramref name="place"/> (window pixels) in sight.</summary>
+    public void Cover(Rectangle place) => covers.Add((commands.Count - 1, place));
+
+    /// <summary>Leaves out every record that a later one covers: nothing of it would be seen, and a thing moving
+    /// unseen under a card would keep the card from settling.</summary>
+    public void DropHidden()
+    {
+        if (covers.Count == 0) return;
+        int kept = 0;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            if (Hidden(i)) continue;
+            commands[kept] = commands[i];
+            hashes[kept] = hashes[i];
+            keys[kept] = keys[i];
+            bounds[kept] = bounds[i];
+            corners[kept] = corners[i];
+            kept++;
+        }
+        int gone = commands.Count - kept;
+        commands.RemoveRange(kept, gone);
+        hashes.RemoveRange(kept, gone);
+        keys.RemoveRange(kept, gone);
+        bounds.RemoveRange(kept, gone);
+        corners.RemoveRange(kept, gone);
+        covers.Clear();
+    }
+
+    bool Hidden(int i)
+    {
+        var b = bounds[i];
+        foreach (var (index, place) in covers)
+            if (index > i && b.X >= place.X && b.Y >= place.Y && b.X + b.Width <= place.X + place.Width && b.Y + b.Height <= place.Y + place.Height)
+                return true;
+        return false;
     }
 
     /// <param name="content">The part of the whole texture with anything in it, from 0 to 1 along each side.</param>
