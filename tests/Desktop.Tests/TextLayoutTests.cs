@@ -23,6 +23,38 @@ public class TextLayoutTests
         Assert.All(lines, l => Assert.True(l.Length <= 10, $"'{l}' is wider than the line"));
     }
 
+    // Uneven widths, so that a sum taken in another order would show.
+    static float Advance(int cp) => cp == ' ' ? 0.3f : 0.1f + cp % 7 * 0.37f;
+
+    [Theory]
+    [InlineData("00:59", "00:58")]
+    [InlineData("+200", " +40  ")]
+    [InlineData("x\t2", "a b")]
+    [InlineData("dieci\r", "Città")]
+    public void A_layout_refilled_with_a_line_as_long_is_the_layout_a_build_makes(string first, string next)
+    {
+        var layout = TextLayout.Build(first, 0, Advance);
+        Assert.True(layout.TryRefill(next, Advance));
+
+        var built = TextLayout.Build(next, 0, Advance);
+        Assert.Equal(built.Lines, layout.Lines);
+        Assert.Equal(built.Widths, layout.Widths);
+    }
+
+    [Theory]
+    [InlineData("123", "1234")]
+    [InlineData("123", "12")]
+    [InlineData("1 2", "1\n2")]
+    [InlineData("una\ndue", "tre")]
+    public void A_text_of_another_length_or_with_more_lines_is_not_refilled(string first, string next)
+    {
+        var layout = TextLayout.Build(first, 0, Advance);
+        var before = layout.Lines[0].ToArray();
+
+        Assert.False(layout.TryRefill(next, Advance));
+        Assert.Equal(before, layout.Lines[0]);
+    }
+
     [Fact]
     public void Without_a_width_each_paragraph_stays_on_one_line()
     {

@@ -47,6 +47,20 @@ public class TextPicturesTests
         Assert.Equal(0, pictures.Count);
     }
 
+    [Fact]
+    public void Looks_that_change_every_frame_hold_no_memory_and_a_look_missed_for_a_frame_starts_again()
+    {
+        var counts = Enumerable.Range(0, 400).Select(i => Look($"{i}")).ToArray();
+        for (int i = 0; i < 100; i++) Frame(counts[i]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 100; i < 400; i++) Frame(counts[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Frame(Title);
+        Frame(counts[0]);
+        Assert.Equal((false, false), Frame(Title));
+    }
+
     [Theory]
     [InlineData(600, 10.0, true)]
     [InlineData(600, 1.0, false)]

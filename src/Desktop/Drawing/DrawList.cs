@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Drawing;
@@ -19,14 +18,19 @@ public sealed unsafe class DrawList
     // Bilinear sampling and antialiased edges reach a little past a record's own rectangle.
     const float Bleed = 2f;
 
-    readonly List<Command> commands = new();
-    readonly List<int> hashes = new();
-    readonly List<(object Owner, int Part)> keys = new();
+    /// <summary>Records a busy frame holds: lists this large from the start do not grow in the middle of play.</summary>
+    public const int Room = 1024;
+
+    readonly List<Command> commands = new(Room);
+    readonly List<int> hashes = new(Room);
+    readonly List<(object Owner, int Part)> keys = new(Room);
     object owner = new();
     int part;
-    readonly List<Rectangle> bounds = new();
+    readonly List<Rectangle> bounds = new(Room);
     // The four corners of a turned record's content, for a closer test than its bounds give.
-    readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new();
+    readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new(Room);
+    // Records that hide what lies wholly under a rectangle of theirs.
+    readonly List<(int Index, Rectangle Place)> covers = new();
 
     public int Count => commands.Count;
 
@@ -81,6 +85,45 @@ public sealed unsafe class DrawList
         bounds.Clear();
         corners.Clear();
         keys.Clear();
+        covers.Clear();
+    }
+
+    /// <summary>The record just added leaves nothing of what was drawn before it wholly inside
+    /// <paramref name="place"/> (window pixels) in sight.</summary>
+    public void Cover(Rectangle place) => covers.Add((commands.Count - 1, place));
+
+    /// <summary>Leaves out every record that a later one covers: nothing of it would be seen, and a thing moving
+    /// unseen under a card would keep the card from settling.</summary>
+    public void DropHidden()
+    {
+        if (covers.Count == 0) return;
+        int kept = 0;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            if (Hidden(i)) continue;
+            commands[kept] = commands[i];
+            hashes[kept] = hashes[i];
+            keys[kept] = keys[i];
+            bounds[kept] = bounds[i];
+            corners[kept] = corners[i];
+            kept++;
+        }
+        int gone = commands.Count - kept;
+        commands.RemoveRange(kept, gone);
+        hashes.RemoveRange(kept, gone);
+        keys.RemoveRange(kept, gone);
+        bounds.RemoveRange(kept, gone);
+        corners.RemoveRange(kept, gone);
+        covers.Clear();
+    }
+
+    bool Hidden(int i)
+    {
+        var b = bounds[i];
+        foreach (var (index, place) in covers)
+            if (index > i && b.X >= place.X && b.Y >= place.Y && b.X + b.Width <= place.X + place.Width && b.Y + b.Height <= place.Y + place.Height)
+                return true;
+        return false;
     }
 
     /// <param name="content">The part of the whole texture with anything in it, from 0 to 1 along each side.</param>
@@ -111,7 +154,7 @@ public sealed unsafe class DrawList
         => Add(new Command(Kind.Line, default, default, new Rectangle(from.X, from.Y, to.X, to.Y), default, width, tint, null, default),
             new Rectangle(MathF.Min(from.X, to.X) - width, MathF.Min(from.Y, to.Y) - width, MathF.Abs(to.X - from.X) + 2 * width, MathF.Abs(to.Y - from.Y) + 2 * width));
 
-    /// <param name="codepoints">Kept, not copied: the caller hands over an array that does not change.</param>
+    /// <param name="codepoints">Kept, not copied: the caller hands over an array that does not change this frame.</param>
     /// <param name="width">The line's width in pixels.</param>
     public void Text(Font font, int[] codepoints, Vector2 at, float size, float spacing, Color tint, float width)
         => Add(new Command(Kind.Text, default, default, new Rectangle(at.X, at.Y, size, spacing), default, 0, tint, codepoints, font),
@@ -135,7 +178,9 @@ public sealed unsafe class DrawList
         h.Add(c.Origin.Y);
         h.Add(c.Rotation);
         h.Add(c.Tint.R | c.Tint.G << 8 | c.Tint.B << 16 | c.Tint.A << 24);
-        h.Add(c.Codepoints == null ? 0 : RuntimeHelpers.GetHashCode(c.Codepoints));
+        // By content: a layout's arrays are refilled for new texts once no frame shows them.
+        if (c.Codepoints != null)
+            foreach (int cp in c.Codepoints) h.Add(cp);
         hashes.Add(h.ToHashCode());
         bounds.Add(new Rectangle(reach.X - Bleed, reach.Y - Bleed, reach.Width + 2 * Bleed, reach.Height + 2 * Bleed));
         corners.Add(outline);

@@ -136,6 +136,7 @@ public sealed class SceneDrawer : IDisposable
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
         }
         foreach (var canvas in canvases) ui.Draw(canvas, height);
+        list.DropHidden();
         if (wholeFrame != null && pendingClear is { } color)
         {
             meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);

@@ -8,16 +8,21 @@ namespace EcoArcade.Desktop.Drawing;
 /// labels) drawn once into an opaque picture over the clear colour, and the rest drawn over it. Where the window
 /// keeps its last frame (<see cref="KeptFrame"/>), only the places where something is or was drawn over the picture
 /// are restored from it and drawn again; elsewhere the window is left as it was.
-/// A change in what the picture holds, the window or the clear colour draws it anew once settled.
+/// A change in what the picture holds draws it anew once settled: only where it changed when the window holds the
+/// last frame, whole after a change of the window or the clear colour.
 /// </summary>
-public sealed unsafe class SettledLayer : IDisposable
+public sealed class SettledLayer : IDisposable
 {
+    /// <summary>Past this share of the window changed, drawing the picture whole is as cheap.</summary>
+    const float MostChanged = 0.5f;
+
     readonly SettledSet set = new();
     readonly KeptFrame window;
-    readonly List<Rectangle> lastDrawn = new();
-    readonly Places places = new();
-    Texture2D picture;
-    bool hasPicture, lastFrameOurs;
+    readonly List<Rectangle> lastDrawn = new(DrawList.Room);
+    readonly Places places = new(), changed = new();
+    readonly WindowCopy picture = new();
+    readonly PicturedRecords pictured = new();
+    bool lastFrameOurs;
     int lastSetting, width, height;
 
     public SettledLayer(KeptFrame window) => this.window = window;
@@ -54,7 +59,13 @@ public sealed unsafe class SettledLayer : IDisposable
             lastFrameOurs = false;
             return;
         }
-        if (renew)
+        bool ours = untouched && lastFrameOurs && window.Trusted;
+        if (renew && ours && picture.Fits(width, height) && FewChanged(list))
+        {
+            Renew(list, clear);
+            DrawPlaces(list);
+        }
+        else if (renew)
         {
             ClearWindow(clear);
             Keep(list);
@@ -65,12 +76,11 @@ public sealed unsafe class SettledLayer : IDisposable
             ClearWindow(clear);
             list.Replay();
         }
-        else if (untouched && lastFrameOurs && window.Trusted) DrawPlaces(list);
+        else if (ours) DrawPlaces(list);
         else
         {
             ClearWindow(clear);
-            var whole = new Rectangle(0, 0, width, height);
-            OpaqueQuad.Draw(picture, whole, whole, Vector2.Zero, 0, Color.White);
+            picture.Show(new Rectangle(0, 0, width, height));
             list.Replay(set.Kept, false);
         }
         lastDrawn.Clear();
@@ -96,7 +106,7 @@ public sealed unsafe class SettledLayer : IDisposable
         for (int i = 0; i < list.Count; i++)
             if (!IsKept(i)) places.Add(list.BoundsOf(i));
         places.End();
-        foreach (var p in places.Items) OpaqueQuad.Draw(picture, p, p, Vector2.Zero, 0, Color.White);
+        foreach (var p in places.Items) picture.Show(p);
         foreach (var p in places.Items)
         {
             Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
@@ -106,31 +116,42 @@ public sealed unsafe class SettledLayer : IDisposable
         DrewPlaces = true;
     }
 
+    /// <summary>Finds where what the picture is to hold differs from what it holds. False when the kept records
+    /// changed their order or too much changed.</summary>
+    bool FewChanged(DrawList list)
+    {
+        changed.Begin(width, height);
+        bool inOrder = pictured.Compare(list, set.Kept, changed);
+        changed.End();
+        float area = 0;
+        foreach (var p in changed.Items) area += p.Width * p.Height;
+        return inOrder && area <= MostChanged * width * height;
+    }
+
+    /// <summary>Draws the kept records anew where they changed, over the clear colour, and copies those places into
+    /// the picture; the window there then shows the picture as it now is.</summary>
+    void Renew(DrawList list, Color clear)
+    {
+        foreach (var p in changed.Items)
+        {
+            Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+            ClearWindow(clear);
+            list.Replay(set.Kept, true, p);
+            Raylib.EndScissorMode();
+        }
+        foreach (var p in changed.Items) picture.Take(p);
+        pictured.Hold();
+    }
+
     /// <summary>Draws the kept records on the window as usual and copies what they made into the picture:
-    /// reading the window back keeps the driver on the drawing paths it has already prepared for the window.</summary>
+    /// drawing on the window keeps the driver on the drawing paths it has already prepared for it.</summary>
     void Keep(DrawList list)
     {
         list.Replay(set.Kept, true);
-        Rlgl.DrawRenderBatchActive();
-        if (!hasPicture || picture.Width != width || picture.Height != height)
-        {
-            if (hasPicture) Raylib.UnloadTexture(picture);
-            var blank = Raylib.GenImageColor(width, height, Color.Black);
-            picture = Raylib.LoadTextureFromImage(blank);
-            Raylib.UnloadImage(blank);
-            // Shown pixel for pixel: the nearest texel is the exact one, and cheaper to fetch than four.
-            Raylib.SetTextureFilter(picture, TextureFilter.Point);
-            Raylib.SetTextureWrap(picture, TextureWrap.Clamp);
-            hasPicture = true;
-        }
-        byte* pixels = Rlgl.ReadScreenPixels(width, height);
-        Raylib.UpdateTexture(picture, pixels);
-        Raylib.MemFree(pixels);
+        picture.Fit(width, height);
+        picture.Take(new Rectangle(0, 0, width, height));
+        pictured.HoldAll(list, set.Kept);
     }
 
-    public void Dispose()
-    {
-        if (hasPicture) Raylib.UnloadTexture(picture);
-        hasPicture = false;
-    }
+    public void Dispose() => picture.Dispose();
 }

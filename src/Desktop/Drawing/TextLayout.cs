@@ -99,6 +99,44 @@ public sealed class TextLayout
         return new TextLayout(lines, widths);
     }
 
+    /// <summary>Lays a text out unwrapped into this layout's own arrays when it makes one line as long as this
+    /// layout's, exactly as <see cref="Build"/> would: a counter's next value then costs no memory.</summary>
+    public bool TryRefill(string text, Func<int, float> advance)
+    {
+        if (Lines.Length != 1 || text.Contains('\n')) return false;
+        var line = Lines[0];
+        int length = 0, kept = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\r') continue;
+            length++;
+            if (rune.Value is not (' ' or '\t')) kept = length;
+        }
+        if (kept != line.Length) return false;
+        int n = 0;
+        float lineWidth = 0, wordWidth = 0, spaceWidth = advance(' ');
+        // The same sums in the same order as a build, so that a refilled line lands on the same pixels.
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (cp == '\r') continue;
+            if (cp is ' ' or '\t')
+            {
+                lineWidth += wordWidth;
+                wordWidth = 0;
+                lineWidth += spaceWidth;
+                cp = ' ';
+            }
+            else wordWidth += advance(cp);
+            if (n < line.Length) line[n] = cp;
+            n++;
+        }
+        lineWidth += wordWidth;
+        for (; n > kept; n--) lineWidth -= spaceWidth;
+        Widths[0] = MathF.Max(0, lineWidth);
+        return true;
+    }
+
     static bool IsLoneMark(List<int> word)
     {
         foreach (var cp in word)

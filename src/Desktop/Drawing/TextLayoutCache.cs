@@ -1,15 +1,48 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace EcoArcade.Desktop.Drawing;
 
-/// <summary>Layouts by text and width-to-size ratio, so a text that did not change costs no work or memory.</summary>
+/// <summary>Layouts by text and width-to-size ratio, so a text that did not change costs no work or memory. A
+/// layout no frame asked for again (a counter's passing value) or none asked for in a while is let go, and a
+/// one-line layout let go is refilled for a new text as long: texts that change every frame cost no memory either.
+/// </summary>
 public sealed class TextLayoutCache
 {
-    const int Limit = 2048;
-    readonly Dictionary<(string Text, int Ratio), TextLayout> layouts = new();
+    const int Limit = 2048, IdleFrames = 300, SweepEvery = 60, MostSpare = 16;
+
+    struct Entry
+    {
+        public TextLayout Layout;
+        public long FirstFrame, LastFrame;
+    }
+
+    readonly Dictionary<(string Text, int Ratio), Entry> layouts = new();
     readonly Func<int, float> advance;
+    // Layouts first asked for in this frame and in the one before; one-line layouts let go.
+    List<(string, int)> fresh = new(), waiting = new();
+    readonly List<(string, int)> idle = new();
+    readonly List<TextLayout> spare = new();
+    long frame;
 
     public TextLayoutCache(Func<int, float> advance) => this.advance = advance;
 
     public int Count => layouts.Count;
+
+    /// <summary>Before a frame's texts are laid out.</summary>
+    public void Prepare()
+    {
+        frame++;
+        foreach (var key in waiting)
+            if (layouts.TryGetValue(key, out var entry) && entry.LastFrame == entry.FirstFrame) LetGo(key);
+        waiting.Clear();
+        (waiting, fresh) = (fresh, waiting);
+        if (frame % SweepEvery != 0) return;
+        foreach (var (key, entry) in layouts)
+            if (frame - entry.LastFrame > IdleFrames) idle.Add(key);
+        foreach (var key in idle) LetGo(key);
+        idle.Clear();
+    }
 
     /// <param name="maxWidth">Wrap width in font sizes, 0 for no wrapping.</param>
     public TextLayout Get(string text, float maxWidth)
@@ -23,12 +56,37 @@ public sealed class TextLayoutCache
 
     TextLayout Lookup(string text, int ratio)
     {
-        if (layouts.TryGetValue((text, ratio), out var layout)) return layout;
-        // Texts that change every frame (counters) would grow this without bound.
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(layouts, (text, ratio));
+        if (!Unsafe.IsNullRef(ref entry))
+        {
+            entry.LastFrame = frame;
+            return entry.Layout;
+        }
+        // Texts that never come back would grow this without bound.
         if (layouts.Count >= Limit) layouts.Clear();
-        layout = TextLayout.Build(text, ratio / 8f, advance);
-        layouts[(text, ratio)] = layout;
+        var layout = ratio == 0 ? Refilled(text) : null;
+        layout ??= TextLayout.Build(text, ratio / 8f, advance);
+        layouts[(text, ratio)] = new Entry { Layout = layout, FirstFrame = frame, LastFrame = frame };
+        fresh.Add((text, ratio));
         return layout;
+    }
+
+    TextLayout? Refilled(string text)
+    {
+        for (int i = 0; i < spare.Count; i++)
+        {
+            var layout = spare[i];
+            if (!layout.TryRefill(text, advance)) continue;
+            spare[i] = spare[^1];
+            spare.RemoveAt(spare.Count - 1);
+            return layout;
+        }
+        return null;
+    }
+
+    void LetGo((string, int) key)
+    {
+        if (layouts.Remove(key, out var entry) && entry.Layout.Lines.Length == 1 && spare.Count < MostSpare) spare.Add(entry.Layout);
     }
 
     static float Widest(TextLayout layout)

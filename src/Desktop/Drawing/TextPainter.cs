@@ -30,7 +30,12 @@ public sealed class TextPainter : IDisposable
     public TextPictures Pictures { get; } = new();
 
     /// <summary>Before a frame's texts are drawn.</summary>
-    public void Prepare() => Pictures.Prepare();
+    public void Prepare()
+    {
+        Pictures.Prepare();
+        Layouts.Prepare();
+        if (titleLayouts != Layouts) titleLayouts.Prepare();
+    }
 
     public void Dispose() => Pictures.Dispose();
 

@@ -9,11 +9,12 @@ namespace EcoArcade.Desktop.Drawing;
 /// <summary>
 /// Pictures of outlined or shadowed texts, each drawn once so that a frame shows one quad instead of every pass.
 /// A look is pictured only when a second frame asks for it: a text that changes every frame (a counter, a tween)
-/// would otherwise cost a picture a frame. Pictures idle as long as <see cref="TextureCache"/>'s are released.
+/// would otherwise cost a picture a frame, and such a look is forgotten once a frame has passed without it, so
+/// counters and moving texts hold no memory. Pictures idle as long as <see cref="TextureCache"/>'s are released.
 /// </summary>
 public sealed class TextPictures : IDisposable
 {
-    const int SweepEvery = 60;
+    const int SweepEvery = 60, Room = 256;
 
     /// <summary>Everything that changes a text's pixels; colours relative to the fill's alpha, which is a tint.</summary>
     /// <param name="Offset">The text centre's place within its pixel.</param>
@@ -30,8 +31,11 @@ public sealed class TextPictures : IDisposable
         public double LastSeconds;
     }
 
-    readonly Dictionary<Look, Entry> entries = new();
+    readonly Dictionary<Look, Entry> entries = new(Room);
     readonly List<Look> idle = new();
+    // Looks first asked for in this frame and in the one before, and entries to use again.
+    List<Look> fresh = new(Room), waiting = new(Room);
+    readonly Stack<Entry> spare = new();
     readonly Action<RenderTexture2D> unload;
     readonly Func<double> seconds;
     long frame;
@@ -53,6 +57,10 @@ public sealed class TextPictures : IDisposable
     {
         frame++;
         now = seconds();
+        foreach (var look in waiting)
+            if (entries.TryGetValue(look, out var entry) && !entry.Made && entries.Remove(look)) spare.Push(entry);
+        waiting.Clear();
+        (waiting, fresh) = (fresh, waiting);
         if (frame % SweepEvery == 0) ReleaseIdle();
     }
 
@@ -62,7 +70,10 @@ public sealed class TextPictures : IDisposable
     {
         if (!entries.TryGetValue(look, out var entry))
         {
-            entries[look] = entry = new Entry { FirstFrame = frame };
+            entry = spare.Count > 0 ? spare.Pop() : new Entry();
+            (entry.FirstFrame, entry.Made) = (frame, false);
+            entries[look] = entry;
+            fresh.Add(look);
         }
         entry.LastFrame = frame;
         entry.LastSeconds = now;
@@ -87,7 +98,9 @@ public sealed class TextPictures : IDisposable
             if (frame - entry.LastFrame > TextureCache.IdleFrames && now - entry.LastSeconds > TextureCache.IdleSeconds) idle.Add(look);
         foreach (var look in idle)
         {
-            if (!entries.Remove(look, out var entry) || !entry.Made) continue;
+            if (!entries.Remove(look, out var entry)) continue;
+            spare.Push(entry);
+            if (!entry.Made) continue;
             unload(entry.Picture);
             Count--;
         }

@@ -35,7 +35,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     readonly Dictionary<string, Entry> textures = new();
     readonly HashSet<uint> opaque = new();
-    readonly Dictionary<uint, Raylib_cs.Rectangle> content = new();
+    readonly Dictionary<uint, Raylib_cs.Rectangle> content = new(), cores = new();
     readonly List<Sprite> wanted = new();
     readonly HashSet<string> wantedNames = new();
     readonly HashSet<string> keep = new();
@@ -123,13 +123,15 @@ public sealed unsafe class TextureCache : IDisposable
             unload(entry.Texture);
             opaque.Remove(entry.Texture.Id);
             content.Remove(entry.Texture.Id);
+            cores.Remove(entry.Texture.Id);
             textures.Remove(name);
             Released++;
         }
     }
 
     /// <summary>A sprite's pixels made ready for the graphics card, on any thread.</summary>
-    readonly record struct Painted(Sprite Sprite, byte[] Chain, int Levels, bool Opaque, Raylib_cs.Rectangle Content, string? Failure);
+    readonly record struct Painted(Sprite Sprite, byte[] Chain, int Levels, bool Opaque, Raylib_cs.Rectangle Content,
+        Raylib_cs.Rectangle Core, string? Failure);
 
     void UploadWanted()
     {
@@ -170,7 +172,8 @@ public sealed unsafe class TextureCache : IDisposable
     {
         if (failure != null) Array.Clear(pixels);
         var (chain, levels) = MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
-        return new Painted(sprite, chain, levels, failure == null && AllOpaque(pixels), Content(pixels, sprite.PixelWidth, sprite.PixelHeight), failure);
+        return new Painted(sprite, chain, levels, failure == null && AllOpaque(pixels), Content(pixels, sprite.PixelWidth, sprite.PixelHeight),
+            OpaqueCore.Of(pixels, sprite.PixelWidth, sprite.PixelHeight), failure);
     }
 
     static Painted PaintWhole(Sprite sprite)
@@ -193,6 +196,7 @@ public sealed unsafe class TextureCache : IDisposable
         textures[sprite.Name] = entry;
         if (p.Opaque) opaque.Add(texture.Id);
         content[texture.Id] = p.Content;
+        cores[texture.Id] = p.Core;
         Peak = Math.Max(Peak, textures.Count);
     }
 
@@ -255,6 +259,9 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>The part of a texture with anything in it, from 0 to 1 along each side (all of it when unknown).</summary>
     public Raylib_cs.Rectangle ContentOf(Texture2D texture) => content.GetValueOrDefault(texture.Id, new Raylib_cs.Rectangle(0, 0, 1, 1));
 
+    /// <summary>A part of a texture without a see-through pixel, from 0 to 1 along each side (empty when unknown).</summary>
+    public Raylib_cs.Rectangle CoreOf(Texture2D texture) => cores.GetValueOrDefault(texture.Id);
+
     static Raylib_cs.Rectangle Content(byte[] rgba, int width, int height)
     {
         int left = width, right = -1, top = height, bottom = -1;
@@ -311,5 +318,6 @@ public sealed unsafe class TextureCache : IDisposable
         textures.Clear();
         opaque.Clear();
         content.Clear();
+        cores.Clear();
     }
 }

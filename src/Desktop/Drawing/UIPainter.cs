@@ -120,6 +120,8 @@ public sealed class UIPainter
                 var source = new Rectangle(0, 0, texture.Width, texture.Height);
                 var dest = new Rectangle(center.X, center.Y, size.X, size.Y);
                 list.Quad(texture, source, dest, size / 2, -angle, color, color.A == 255 && textures.IsOpaque(texture), textures.ContentOf(texture));
+                if (color.A == 255 && angle == 0 && textures.CoreOf(texture) is { Width: > 0 } core)
+                    list.Cover(new Rectangle(dest.X - size.X / 2 + core.X * size.X, dest.Y - size.Y / 2 + core.Y * size.Y, core.Width * size.X, core.Height * size.Y));
                 break;
         }
     }
