@@ -45,6 +45,8 @@ public sealed class SceneDrawer : IDisposable
     readonly List<Sprite> made = new(), fresh = new();
     // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
+    readonly List<Sprite> ahead = new();
+    Dictionary<string, Sprite>? shownScene;
     int width, height, lastWidth, lastHeight, sceneLoads = -1;
     // A clear is held back until something must be drawn on it: the settled layer may leave the window as it is.
     Raylib_cs.Color? pendingClear;
@@ -210,7 +212,9 @@ public sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>On the frame a scene is built, every picture it made or holds (templates' too) is painted and kept
-    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are painted at once.</summary>
+    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are painted at once.
+    /// What a scene made but never showed was made ahead for the scene after it (a game's pictures, made while the
+    /// screen before it shows), and is that scene's from then on.</summary>
     void KeepScenePictures()
     {
         lock (made)
@@ -225,9 +229,16 @@ public sealed class SceneDrawer : IDisposable
             return;
         }
         sceneLoads = runtime.Scenes.LoadCount;
+        if (shownScene != null)
+            foreach (var sprite in shownScene.Values)
+                if (!textures.WasWanted(sprite)) ahead.Add(sprite);
+        foreach (var sprite in ahead) shownScene!.Remove(sprite.Name);
         textures.Unkeep();
         var name = runtime.Scenes.ActiveScene ?? "";
         if (!scenePictures.TryGetValue(name, out var pictures)) scenePictures[name] = pictures = new();
+        shownScene = pictures;
+        foreach (var sprite in ahead) pictures.TryAdd(sprite.Name, sprite);
+        ahead.Clear();
         foreach (var sprite in fresh) pictures.TryAdd(sprite.Name, sprite);
         fresh.Clear();
         foreach (var go in runtime.Objects)

@@ -1,3 +1,5 @@
+using EcoArcade.Module.Bubbles.Art;
+using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
@@ -32,6 +34,8 @@ public static class InfoScene
         UIImage fill = UIKit.Image(canvas, "ProgressFill", Fill).At(0, -790).Raycast(false).Fill(FillMethod.Horizontal, 0);
         Tweens.Fill(fill, 1f, InfoManager.ShowSeconds).SetEase(Ease.Linear);
 
+        // The game's pictures are painted while the fact shows.
+        if (StaticClass.CrossSceneInformation == BubbleOilScene.Name) BubblePictures.MakeAhead(StaticClass.Level);
         var manager = new GameObject("InfoManager");
         manager.AddComponent<InfoManager>(m => m.InfoTxt = fact);
         if (ModuleOptions.Autoplay) manager.AddComponent<InfoAutoplay>();
