@@ -19,14 +19,18 @@ public sealed unsafe class DrawList
     // Bilinear sampling and antialiased edges reach a little past a record's own rectangle.
     const float Bleed = 2f;
 
-    readonly List<Command> commands = new();
-    readonly List<int> hashes = new();
-    readonly List<(object Owner, int Part)> keys = new();
+    /// <summary>Records a busy frame holds, room for which is made at the start: a list that grows in the middle
+    /// of a game is garbage and a hitch.</summary>
+    public const int Room = 1024;
+
+    readonly List<Command> commands = new(Room);
+    readonly List<int> hashes = new(Room);
+    readonly List<(object Owner, int Part)> keys = new(Room);
     object owner = new();
     int part;
-    readonly List<Rectangle> bounds = new();
+    readonly List<Rectangle> bounds = new(Room);
     // The four corners of a turned record's content, for a closer test than its bounds give.
-    readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new();
+    readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> corners = new(Room);
 
     public int Count => commands.Count;
 

@@ -38,7 +38,7 @@ public sealed class SceneDrawer : IDisposable
     readonly Texture2D white;
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> solids = new();
-    readonly List<FlatItem> flat = new();
+    readonly List<FlatItem> flat = new(DrawList.Room);
     readonly List<Canvas> canvases = new();
     readonly List<UIButton> buttons = new();
     readonly HashSet<string> faults = new();

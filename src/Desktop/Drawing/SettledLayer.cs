@@ -14,7 +14,7 @@ public sealed unsafe class SettledLayer : IDisposable
 {
     readonly SettledSet set = new();
     readonly KeptFrame window;
-    readonly List<Rectangle> lastDrawn = new();
+    readonly List<Rectangle> lastDrawn = new(DrawList.Room);
     readonly Places places = new();
     Texture2D picture;
     bool hasPicture, lastFrameOurs;

@@ -20,17 +20,18 @@ public sealed class SettledSet
         public bool Kept;
     }
 
-    readonly Dictionary<(object, int), Track> tracks = new();
-    readonly List<Track> order = new(), keptOrder = new();
-    readonly List<bool> candidates = new();
-    readonly List<int> changing = new();
-    readonly List<(object, int)> gone = new();
+    readonly Dictionary<(object, int), Track> tracks = new(2 * DrawList.Room);
+    readonly List<Track> order = new(DrawList.Room), keptOrder = new(DrawList.Room);
+    readonly List<bool> candidates = new(DrawList.Room);
+    readonly List<int> changing = new(DrawList.Room);
+    readonly List<(object, int)> gone = new(DrawList.Room);
     // Tracks of records gone, for new ones: things come and go all the time on a busy board.
-    readonly Stack<Track> spare = new();
+    // Made up front for a busy frame: a burst of sparks is a track each.
+    readonly Stack<Track> spare = new(Enumerable.Range(0, DrawList.Room).Select(_ => new Track()));
     long frame, keptAt = long.MinValue / 2;
 
     /// <summary>Per record of the last frame, whether the picture holds it.</summary>
-    public List<bool> Kept { get; } = new();
+    public List<bool> Kept { get; } = new(DrawList.Room);
 
     public int KeptCount { get; private set; }
 

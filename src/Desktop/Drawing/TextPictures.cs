@@ -30,8 +30,11 @@ public sealed class TextPictures : IDisposable
         public double LastSeconds;
     }
 
-    readonly Dictionary<Look, Entry> entries = new();
-    readonly List<Look> idle = new();
+    // Room for a screen's texts and their tweens from the start.
+    const int Room = 256;
+
+    readonly Dictionary<Look, Entry> entries = new(Room);
+    readonly List<Look> idle = new(Room);
     readonly Action<RenderTexture2D> unload;
     readonly Func<double> seconds;
     long frame;
