@@ -212,9 +212,10 @@ public sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>On the frame a scene is built, every picture it made or holds (templates' too) is painted and kept
-    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are painted at once.
-    /// What a scene made but never showed was made ahead for the scene after it (a game's pictures, made while the
-    /// screen before it shows), and is that scene's from then on.</summary>
+    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are the scene's too,
+    /// painted at once when a frame shows them and on the worker thread otherwise. What a scene made but never
+    /// showed was made ahead for the scene after it (a game's pictures, made while the screen before it shows), and
+    /// is that scene's from then on.</summary>
     void KeepScenePictures()
     {
         lock (made)
@@ -224,7 +225,11 @@ public sealed class SceneDrawer : IDisposable
         }
         if (runtime.Scenes.LoadCount == sceneLoads)
         {
-            foreach (var sprite in fresh) textures.Want(sprite);
+            foreach (var sprite in fresh)
+            {
+                shownScene?.TryAdd(sprite.Name, sprite);
+                textures.Keep(sprite);
+            }
             fresh.Clear();
             return;
         }

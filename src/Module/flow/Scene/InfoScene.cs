@@ -1,4 +1,3 @@
-using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
@@ -34,8 +33,9 @@ public static class InfoScene
         UIImage fill = UIKit.Image(canvas, "ProgressFill", Fill).At(0, -790).Raycast(false).Fill(FillMethod.Horizontal, 0);
         Tweens.Fill(fill, 1f, InfoManager.ShowSeconds).SetEase(Ease.Linear);
 
-        // The game's pictures are painted while the fact shows.
-        if (StaticClass.CrossSceneInformation == BubbleOilScene.Name) BubblePictures.MakeAhead(StaticClass.Level);
+        // A few frames in, so that the screen's own first frame does not wait for it.
+        int level = StaticClass.Level;
+        if (StaticClass.CrossSceneInformation == BubbleOilScene.Name) Tweens.DelayedCall(0.2f, () => BubbleOilScene.PrepareAhead(level));
         var manager = new GameObject("InfoManager");
         manager.AddComponent<InfoManager>(m => m.InfoTxt = fact);
         if (ModuleOptions.Autoplay) manager.AddComponent<InfoAutoplay>();
