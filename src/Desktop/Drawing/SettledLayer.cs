@@ -6,15 +6,15 @@ namespace EcoArcade.Desktop.Drawing;
 /// <summary>
 /// What of a frame's flat drawing has settled (<see cref="SettledSet"/>: backdrops, a board at rest, still cards and
 /// labels) drawn once into an opaque picture over the clear colour, and the rest drawn over it. Where the window
-/// keeps its last frame (<see cref="KeptFrame"/>), only the places where something is or was drawn over the picture
-/// are restored from it and drawn again; elsewhere the window is left as it was.
+/// keeps its last frame (<see cref="KeptFrame"/>), only the places where something drawn over the picture changed,
+/// came or went are restored from it and drawn again; elsewhere the window is left as it was (a still label over a
+/// moving character is drawn again only where the character moves).
 /// A change in what the picture holds, the window or the clear colour draws it anew once settled.
 /// </summary>
 public sealed unsafe class SettledLayer : IDisposable
 {
     readonly SettledSet set = new();
     readonly KeptFrame window;
-    readonly List<Rectangle> lastDrawn = new(DrawList.Room);
     readonly Places places = new();
     Texture2D picture;
     bool hasPicture, lastFrameOurs;
@@ -65,7 +65,7 @@ public sealed unsafe class SettledLayer : IDisposable
             ClearWindow(clear);
             list.Replay();
         }
-        else if (untouched && lastFrameOurs && window.Trusted) DrawPlaces(list);
+        else if (untouched && lastFrameOurs && window.Trusted && !set.Reordered) DrawPlaces(list);
         else
         {
             ClearWindow(clear);
@@ -73,13 +73,8 @@ public sealed unsafe class SettledLayer : IDisposable
             OpaqueQuad.Draw(picture, whole, whole, Vector2.Zero, 0, Color.White);
             list.Replay(set.Kept, false);
         }
-        lastDrawn.Clear();
-        for (int i = 0; i < list.Count; i++)
-            if (!IsKept(i)) lastDrawn.Add(list.BoundsOf(i));
         lastFrameOurs = set.KeptCount > 0;
     }
-
-    bool IsKept(int i) => set.KeptCount > 0 && i < set.Kept.Count && set.Kept[i];
 
     static void ClearWindow(Color color)
     {
@@ -87,14 +82,12 @@ public sealed unsafe class SettledLayer : IDisposable
         Raylib.ClearBackground(color);
     }
 
-    /// <summary>Restores from the picture every place drawn over it last frame or this one, and draws there again
+    /// <summary>Restores from the picture every place where something changed since last frame, and draws there again
     /// what is not in the picture, clipped so that no pixel is drawn twice.</summary>
     void DrawPlaces(DrawList list)
     {
         places.Begin(width, height);
-        foreach (var r in lastDrawn) places.Add(r);
-        for (int i = 0; i < list.Count; i++)
-            if (!IsKept(i)) places.Add(list.BoundsOf(i));
+        foreach (var r in set.Moved) places.Add(r);
         places.End();
         foreach (var p in places.Items) OpaqueQuad.Draw(picture, p, p, Vector2.Zero, 0, Color.White);
         foreach (var p in places.Items)

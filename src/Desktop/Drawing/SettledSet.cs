@@ -15,13 +15,14 @@ public sealed class SettledSet
 
     sealed class Track
     {
-        public int Hash, KeptHash;
+        public int Hash, KeptHash, Index;
         public long Since, Seen;
         public bool Kept;
+        public Raylib_cs.Rectangle Bounds;
     }
 
     readonly Dictionary<(object, int), Track> tracks = new(2 * DrawList.Room);
-    readonly List<Track> order = new(DrawList.Room), keptOrder = new(DrawList.Room);
+    readonly List<Track> order = new(DrawList.Room), lastOrder = new(DrawList.Room), keptOrder = new(DrawList.Room);
     readonly List<bool> candidates = new(DrawList.Room);
     readonly List<int> changing = new(DrawList.Room);
     readonly List<(object, int)> gone = new(DrawList.Room);
@@ -34,6 +35,13 @@ public sealed class SettledSet
     public List<bool> Kept { get; } = new(DrawList.Room);
 
     public int KeptCount { get; private set; }
+
+    /// <summary>Window rectangles where a record changed, came or went since the last frame: where it was and where
+    /// it is. Elsewhere the last frame's pixels still hold, so long as <see cref="Reordered"/> is false.</summary>
+    public List<Raylib_cs.Rectangle> Moved { get; } = new(DrawList.Room);
+
+    /// <summary>Records seen on both frames are drawn in another order now: every pixel they share may differ.</summary>
+    public bool Reordered { get; private set; }
 
     /// <summary>Forgets every record and the picture, as when the window or the clear colour changes.</summary>
     public void Reset()
@@ -80,25 +88,49 @@ public sealed class SettledSet
 
     void Follow(DrawList list)
     {
+        lastOrder.Clear();
+        lastOrder.AddRange(order);
         order.Clear();
+        Moved.Clear();
+        Reordered = false;
+        int lastIndex = -1;
         for (int i = 0; i < list.Count; i++)
         {
             int h = list.HashOf(i);
             var key = list.KeyOf(i);
+            var bounds = list.BoundsOf(i);
             if (!tracks.TryGetValue(key, out var t))
             {
                 t = spare.Count > 0 ? spare.Pop() : new Track();
                 (t.Hash, t.Since, t.Kept) = (h, frame, false);
                 tracks[key] = t;
+                Moved.Add(bounds);
             }
-            else if (t.Hash != h || t.Seen != frame - 1)
+            else if (t.Seen != frame - 1)
             {
                 t.Hash = h;
                 t.Since = frame;
+                Moved.Add(bounds);
+            }
+            else
+            {
+                if (t.Hash != h)
+                {
+                    t.Hash = h;
+                    t.Since = frame;
+                    Moved.Add(t.Bounds);
+                    Moved.Add(bounds);
+                }
+                if (t.Index < lastIndex) Reordered = true;
+                lastIndex = t.Index;
             }
             t.Seen = frame;
+            t.Index = i;
+            t.Bounds = bounds;
             order.Add(t);
         }
+        foreach (var t in lastOrder)
+            if (t.Seen != frame) Moved.Add(t.Bounds);
     }
 
     /// <summary>Settling: counts and notes the settled records that touch no earlier record still changing.
