@@ -61,10 +61,12 @@ public class SettledSetTests
 
         Assert.True(Frame(10, cardAlpha: 200));  // the backdrop alone, at once
         Assert.Equal(1, set.KeptCount);
-        var again = Enumerable.Range(0, 20).Select(_ => Frame(10, cardAlpha: 200)).ToArray();
-        Assert.Equal(SettledSet.SettleFrames - 1, Array.IndexOf(again, true));
+        // Settled again after a few frames, the card waits for the picture's next growth.
+        var again = Enumerable.Range(0, 2 * SettledSet.GrowAfter).Select(_ => Frame(10, cardAlpha: 200)).ToArray();
+        Assert.Equal(SettledSet.GrowAfter - 1, Array.IndexOf(again, true));
+        Assert.Single(again, true);
 
-        for (int i = 0; i < 20; i++) Frame(10);
+        for (int i = 0; i < 2 * SettledSet.GrowAfter; i++) Frame(10);
         Assert.Equal(3, set.KeptCount);
         Frame(290);
         Assert.Equal(1, set.KeptCount);

@@ -12,6 +12,9 @@ public sealed class SettledSet
     /// <summary>Frames a record must stay the same before it is kept: a moving thing never pays for a picture.</summary>
     public const int SettleFrames = 10;
     const int ForgetAfter = 120;
+    /// <summary>Frames between drawings of a picture still right that take in more records: each reads the whole
+    /// window back, and a busy game settles something new every few frames.</summary>
+    public const int GrowAfter = 60;
 
     sealed class Track
     {
@@ -65,8 +68,8 @@ public sealed class SettledSet
         Follow(list);
         int settled = Choose(list, candidates, settling: true);
         bool valid = KeptCount > 0 && Choose(list, Kept, settling: false) == KeptCount;
-        // A picture still right is drawn anew only for more records, and not more often than things settle.
-        bool renew = settled > 0 && (!valid || (settled > KeptCount && frame - keptAt >= SettleFrames));
+        // A picture still right is drawn anew only for more records.
+        bool renew = settled > 0 && (!valid || (settled > KeptCount && frame - keptAt >= GrowAfter));
         if (renew)
         {
             Forget();
