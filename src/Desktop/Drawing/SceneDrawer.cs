@@ -38,13 +38,15 @@ public sealed class SceneDrawer : IDisposable
     readonly Texture2D white;
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> solids = new();
-    readonly List<FlatItem> flat = new();
+    readonly List<FlatItem> flat = new(DrawList.Room);
     readonly List<Canvas> canvases = new();
     readonly List<UIButton> buttons = new();
     readonly HashSet<string> faults = new();
     readonly List<Sprite> made = new(), fresh = new();
     // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
+    readonly List<Sprite> ahead = new();
+    Dictionary<string, Sprite>? shownScene;
     int width, height, lastWidth, lastHeight, sceneLoads = -1;
     // A clear is held back until something must be drawn on it: the settled layer may leave the window as it is.
     Raylib_cs.Color? pendingClear;
@@ -211,7 +213,10 @@ public sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>On the frame a scene is built, every picture it made or holds (templates' too) is painted and kept
-    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are painted at once.</summary>
+    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are the scene's too,
+    /// painted at once when a frame shows them and on the worker thread otherwise. What a scene made but never
+    /// showed was made ahead for the scene after it (a game's pictures, made while the screen before it shows), and
+    /// is that scene's from then on.</summary>
     void KeepScenePictures()
     {
         lock (made)
@@ -221,14 +226,25 @@ public sealed class SceneDrawer : IDisposable
         }
         if (runtime.Scenes.LoadCount == sceneLoads)
         {
-            foreach (var sprite in fresh) textures.Want(sprite);
+            foreach (var sprite in fresh)
+            {
+                shownScene?.TryAdd(sprite.Name, sprite);
+                textures.Keep(sprite);
+            }
             fresh.Clear();
             return;
         }
         sceneLoads = runtime.Scenes.LoadCount;
+        if (shownScene != null)
+            foreach (var sprite in shownScene.Values)
+                if (!textures.WasWanted(sprite)) ahead.Add(sprite);
+        foreach (var sprite in ahead) shownScene!.Remove(sprite.Name);
         textures.Unkeep();
         var name = runtime.Scenes.ActiveScene ?? "";
         if (!scenePictures.TryGetValue(name, out var pictures)) scenePictures[name] = pictures = new();
+        shownScene = pictures;
+        foreach (var sprite in ahead) pictures.TryAdd(sprite.Name, sprite);
+        ahead.Clear();
         foreach (var sprite in fresh) pictures.TryAdd(sprite.Name, sprite);
         fresh.Clear();
         foreach (var go in runtime.Objects)

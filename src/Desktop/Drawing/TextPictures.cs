@@ -32,7 +32,7 @@ public sealed class TextPictures : IDisposable
     }
 
     readonly Dictionary<Look, Entry> entries = new(Room);
-    readonly List<Look> idle = new();
+    readonly List<Look> idle = new(Room);
     // Looks first asked for in this frame and in the one before, and entries to use again.
     List<Look> fresh = new(Room), waiting = new(Room);
     readonly Stack<Entry> spare = new();

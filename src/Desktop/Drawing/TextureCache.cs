@@ -27,7 +27,7 @@ public sealed unsafe class TextureCache : IDisposable
         public readonly Texture2D Texture = texture;
         public long LastFrame;
         public double LastSeconds;
-        public bool Kept;
+        public bool Kept, Wanted;
     }
 
     /// <summary>Puts premultiplied pixels and their smaller copies on the graphics card.</summary>
@@ -71,9 +71,16 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Notes a sprite that is about to be drawn.</summary>
     public void Want(Sprite sprite)
     {
-        if (textures.TryGetValue(sprite.Name, out var entry)) Touch(entry);
+        if (textures.TryGetValue(sprite.Name, out var entry))
+        {
+            Touch(entry);
+            entry.Wanted = true;
+        }
         else if (wantedNames.Add(sprite.Name)) wanted.Add(sprite);
     }
+
+    /// <summary>Whether a frame has wanted the sprite since the last <see cref="Unkeep"/>.</summary>
+    public bool WasWanted(Sprite sprite) => textures.TryGetValue(sprite.Name, out var entry) && entry.Wanted;
 
     /// <summary>Holds a sprite's texture, used or not, until <see cref="Unkeep"/>; one not made yet is painted on the
     /// worker thread unless a frame wants it first.</summary>
@@ -90,11 +97,12 @@ public sealed unsafe class TextureCache : IDisposable
         keep.Clear();
         later.Clear();
         foreach (var entry in textures.Values)
-            if (entry.Kept)
-            {
-                entry.Kept = false;
-                Touch(entry);
-            }
+        {
+            entry.Wanted = false;
+            if (!entry.Kept) continue;
+            entry.Kept = false;
+            Touch(entry);
+        }
     }
 
     void Touch(Entry entry)
@@ -157,7 +165,7 @@ public sealed unsafe class TextureCache : IDisposable
         });
         var painted = new Painted[wanted.Count];
         Each(parallel, wanted.Count, i => painted[i] = Finish(wanted[i], pixels[i], failures[i]));
-        foreach (var p in painted) Install(p);
+        foreach (var p in painted) Install(p, wanted: true);
         wanted.Clear();
         wantedNames.Clear();
     }
@@ -185,13 +193,13 @@ public sealed unsafe class TextureCache : IDisposable
         return Finish(sprite, pixels, failure);
     }
 
-    void Install(in Painted p)
+    void Install(in Painted p, bool wanted = false)
     {
         var sprite = p.Sprite;
         if (textures.ContainsKey(sprite.Name)) return;
         if (p.Failure != null) log.Info($"sprite '{sprite.Name}' could not be painted: {p.Failure}");
         var texture = upload(p.Chain, sprite.PixelWidth, sprite.PixelHeight, p.Levels);
-        var entry = new Entry(texture) { Kept = keep.Contains(sprite.Name) };
+        var entry = new Entry(texture) { Kept = keep.Contains(sprite.Name), Wanted = wanted };
         Touch(entry);
         textures[sprite.Name] = entry;
         if (p.Opaque) opaque.Add(texture.Id);
