@@ -24,6 +24,8 @@ public sealed class SettledSolids
 
     readonly Dictionary<MeshRenderer, Track> tracks = new();
     readonly List<MeshRenderer> gone = new();
+    // Pooled solids come and go all game: their tracks are reused, so that a settled game allocates nothing.
+    readonly Stack<Track> spare = new();
     long frame, cameraSince, keptAt = long.MinValue / 2;
     int cameraHash, settledCount, keptSeen;
     bool cleared, rolled;
@@ -86,7 +88,11 @@ public sealed class SettledSolids
         h.Add(r.Mesh);
         h.Add(r.Unlit);
         int hash = h.ToHashCode();
-        if (!tracks.TryGetValue(r, out var track)) tracks[r] = track = new Track { Hash = hash, Since = frame };
+        if (!tracks.TryGetValue(r, out var track))
+        {
+            tracks[r] = track = spare.Count > 0 ? spare.Pop() : new Track();
+            (track.Hash, track.Since, track.Kept) = (hash, frame, false);
+        }
         else if (track.Hash != hash || track.Seen != frame - 1)
         {
             track.Hash = hash;
@@ -132,6 +138,10 @@ public sealed class SettledSolids
         gone.Clear();
         foreach (var (r, t) in tracks)
             if (frame - t.Seen > ForgetAfter) gone.Add(r);
-        foreach (var r in gone) tracks.Remove(r);
+        foreach (var r in gone)
+        {
+            spare.Push(tracks[r]);
+            tracks.Remove(r);
+        }
     }
 }
