@@ -6,15 +6,15 @@ namespace EcoArcade.Desktop.Drawing;
 /// <summary>
 /// Copies a part of an off-screen target into the window, colour and depth together, as the driver's plain copy:
 /// no texturing, no shading, and the depth saves drawing the solids again for it. The binding offers the call
-/// without its arguments, so it is fetched from the window library itself.
+/// without its arguments, so it is fetched from the system's GL library.
 /// </summary>
 public static unsafe partial class FramebufferCopy
 {
     const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
     const uint ColourBit = 0x4000, DepthBit = 0x100, Nearest = 0x2600;
 
-    [LibraryImport("raylib", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint glfwGetProcAddress(string name);
+    [LibraryImport("libGL.so.1", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint glXGetProcAddressARB(string name);
 
     static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit;
     static delegate* unmanaged<uint> error;
@@ -27,8 +27,15 @@ public static unsafe partial class FramebufferCopy
         if (!looked)
         {
             looked = true;
-            blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)glfwGetProcAddress("glBlitFramebuffer");
-            error = (delegate* unmanaged<uint>)glfwGetProcAddress("glGetError");
+            try
+            {
+                blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)glXGetProcAddressARB("glBlitFramebuffer");
+                error = (delegate* unmanaged<uint>)glXGetProcAddressARB("glGetError");
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Without it the picture is drawn as a quad and the depth drawn again.
+            }
         }
         if (blit == null || error == null) return false;
         Rlgl.DrawRenderBatchActive();
