@@ -118,10 +118,9 @@ public sealed unsafe class MeshPainter : IDisposable
         }
         if (renew && clear is { } under) Keep(view, width, height, under);
         Rlgl.DrawRenderBatchActive();
-        bool depthShown = false;
         if (settled.KeptCount > 0)
         {
-            if (turn == 0) depthShown = picture.Show(new Rectangle(0, 0, width, height));
+            if (turn == 0) picture.Show(new Rectangle(0, 0, width, height));
             else picture.ShowTurned(turn);
         }
         Begin3D(view);
@@ -130,7 +129,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Rlgl.DisableColorBlend();
         moving.Clear();
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
-        if (settled.KeptCount > 0 && !depthShown) WriteDepthUnder(moving, width, height);
+        if (settled.KeptCount > 0) WriteDepthUnder(moving, width, height);
         foreach (var s in moving) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -178,17 +177,14 @@ public sealed unsafe class MeshPainter : IDisposable
         {
             Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
             Raylib.ClearBackground(clear);
-            bool depthShown = picture.Show(p);
+            picture.Show(p);
             Begin3D(view);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
-            if (!depthShown)
-            {
-                Rlgl.ColorMask(false, false, false, false);
-                foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p)) DrawOne(s, unlit);
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.ColorMask(true, true, true, true);
-            }
+            Rlgl.ColorMask(false, false, false, false);
+            foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p)) DrawOne(s, unlit);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(true, true, true, true);
             foreach (var s in moving) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();

@@ -44,17 +44,12 @@ public sealed class SolidsPicture : IDisposable
     public static void End() => Raylib.EndTextureMode();
 
     /// <summary>A part of the window, from the unturned picture.</summary>
-    /// <returns>True when the window holds the picture's depth there too.</returns>
-    public bool Show(Rectangle part)
+    public void Show(Rectangle part)
     {
-        int x = (int)part.X, w = (int)part.Width, h = (int)part.Height, y = height - (int)part.Y - h;
-        bool depth = true;
-        if (FramebufferCopy.Copy(target.Id, x + marginX, y + marginY, x, y, w, h, ref depth)) return depth;
         Filter(false);
         // The picture's rows run bottom up.
         var source = new Rectangle(part.X + marginX, height + marginY - part.Y - part.Height, part.Width, -part.Height);
         OpaqueQuad.Draw(target.Texture, source, part, Vector2.Zero, 0, Color.White);
-        return false;
     }
 
     /// <summary>The whole window, from the picture turned about the window's centre.</summary>
