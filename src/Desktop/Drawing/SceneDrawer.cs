@@ -131,8 +131,9 @@ public sealed class SceneDrawer : IDisposable
                 if (onlyCleared && camera == cameras[^1]) wholeFrame = camera;
                 else
                 {
+                    var under = onlyCleared ? pendingClear : null;
                     Flush();
-                    meshes.Draw(camera, solids, onlyCleared);
+                    meshes.Draw(camera, solids, under);
                 }
             }
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
