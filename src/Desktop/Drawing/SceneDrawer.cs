@@ -42,7 +42,8 @@ public sealed class SceneDrawer : IDisposable
     readonly List<Canvas> canvases = new();
     readonly List<UIButton> buttons = new();
     readonly HashSet<string> faults = new();
-    readonly List<Sprite> made = new(), fresh = new();
+    readonly MadeSprites made;
+    readonly List<Sprite> fresh = new();
     // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
     int width, height, lastWidth, lastHeight, sceneLoads = -1;
@@ -50,10 +51,13 @@ public sealed class SceneDrawer : IDisposable
     Raylib_cs.Color? pendingClear;
     bool drawn;
 
-    public SceneDrawer(Runtime runtime, Task<FontAtlas> font, Task<FontAtlas> titleFont)
+    /// <param name="textures">May hold pictures painted ahead (<see cref="TextureCache.PaintAhead"/>); the drawer owns it from now on.</param>
+    /// <param name="made">Watching since before the current scene was built.</param>
+    public SceneDrawer(Runtime runtime, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         this.runtime = runtime;
-        textures = new TextureCache(runtime.Log);
+        this.textures = textures;
+        this.made = made;
         fonts = new FontLibrary(font, runtime.Log);
         this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
         text = new TextPainter(fonts, this.titleFont, list);
@@ -62,12 +66,7 @@ public sealed class SceneDrawer : IDisposable
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
-        Sprite.Made += OnSpriteMade;
-    }
-
-    void OnSpriteMade(Sprite sprite)
-    {
-        lock (made) made.Add(sprite);
+        textures.FinishPainting();
     }
 
     public FontLibrary Fonts => fonts;
@@ -213,11 +212,7 @@ public sealed class SceneDrawer : IDisposable
     /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are painted at once.</summary>
     void KeepScenePictures()
     {
-        lock (made)
-        {
-            fresh.AddRange(made);
-            made.Clear();
-        }
+        made.TakeInto(fresh);
         if (runtime.Scenes.LoadCount == sceneLoads)
         {
             foreach (var sprite in fresh) textures.Want(sprite);
@@ -228,13 +223,19 @@ public sealed class SceneDrawer : IDisposable
         textures.Unkeep();
         var name = runtime.Scenes.ActiveScene ?? "";
         if (!scenePictures.TryGetValue(name, out var pictures)) scenePictures[name] = pictures = new();
-        foreach (var sprite in fresh) pictures.TryAdd(sprite.Name, sprite);
+        AddPictures(runtime.Objects, fresh, pictures);
         fresh.Clear();
-        foreach (var go in runtime.Objects)
+        foreach (var sprite in pictures.Values) textures.Keep(sprite);
+    }
+
+    /// <summary>Every picture a scene made or holds, by name.</summary>
+    public static void AddPictures(IReadOnlyList<GameObject> objects, IEnumerable<Sprite> made, Dictionary<string, Sprite> pictures)
+    {
+        foreach (var sprite in made) pictures.TryAdd(sprite.Name, sprite);
+        foreach (var go in objects)
             foreach (var c in go.Components)
                 if (c is SpriteRenderer { Sprite: { } s }) pictures.TryAdd(s.Name, s);
                 else if (c is UIImage { Sprite: { } i }) pictures.TryAdd(i.Name, i);
-        foreach (var sprite in pictures.Values) textures.Keep(sprite);
     }
 
     static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
@@ -318,7 +319,6 @@ public sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
-        Sprite.Made -= OnSpriteMade;
         textures.Dispose();
         text.Dispose();
         settled.Dispose();

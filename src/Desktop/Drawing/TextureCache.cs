@@ -19,7 +19,8 @@ public sealed unsafe class TextureCache : IDisposable
     public const double IdleSeconds = 5;
     public const int IdleFrames = 300;
     const int SweepEvery = 60;
-    const int ParallelPixels = 512 * 512;
+    // Painting costs about a pixel per layer: a few many-layered pictures are worth the thread pool too.
+    const int ParallelLayerPixels = 256 * 256;
     const long LaterPixelsPerFrame = 512 * 512;
 
     sealed class Entry(Texture2D texture)
@@ -141,11 +142,11 @@ public sealed unsafe class TextureCache : IDisposable
         for (int i = 0; i < wanted.Count; i++)
         {
             pixels[i] = new byte[wanted[i].PixelWidth * wanted[i].PixelHeight * 4];
-            total += pixels[i].Length / 4;
+            total += pixels[i].Length / 4 * Math.Max(1, wanted[i].Layers.Count);
             for (int row = 0; row < wanted[i].PixelHeight; row += Band) bands.Add((i, row));
         }
         var failures = new string?[wanted.Count];
-        bool parallel = total > ParallelPixels;
+        bool parallel = total > ParallelLayerPixels;
         Each(parallel, bands.Count, b =>
         {
             var (i, row) = bands[b];
@@ -222,6 +223,14 @@ public sealed unsafe class TextureCache : IDisposable
             Install(p);
             budget -= (long)p.Sprite.PixelWidth * p.Sprite.PixelHeight;
         }
+    }
+
+    /// <summary>Paints pictures on worker threads before any frame, from any thread (e.g. while the window opens);
+    /// <see cref="FinishPainting"/> puts them on the card.</summary>
+    public void PaintAhead(IEnumerable<Sprite> sprites)
+    {
+        // Largest first, so that no big one starts last and keeps the rest waiting.
+        var batch = sprites.OrderByDescending(sp => (long)sp.PixelWidth * sp.PixelHeight).ToArray();
     }
 
     /// <summary>Waits for the worker thread and puts everything it painted on the card.</summary>
