@@ -50,7 +50,7 @@ public sealed unsafe class TextureCache : IDisposable
     long frame;
     double now;
 
-    public TextureCache(Log log) : this(log, Upload, Raylib.UnloadTexture, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency) { }
+    public TextureCache(Log log) : this(log, static (p, w, h, levels) => Upload(p, w, h, levels), Raylib.UnloadTexture, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency) { }
 
     public TextureCache(Log log, Uploader upload, Action<Texture2D> unload, Func<double> seconds)
     {
@@ -300,12 +300,13 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <param name="premultipliedRgba">The picture, followed by its smaller copies when there are several levels.</param>
-    public static Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels = 1)
+    /// <param name="format">Another layout of the same picture, e.g. grey and alpha, which GL shows as (g, g, g, a).</param>
+    public static Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels = 1, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
     {
         Texture2D texture;
         fixed (byte* p = premultipliedRgba)
         {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = levels, Format = format };
             texture = Raylib.LoadTextureFromImage(image);
         }
         // With mipmaps, raylib's bilinear samples the nearest level: smooth when shrunk, and cheap for the software driver.
