@@ -8,8 +8,9 @@ namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
 /// Pictures of outlined or shadowed texts, each drawn once so that a frame shows one quad instead of every pass.
-/// A look is pictured only when a second frame asks for it: a text that changes every frame (a counter, a tween)
-/// would otherwise cost a picture a frame. Pictures idle as long as <see cref="TextureCache"/>'s are released.
+/// A look is pictured only when two frames running ask for it: a text that changes every frame (a counter, a tween,
+/// a label moving by fractions of a pixel) would otherwise cost a picture a frame; such looks are only remembered
+/// for one frame, so they cost nothing either. Pictures idle as long as <see cref="TextureCache"/>'s are released.
 /// </summary>
 public sealed class TextPictures : IDisposable
 {
@@ -23,15 +24,15 @@ public sealed class TextPictures : IDisposable
     sealed class Entry
     {
         public RenderTexture2D Picture;
-        public bool Made;
         /// <summary>The picture's top-left corner from the pixel holding the text's centre.</summary>
         public Vector2 Corner;
-        public long FirstFrame, LastFrame;
+        public long LastFrame;
         public double LastSeconds;
     }
 
     readonly Dictionary<Look, Entry> entries = new();
     readonly List<Look> idle = new();
+    HashSet<Look> askedLastFrame = new(), askedThisFrame = new();
     readonly Action<RenderTexture2D> unload;
     readonly Func<double> seconds;
     long frame;
@@ -51,33 +52,36 @@ public sealed class TextPictures : IDisposable
 
     public void Prepare()
     {
+        (askedLastFrame, askedThisFrame) = (askedThisFrame, askedLastFrame);
+        askedThisFrame.Clear();
         frame++;
         now = seconds();
         if (frame % SweepEvery == 0) ReleaseIdle();
     }
 
     /// <returns>True with the picture once made; false while the look is new (then <paramref name="make"/> is
-    /// false too) or seen again but not yet pictured (then it is true).</returns>
+    /// false too) or was asked for in the frame before but not yet pictured (then it is true).</returns>
     public bool TryGet(in Look look, out RenderTexture2D picture, out Vector2 corner, out bool make)
     {
-        if (!entries.TryGetValue(look, out var entry))
+        if (entries.TryGetValue(look, out var entry))
         {
-            entries[look] = entry = new Entry { FirstFrame = frame };
+            entry.LastFrame = frame;
+            entry.LastSeconds = now;
+            picture = entry.Picture;
+            corner = entry.Corner;
+            make = false;
+            return true;
         }
-        entry.LastFrame = frame;
-        entry.LastSeconds = now;
-        picture = entry.Picture;
-        corner = entry.Corner;
-        make = !entry.Made && entry.FirstFrame != frame;
-        return entry.Made;
+        picture = default;
+        corner = default;
+        askedThisFrame.Add(look);
+        make = askedLastFrame.Contains(look);
+        return false;
     }
 
     public void Store(in Look look, RenderTexture2D picture, Vector2 corner)
     {
-        var entry = entries[look];
-        entry.Picture = picture;
-        entry.Corner = corner;
-        entry.Made = true;
+        entries[look] = new Entry { Picture = picture, Corner = corner, LastFrame = frame, LastSeconds = now };
         Count++;
     }
 
@@ -87,7 +91,7 @@ public sealed class TextPictures : IDisposable
             if (frame - entry.LastFrame > TextureCache.IdleFrames && now - entry.LastSeconds > TextureCache.IdleSeconds) idle.Add(look);
         foreach (var look in idle)
         {
-            if (!entries.Remove(look, out var entry) || !entry.Made) continue;
+            if (!entries.Remove(look, out var entry)) continue;
             unload(entry.Picture);
             Count--;
         }
@@ -96,8 +100,7 @@ public sealed class TextPictures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
-            if (entry.Made) unload(entry.Picture);
+        foreach (var entry in entries.Values) unload(entry.Picture);
         entries.Clear();
         Count = 0;
     }
