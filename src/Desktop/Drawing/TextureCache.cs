@@ -134,31 +134,37 @@ public sealed unsafe class TextureCache : IDisposable
 
     void UploadWanted()
     {
-        // Bands of rows from every new sprite, painted together: one large background must not keep the rest waiting.
+        foreach (var p in PaintInBands(wanted, ParallelLayerPixels)) Install(p);
+        wanted.Clear();
+        wantedNames.Clear();
+    }
+
+    /// <summary>Bands of rows from every sprite, painted together: one large background must not keep the rest
+    /// waiting. On the thread pool once the work is above <paramref name="parallelFrom"/> layer-pixels.</summary>
+    static Painted[] PaintInBands(IReadOnlyList<Sprite> sprites, long parallelFrom)
+    {
         const int Band = 16;
-        var pixels = new byte[wanted.Count][];
+        var pixels = new byte[sprites.Count][];
         var bands = new List<(int Sprite, int Row)>();
         long total = 0;
-        for (int i = 0; i < wanted.Count; i++)
+        for (int i = 0; i < sprites.Count; i++)
         {
-            pixels[i] = new byte[wanted[i].PixelWidth * wanted[i].PixelHeight * 4];
-            total += pixels[i].Length / 4 * Math.Max(1, wanted[i].Layers.Count);
-            for (int row = 0; row < wanted[i].PixelHeight; row += Band) bands.Add((i, row));
+            pixels[i] = new byte[sprites[i].PixelWidth * sprites[i].PixelHeight * 4];
+            total += pixels[i].Length / 4 * Math.Max(1, sprites[i].Layers.Count);
+            for (int row = 0; row < sprites[i].PixelHeight; row += Band) bands.Add((i, row));
         }
-        var failures = new string?[wanted.Count];
-        bool parallel = total > ParallelLayerPixels;
+        var failures = new string?[sprites.Count];
+        bool parallel = total > parallelFrom;
         Each(parallel, bands.Count, b =>
         {
             var (i, row) = bands[b];
-            try { PaintRows(wanted[i], pixels[i], row, row + Band); }
+            try { PaintRows(sprites[i], pixels[i], row, row + Band); }
             // A broken recipe shows as nothing rather than ending the game.
             catch (Exception e) { failures[i] = e.Message; }
         });
-        var painted = new Painted[wanted.Count];
-        Each(parallel, wanted.Count, i => painted[i] = Finish(wanted[i], pixels[i], failures[i]));
-        foreach (var p in painted) Install(p);
-        wanted.Clear();
-        wantedNames.Clear();
+        var painted = new Painted[sprites.Count];
+        Each(parallel, sprites.Count, i => painted[i] = Finish(sprites[i], pixels[i], failures[i]));
+        return painted;
     }
 
     static void PaintRows(Sprite sprite, byte[] pixels, int from, int to)
@@ -229,8 +235,11 @@ public sealed unsafe class TextureCache : IDisposable
     /// <see cref="FinishPainting"/> puts them on the card.</summary>
     public void PaintAhead(IEnumerable<Sprite> sprites)
     {
-        // Largest first, so that no big one starts last and keeps the rest waiting.
-        var batch = sprites.OrderByDescending(sp => (long)sp.PixelWidth * sp.PixelHeight).ToArray();
+        var batch = sprites.ToArray();
+        painting = Task.Run(() =>
+        {
+            foreach (var p in PaintInBands(batch, 0)) laterDone.Enqueue(p);
+        });
     }
 
     /// <summary>Waits for the worker thread and puts everything it painted on the card.</summary>
