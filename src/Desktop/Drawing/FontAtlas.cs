@@ -46,6 +46,7 @@ public sealed unsafe class FontAtlas
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Size, Padding, 0);
         // White glyphs premultiplied are grey equal to alpha: two channels show the same as four, and the atlas
         // goes on the card in half the time.
+        CropToGlyphs(ref image, recs, codepoints.Length);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         var greyAlpha = new Span<byte>(image.Data, image.Width * image.Height * 2).ToArray();
         for (int i = 0; i < greyAlpha.Length; i += 2) greyAlpha[i] = greyAlpha[i + 1];
@@ -58,6 +59,16 @@ public sealed unsafe class FontAtlas
         };
         Raylib.UnloadImage(image);
         return atlas;
+    }
+
+    /// <summary>The packed glyphs fill about half the atlas's height: the empty rows below need not go on the card.
+    /// The cut falls on a multiple of 128 rows, so every mipmap level text is drawn at stays as it was.</summary>
+    static void CropToGlyphs(ref Image image, Rectangle* recs, int count)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        int height = Math.Min(image.Height, ((int)MathF.Ceiling(bottom) + Padding + 127) / 128 * 128);
+        if (height < image.Height) Raylib.ImageCrop(ref image, new Rectangle(0, 0, image.Width, height));
     }
 
     /// <summary>Codepoints 32–126, 160–255 and the marks Italian text uses: ‘ ’ “ ” … – — € •.</summary>
