@@ -134,7 +134,13 @@ public sealed class DesktopApp
         var session = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
         Action drawScene = drawer.Draw;
-        Action draw = options.Timing ? () => timing.MeasureDraw(drawScene) : drawScene;
+        // A frame whose update turned the window is drawn whole once the window has its new shape, after the frame.
+        Action drawFrame = () =>
+        {
+            if (window.Reshaped) drawer.DrawBlank();
+            else drawScene();
+        };
+        Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         int frames = 0;
         int exit = 0;
         while (!window.CloseRequested)

@@ -97,6 +97,17 @@ public sealed class SceneDrawer : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>A frame of plain black, for a window about to take a new shape: the scene drawn now would be lost on
+    /// the old surface, and the frame still lets the window take its new size.</summary>
+    public void DrawBlank()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+        keptFrame.Covered();
+        settled.Lost();
+    }
+
     void DrawLayers()
     {
         Camera? solidCamera = null, flatCamera = null;
