@@ -30,7 +30,7 @@ public sealed class SceneDrawer : IDisposable
     readonly FontLibrary fonts;
     readonly FontLibrary? titleFont;
     readonly TextPainter text;
-    readonly MeshPainter meshes;
+    MeshPainter? meshes;
     readonly UIPainter ui;
     readonly DrawList list = new();
     readonly KeptFrame keptFrame = new();
@@ -62,12 +62,14 @@ public sealed class SceneDrawer : IDisposable
         this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
         text = new TextPainter(fonts, this.titleFont, list);
         settled = new SettledLayer(keptFrame);
-        meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
         textures.FinishPainting();
     }
+
+    // Made on the first solid: a flat screen starts without building meshes and compiling the lighting shader.
+    MeshPainter Meshes => meshes ??= new MeshPainter(runtime.Log);
 
     public FontLibrary Fonts => fonts;
     public TextureCache Textures => textures;
@@ -140,7 +142,7 @@ public sealed class SceneDrawer : IDisposable
                 else
                 {
                     Flush();
-                    meshes.Draw(camera, solids, onlyCleared);
+                    Meshes.Draw(camera, solids, onlyCleared);
                 }
             }
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
@@ -148,7 +150,7 @@ public sealed class SceneDrawer : IDisposable
         foreach (var canvas in canvases) ui.Draw(canvas, height);
         if (wholeFrame != null && pendingClear is { } color)
         {
-            meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
+            Meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
             settled.Lost();
         }
         // Only the last stretch of flat drawing goes through the settled layer: it is what stays on screen.
@@ -333,7 +335,7 @@ public sealed class SceneDrawer : IDisposable
         textures.Dispose();
         text.Dispose();
         settled.Dispose();
-        meshes.Dispose();
+        meshes?.Dispose();
         fonts.Dispose();
         titleFont?.Dispose();
         Raylib.UnloadTexture(white);
