@@ -30,7 +30,7 @@ public sealed class SceneDrawer : IDisposable
     readonly FontLibrary fonts;
     readonly FontLibrary? titleFont;
     readonly TextPainter text;
-    readonly MeshPainter meshes;
+    MeshPainter? meshes;
     readonly UIPainter ui;
     readonly DrawList list = new();
     readonly KeptFrame keptFrame = new();
@@ -42,7 +42,8 @@ public sealed class SceneDrawer : IDisposable
     readonly List<Canvas> canvases = new();
     readonly List<UIButton> buttons = new();
     readonly HashSet<string> faults = new();
-    readonly List<Sprite> made = new(), fresh = new();
+    readonly MadeSprites made;
+    readonly List<Sprite> fresh = new();
     // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
     readonly List<Sprite> ahead = new();
@@ -52,25 +53,25 @@ public sealed class SceneDrawer : IDisposable
     Raylib_cs.Color? pendingClear;
     bool drawn;
 
-    public SceneDrawer(Runtime runtime, Task<FontAtlas> font, Task<FontAtlas> titleFont)
+    /// <param name="textures">May hold pictures painted ahead (<see cref="TextureCache.PaintAhead"/>); the drawer owns it from now on.</param>
+    /// <param name="made">Watching since before the current scene was built.</param>
+    public SceneDrawer(Runtime runtime, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         this.runtime = runtime;
-        textures = new TextureCache(runtime.Log);
+        this.textures = textures;
+        this.made = made;
         fonts = new FontLibrary(font, runtime.Log);
         this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
         text = new TextPainter(fonts, this.titleFont, list);
         settled = new SettledLayer(keptFrame);
-        meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
-        Sprite.Made += OnSpriteMade;
+        textures.FinishPainting();
     }
 
-    void OnSpriteMade(Sprite sprite)
-    {
-        lock (made) made.Add(sprite);
-    }
+    // Made on the first solid: a flat screen starts without building meshes and compiling the lighting shader.
+    MeshPainter Meshes => meshes ??= new MeshPainter(runtime.Log);
 
     public FontLibrary Fonts => fonts;
     public TextureCache Textures => textures;
@@ -98,6 +99,17 @@ public sealed class SceneDrawer : IDisposable
             settled.Lost();
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>A frame of plain black, for a window about to take a new shape: the scene drawn now would be lost on
+    /// the old surface, and the frame still lets the window take its new size.</summary>
+    public void DrawBlank()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+        keptFrame.Covered();
+        settled.Lost();
     }
 
     void DrawLayers()
@@ -133,7 +145,7 @@ public sealed class SceneDrawer : IDisposable
                 {
                     var under = onlyCleared ? pendingClear : null;
                     Flush();
-                    meshes.Draw(camera, solids, under);
+                    Meshes.Draw(camera, solids, under);
                 }
             }
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
@@ -142,7 +154,7 @@ public sealed class SceneDrawer : IDisposable
         list.DropHidden();
         if (wholeFrame != null && pendingClear is { } color)
         {
-            meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
+            Meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
             settled.Lost();
         }
         // Only the last stretch of flat drawing goes through the settled layer: it is what stays on screen.
@@ -220,11 +232,7 @@ public sealed class SceneDrawer : IDisposable
     /// is that scene's from then on.</summary>
     void KeepScenePictures()
     {
-        lock (made)
-        {
-            fresh.AddRange(made);
-            made.Clear();
-        }
+        made.TakeInto(fresh);
         if (runtime.Scenes.LoadCount == sceneLoads)
         {
             foreach (var sprite in fresh)
@@ -246,13 +254,19 @@ public sealed class SceneDrawer : IDisposable
         shownScene = pictures;
         foreach (var sprite in ahead) pictures.TryAdd(sprite.Name, sprite);
         ahead.Clear();
-        foreach (var sprite in fresh) pictures.TryAdd(sprite.Name, sprite);
+        AddPictures(runtime.Objects, fresh, pictures);
         fresh.Clear();
-        foreach (var go in runtime.Objects)
+        foreach (var sprite in pictures.Values) textures.Keep(sprite);
+    }
+
+    /// <summary>Every picture a scene made or holds, by name.</summary>
+    public static void AddPictures(IReadOnlyList<GameObject> objects, IEnumerable<Sprite> made, Dictionary<string, Sprite> pictures)
+    {
+        foreach (var sprite in made) pictures.TryAdd(sprite.Name, sprite);
+        foreach (var go in objects)
             foreach (var c in go.Components)
                 if (c is SpriteRenderer { Sprite: { } s }) pictures.TryAdd(s.Name, s);
                 else if (c is UIImage { Sprite: { } i }) pictures.TryAdd(i.Name, i);
-        foreach (var sprite in pictures.Values) textures.Keep(sprite);
     }
 
     static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
@@ -336,11 +350,10 @@ public sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
-        Sprite.Made -= OnSpriteMade;
         textures.Dispose();
         text.Dispose();
         settled.Dispose();
-        meshes.Dispose();
+        meshes?.Dispose();
         fonts.Dispose();
         titleFont?.Dispose();
         Raylib.UnloadTexture(white);
