@@ -41,6 +41,14 @@ public sealed class FileSettingsStore : MemorySettingsStore
         this.read = read ?? ReadCapped;
         saveTarget = this.path;
         Load();
+        // The first save sets the serializer up (milliseconds); done aside, so that no frame waits for it.
+        if (!inMemoryOnly) Task.Run(WarmSerializer);
+    }
+
+    static void WarmSerializer()
+    {
+        var sample = new SortedDictionary<string, SettingValue>(StringComparer.Ordinal) { ["a"] = new(1, 1f, "a"), ["b"] = new(null, null, null) };
+        JsonSerializer.SerializeToUtf8Bytes(sample, json);
     }
 
     /// <summary>True when the file was left alone at load and nothing is saved to it.</summary>
