@@ -65,6 +65,15 @@ public sealed class SceneDrawer : IDisposable
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
         Sprite.Made += OnSpriteMade;
+        runtime.Scenes.SceneExpected += KeepPicturesOf;
+    }
+
+    /// <summary>A scene seen before and coming again finds its pictures kept, or painted again on the worker
+    /// thread if they were let go meanwhile.</summary>
+    void KeepPicturesOf(string scene)
+    {
+        if (!scenePictures.TryGetValue(scene, out var pictures)) return;
+        foreach (var sprite in pictures.Values) textures.Keep(sprite);
     }
 
     void OnSpriteMade(Sprite sprite)
@@ -336,6 +345,7 @@ public sealed class SceneDrawer : IDisposable
     public void Dispose()
     {
         Sprite.Made -= OnSpriteMade;
+        runtime.Scenes.SceneExpected -= KeepPicturesOf;
         textures.Dispose();
         text.Dispose();
         settled.Dispose();
