@@ -92,14 +92,11 @@ public sealed class Runtime
     {
         Current = this;
         Time.BeginFrame(unscaledDelta);
-        Scenes.ApplyPending();
-        Host.Deliver(Scenes.LoadCount > 0);
-        InputSource.Fill(Input, Time.UnscaledDeltaTime);
-        Injector.Apply();
-        UI.Layout();
-        UI.Process(Input);
-        Pointer.Process(Input);
-        RunStarts();
+        // A scene's build and its objects' first steps change many settings at once: they are saved once, after.
+        bool building = Scenes.PendingScene != null;
+        if (building) Settings.BeginBatch();
+        try { StartFrame(); }
+        finally { if (building) Settings.EndBatch(); }
         RunFixedSteps();
         updates.Run(static c => c.Runtime.Guard(c, static x => x.Update()));
         Coroutines.ResumeFrame();
@@ -114,6 +111,18 @@ public sealed class Runtime
         FlushDestroyQueue();
         Injector.EndFrame();
         Time.EndFrame();
+    }
+
+    void StartFrame()
+    {
+        Scenes.ApplyPending();
+        Host.Deliver(Scenes.LoadCount > 0);
+        InputSource.Fill(Input, Time.UnscaledDeltaTime);
+        Injector.Apply();
+        UI.Layout();
+        UI.Process(Input);
+        Pointer.Process(Input);
+        RunStarts();
     }
 
     void RunFixedSteps()

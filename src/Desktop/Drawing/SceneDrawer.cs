@@ -68,6 +68,15 @@ public sealed class SceneDrawer : IDisposable
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
         textures.FinishPainting();
+        runtime.Scenes.SceneExpected += KeepPicturesOf;
+    }
+
+    /// <summary>A scene seen before and coming again finds its pictures kept, or painted again on the worker
+    /// thread if they were let go meanwhile.</summary>
+    void KeepPicturesOf(string scene)
+    {
+        if (!scenePictures.TryGetValue(scene, out var pictures)) return;
+        foreach (var sprite in pictures.Values) textures.Keep(sprite);
     }
 
     // Made on the first solid: a flat screen starts without building meshes and compiling the lighting shader.
@@ -350,6 +359,7 @@ public sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        runtime.Scenes.SceneExpected -= KeepPicturesOf;
         textures.Dispose();
         text.Dispose();
         settled.Dispose();

@@ -90,10 +90,14 @@ public sealed class Answerscore : Component
         Check.Sprite = CheckMask[0];
     }
 
+    /// <summary>Whether the quiz is followed straight away by the next bubble level rather than by the hand-back.</summary>
+    public static bool LeadsToNextLevel => StaticClass.Level + 1 < 15 && StaticClass.isBubbleOil && StaticClass.Win;
+
     public void ChangeScene()
     {
+        bool nextLevel = LeadsToNextLevel;
         StaticClass.Level++;
-        if (StaticClass.Level < 15 && StaticClass.isBubbleOil && StaticClass.Win)
+        if (nextLevel)
         {
             StaticClass.Score = previousScore;
             Game.Scenes.Load("BubbleOil");

@@ -16,6 +16,12 @@ public sealed class SceneManager
     /// scene change from a removal during play.</summary>
     public bool IsUnloading { get; private set; }
     public event Action<string>? SceneLoaded;
+    /// <summary>A scene said to come soon (see <see cref="Expect"/>).</summary>
+    public event Action<string>? SceneExpected;
+
+    /// <summary>Tells that a scene will be loaded soon, so that a renderer can get ready what it showed there
+    /// before: the scene's first frame then waits for less.</summary>
+    public void Expect(string name) => SceneExpected?.Invoke(name);
 
     public void Register(string name, Action build) => builders[name] = build;
     public bool IsRegistered(string? name) => name != null && builders.ContainsKey(name);

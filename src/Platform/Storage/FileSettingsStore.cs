@@ -5,13 +5,13 @@ using System.Text.Json.Serialization;
 namespace EcoArcade.Platform.Storage;
 
 /// <summary>
-/// Settings in a JSON file. Every change is written to a temporary file, flushed and renamed over the old one,
-/// so the file on disk is always a whole version. A damaged file is moved aside and the game starts from
-/// defaults; a file with some unreadable values keeps the rest, and a copy of it as it was is kept aside.
+/// Settings in a JSON file. Every change (or batch of changes, at its end) is written to a temporary file, flushed
+/// and renamed over the old one, so the file on disk is always a whole version. A damaged file is moved aside and
+/// the game starts from defaults; a file with some unreadable values keeps the rest, and a copy of it as it was is kept aside.
 /// A file that cannot be read, is too large, or is not a regular file is left alone: the game then runs on
 /// settings kept in memory and never writes over it.
 /// </summary>
-public sealed class FileSettingsStore : MemorySettingsStore
+public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // named again: its batches stand in for the empty ones
 {
     // Named literals keep a NaN or infinite float storable instead of failing the save.
     static readonly JsonSerializerOptions json = new()
@@ -31,6 +31,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
     readonly Func<string, byte[]> read;
     bool saveFailing;
     bool inMemoryOnly;
+    int batches;
+    bool changedInBatch;
 
     /// <param name="read">Reads the file's bytes (at most <see cref="MaxFileBytes"/> + 1); tests stand in a
     /// failing disk here.</param>
@@ -41,14 +43,13 @@ public sealed class FileSettingsStore : MemorySettingsStore
         this.read = read ?? ReadCapped;
         saveTarget = this.path;
         Load();
-        Rehearse();
+        // The first save sets the serializer up (milliseconds); done aside, so that no frame waits for it.
+        if (!inMemoryOnly) Task.Run(WarmSerializer);
     }
 
-    // The serializer sets itself up on first use, which costs about a frame; a store made while the window opens
-    // pays for that there instead of on the frame of the first change.
-    static void Rehearse()
+    static void WarmSerializer()
     {
-        var sample = new SortedDictionary<string, SettingValue>(StringComparer.Ordinal) { [""] = new SettingValue(0, 0f, "") };
+        var sample = new SortedDictionary<string, SettingValue>(StringComparer.Ordinal) { ["a"] = new(1, 1f, "a"), ["b"] = new(null, null, null) };
         JsonSerializer.SerializeToUtf8Bytes(sample, json);
     }
 
@@ -180,6 +181,21 @@ public sealed class FileSettingsStore : MemorySettingsStore
     protected override void Changed()
     {
         if (inMemoryOnly) return;
+        if (batches > 0) changedInBatch = true;
+        else Save();
+    }
+
+    public void BeginBatch() => batches++;
+
+    public void EndBatch()
+    {
+        if (batches == 0 || --batches > 0 || !changedInBatch) return;
+        changedInBatch = false;
+        Save();
+    }
+
+    void Save()
+    {
         var target = saveTarget;
         var temp = $"{target}.{Guid.NewGuid():N}.tmp";
         try

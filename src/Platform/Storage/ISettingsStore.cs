@@ -11,4 +11,9 @@ public interface ISettingsStore
     void SetString(string key, string value);
     bool HasKey(string key);
     void DeleteKey(string key);
+
+    /// <summary>Changes made until the matching <see cref="EndBatch"/> are saved once, at its end, instead of
+    /// one by one.</summary>
+    void BeginBatch() { }
+    void EndBatch() { }
 }

@@ -20,6 +20,13 @@ public sealed class CharacterRig
 
     public CharacterMove Move(string name) => moves.TryGetValue(name, out var m) ? m : null;
 
+    /// <summary>Makes every move's clips now, so that the first character built plays without making any.</summary>
+    public void MakeClips()
+    {
+        foreach (var move in moves.Values)
+            foreach (var part in Parts) move.ClipFor(part);
+    }
+
     /// <summary>The character as children of a new object under parent; sorting orders start at sortingOrder.</summary>
     public CharacterPuppet Build(string name, GameObject parent, int sortingOrder, Color tint = default)
     {

@@ -18,12 +18,16 @@ public static class BubbleOilScene
     const int LauncherOrder = 20, CollectorOrder = 13;
     public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-240, -520);
 
-    /// <summary>While the screen before the game shows: makes the level's pictures for the renderer to paint, and
-    /// reads its description once, so that the level's first frame waits for neither.</summary>
+    /// <summary>While the screen before the game shows: makes the level's pictures for the renderer to paint (and has
+    /// those of an earlier level kept), the characters' moves, and reads its description once, so that the level's
+    /// first frame waits for none.</summary>
     public static void PrepareAhead(int level)
     {
         BubblePictures.MakeAhead(level);
+        LauncherArt.Rig.MakeClips();
+        CollectorArt.Rig.MakeClips();
         FileUtils.ReadAhead(level);
+        Game.Scenes.Expect(Name);
     }
 
     public static void Build()

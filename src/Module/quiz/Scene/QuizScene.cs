@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
@@ -55,6 +56,9 @@ public static class QuizScene
             q.step = 250;
         });
         WaitCue(canvas, quiz);
+        // No fact screen comes between the quiz and the next level: the level is prepared while the question shows.
+        int next = StaticClass.Level + 1;
+        if (Answerscore.LeadsToNextLevel) Tweens.DelayedCall(0.2f, () => BubbleOilScene.PrepareAhead(next));
         if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
     }
 
