@@ -134,7 +134,9 @@ public sealed class DesktopApp
         var session = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
         Action drawScene = drawer.Draw;
-        // A frame whose update turned the window is drawn whole once the window has its new shape, after the frame.
+        // A frame whose update turned the window comes out blank; the scene is drawn on the window's new shape by the
+        // next frame, so that a game's build and its first drawing do not fall in one frame. Only the very first
+        // frame is drawn again at once: nothing has been shown yet.
         Action drawFrame = () =>
         {
             if (window.Reshaped) drawer.DrawBlank();
@@ -148,7 +150,7 @@ public sealed class DesktopApp
             window.BeginFrame();
             focus.Poll();
             runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
-            if (window.TakeReshaped()) drawScene();
+            if (window.TakeReshaped() && frames == 0) drawScene();
             audio.Update();
             frames++;
             timing.FrameDone();

@@ -14,7 +14,7 @@ public static class SceneCatalog
         scenes.Register("InfoScene", InfoScene.Build);
         scenes.Register("Quiz", QuizScene.Build);
         scenes.Register("BlankScene", BlankScene.Build);
-        scenes.Register("Snuke", SnukeScene.Build);
+        scenes.Register(SnukeScene.Name, SnukeScene.Build);
         scenes.Register(GarbleScene.Name, GarbleScene.Build);
         scenes.Register(BubbleOilScene.Name, BubbleOilScene.Build);
     }

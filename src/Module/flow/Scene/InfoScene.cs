@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
 using EcoArcade.Module.Bubbles.Scene;
+using EcoArcade.Module.Match3;
+using EcoArcade.Module.Snake;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
@@ -12,6 +15,19 @@ public static class InfoScene
     static readonly Sprite Badge = UiArt.Panel("fact-badge", new Vector2(560, 150), Palette.Sun, Palette.SunDark, Color.Hex("#9C6500"));
     static readonly Sprite Track = UiArt.Bar("info-track", new Vector2(800, 36), Palette.Night.WithAlpha(0.6f), Palette.Night.WithAlpha(0.6f));
     static readonly Sprite Fill = UiArt.Bar("info-fill", new Vector2(800, 36), Palette.Mint, Palette.Leaf);
+
+    /// <summary>Made by the screen before this one, so that its first frame waits for no painting.</summary>
+    public static void PrepareAhead() => RuntimeHelpers.RunClassConstructor(typeof(InfoScene).TypeHandle);
+
+    static void PrepareGame(string? game, int level)
+    {
+        switch (game)
+        {
+            case BubbleOilScene.Name: BubbleOilScene.PrepareAhead(level); break;
+            case GarbleScene.Name: GarbleScene.PrepareAhead(); break;
+            case SnukeScene.Name: SnukeScene.PrepareAhead(); break;
+        }
+    }
 
     public static void Build()
     {
@@ -34,8 +50,8 @@ public static class InfoScene
         Tweens.Fill(fill, 1f, InfoManager.ShowSeconds).SetEase(Ease.Linear);
 
         // A few frames in, so that the screen's own first frame does not wait for it.
-        int level = StaticClass.Level;
-        if (StaticClass.CrossSceneInformation == BubbleOilScene.Name) Tweens.DelayedCall(0.2f, () => BubbleOilScene.PrepareAhead(level));
+        var (game, level) = (StaticClass.CrossSceneInformation, StaticClass.Level);
+        Tweens.DelayedCall(0.2f, () => PrepareGame(game, level));
         var manager = new GameObject("InfoManager");
         manager.AddComponent<InfoManager>(m => m.InfoTxt = fact);
         if (ModuleOptions.Autoplay) manager.AddComponent<InfoAutoplay>();

@@ -44,10 +44,13 @@ public sealed class GarbleHud
     /// <summary>Fits the strip to the room this view leaves above the board.</summary>
     public void Place(GarbleLayout layout)
     {
-        float height = MathF.Min(MostHeight, layout.CanvasTop - (layout.BoardTop + 14));
-        strip.SizeDelta = new Vector2(0, height);
-        banner.Sprite = GarbleArt.Banner(new Vector2(layout.CanvasWidth - 24, height + 60));
+        strip.SizeDelta = new Vector2(0, StripHeight(layout));
+        banner.Sprite = BannerFor(layout);
     }
+
+    static float StripHeight(GarbleLayout layout) => MathF.Min(MostHeight, layout.CanvasTop - (layout.BoardTop + 14));
+
+    public static Sprite BannerFor(GarbleLayout layout) => GarbleArt.Banner(new Vector2(layout.CanvasWidth - 24, StripHeight(layout) + 60));
 
     static readonly AnimationClip ScorePunch = new AnimationClip("score-punch")
         .Add(AnimatedProperty.LocalScaleX, new AnimationCurve((0, 1f), (0.08f, 1.18f), (0.22f, 1f)))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace EcoArcade.Module.Match3;
 
 /// <summary>The match-three game: a one-minute race on a board that fills the portrait screen's width.</summary>
@@ -11,6 +13,18 @@ public static class GarbleScene
     /// <summary>New dots start this many cells above their own, above the top of the view.</summary>
     public const int DropHeight = 10;
     public const int BasePieceValue = 20;
+
+    /// <summary>While the screen before the game shows: makes the game's pictures for the renderer to paint aside,
+    /// so that the game's first frame waits for none.</summary>
+    public static void PrepareAhead()
+    {
+        var layout = GarbleLayout.For(Game.Screen.Width, Game.Screen.Height);
+        GarbleArt.Backdrop(BackdropSize(layout));
+        GarbleArt.Frame(layout.Width, layout.Height);
+        GarbleHud.BannerFor(layout);
+        foreach (var kind in GarbleTemplates.Kinds) DotArt.For(kind);
+        foreach (var art in new[] { typeof(GarbleArt), typeof(DotArt), typeof(GarbleControls) }) RuntimeHelpers.RunClassConstructor(art.TypeHandle);
+    }
 
     public static void Build()
     {
@@ -61,10 +75,12 @@ public static class GarbleScene
         return backdrop;
     }
 
+    static Vector2 BackdropSize(GarbleLayout layout) => layout.ViewSize + new Vector2(2, 2);
+
     /// <summary>Covers the whole view behind the board, with a unit to spare on each side.</summary>
     public static void FitBackdrop(SpriteRenderer backdrop, GarbleLayout layout)
     {
-        var size = layout.ViewSize + new Vector2(2, 2);
+        var size = BackdropSize(layout);
         backdrop.Sprite = GarbleArt.Backdrop(size);
         backdrop.Transform.Position = new Vector3(layout.CameraAt, 5);
         backdrop.Transform.LocalScale = new Vector3(size / backdrop.Sprite.Size, 1);

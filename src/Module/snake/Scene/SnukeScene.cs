@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using EcoArcade.Module.Snake.Pooling;
 
 namespace EcoArcade.Module.Snake;
@@ -6,6 +7,12 @@ namespace EcoArcade.Module.Snake;
 /// rig turns slowly and flies to the play view, and the HUD; the pieces are built in the files beside this one.</summary>
 public static class SnukeScene
 {
+    public const string Name = "Snuke";
+
+    /// <summary>While the screen before the game shows: makes the HUD's and title's pictures for the renderer to
+    /// paint aside, so that the game's first frame waits for none.</summary>
+    public static void PrepareAhead() => RuntimeHelpers.RunClassConstructor(typeof(SnakeArt).TypeHandle);
+
     public static void Build()
     {
         var hub = new GameObject("GameManager");

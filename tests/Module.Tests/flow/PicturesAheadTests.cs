@@ -1,0 +1,59 @@
+using EcoArcade.Module.Flow;
+using EcoArcade.Platform.UI;
+
+namespace EcoArcade.Module.Tests.Flow;
+
+/// <summary>The screen before a game (or before the information screen) makes the pictures the next screen shows,
+/// so that the renderer paints them aside and the next screen's first frame waits for no painting.</summary>
+public class PicturesAheadTests
+{
+    [Theory]
+    [InlineData("Snuke")]
+    [InlineData("Garble")]
+    [InlineData("BubbleOil")]
+    public void A_game_finds_the_pictures_of_its_first_frame_made_by_the_information_screen(string game)
+    {
+        var host = Playthrough.Start();
+        (StaticClass.CrossSceneInformation, StaticClass.Level) = (game, 1);
+        var madeAhead = Recording(() => { host.Runtime.Scenes.Load("InfoScene"); host.RunSeconds(1); });
+        var madeLate = Recording(() => { host.Runtime.Scenes.Load(game); host.RunFrames(1); });
+
+        Assert.Equal(Array.Empty<string>(), PaintedLate(host, madeAhead, madeLate));
+    }
+
+    [Fact]
+    public void The_information_screen_finds_its_pictures_made_by_the_launcher()
+    {
+        HeadlessHost host = null!;
+        var madeAhead = Recording(() => host = Playthrough.Start());
+        var madeLate = Recording(() => { host.Runtime.Scenes.Load("InfoScene"); host.RunFrames(1); });
+
+        Assert.Equal(Array.Empty<string>(), PaintedLate(host, madeAhead, madeLate));
+    }
+
+    /// <summary>Pictures the first frame shows that were first made while the screen was built.</summary>
+    static string[] PaintedLate(HeadlessHost host, HashSet<string> madeAhead, HashSet<string> madeLate)
+        => Shown(host).Where(name => madeLate.Contains(name) && !madeAhead.Contains(name)).Distinct().ToArray();
+
+    /// <summary>The names of the pictures made while <paramref name="act"/> runs.</summary>
+    static HashSet<string> Recording(Action act)
+    {
+        var names = new HashSet<string>();
+        Action<Sprite> record = s => { lock (names) names.Add(s.Name); };
+        Sprite.Made += record;
+        try { act(); }
+        finally { Sprite.Made -= record; }
+        return names;
+    }
+
+    static IEnumerable<string> Shown(HeadlessHost host)
+    {
+        foreach (var go in host.Runtime.Objects)
+        {
+            if (!go.ActiveInHierarchy) continue;
+            foreach (var c in go.Components)
+                if (c is SpriteRenderer { Sprite: { } s }) yield return s.Name;
+                else if (c is UIImage { Sprite: { } i }) yield return i.Name;
+        }
+    }
+}
