@@ -30,8 +30,9 @@ public sealed unsafe class MeshPainter : IDisposable
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Sequence.CompareTo(b.Sequence);
 
     readonly Mesh[] meshes = new Mesh[4], coarse = new Mesh[4];
-    readonly List<Solid> opaque = new(), moving = new(), translucent = new();
-    readonly List<Rectangle> lastDrawn = new();
+    // Room for a long snake from the start: lists that grow in the middle of play allocate on the draw path.
+    readonly List<Solid> opaque = new(DrawList.Room), moving = new(DrawList.Room), translucent = new(DrawList.Room);
+    readonly List<Rectangle> lastDrawn = new(2 * DrawList.Room);
     readonly Places places = new();
     bool lastFrameOurs;
     readonly SettledSolids settled = new();
