@@ -37,6 +37,7 @@ public sealed unsafe class MeshPainter : IDisposable
     bool lastFrameOurs;
     readonly SettledSolids settled = new();
     readonly SolidsPicture picture = new();
+    readonly StillOverlay still = new();
     Material lit, unlit;
     readonly int lightDirLoc, viewPosLoc;
     readonly bool shaded;
@@ -80,7 +81,7 @@ public sealed unsafe class MeshPainter : IDisposable
     public void DrawFrame(Camera camera, List<MeshRenderer> renderers, DrawList flat, Color clear, KeptFrame window)
     {
         Draw(camera, renderers, clear, flat, window);
-        flat.Replay();
+        still.Draw(flat, camera.PixelWidth, camera.PixelHeight);
     }
 
     void Draw(Camera camera, List<MeshRenderer> renderers, Color? clear, DrawList? flat, KeptFrame? window)
@@ -281,6 +282,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Raylib.UnloadMesh(coarse[(int)PrimitiveMesh.Sphere]);
         Raylib.UnloadMesh(coarse[(int)PrimitiveMesh.Cylinder]);
         picture.Dispose();
+        still.Dispose();
         if (shaded) Raylib.UnloadShader(lit.Shader);
     }
 }
