@@ -80,11 +80,12 @@ public sealed unsafe class MeshPainter : IDisposable
     /// or was are cleared, restored from the picture and drawn again.</summary>
     public void DrawFrame(Camera camera, List<MeshRenderer> renderers, DrawList flat, Color clear, KeptFrame window)
     {
-        Draw(camera, renderers, clear, flat, window);
-        still.Draw(flat, camera.PixelWidth, camera.PixelHeight);
+        // Drawn in place, the flat records are already on screen: again they would blend their edges twice.
+        if (!Draw(camera, renderers, clear, flat, window)) still.Draw(flat, camera.PixelWidth, camera.PixelHeight);
     }
 
-    void Draw(Camera camera, List<MeshRenderer> renderers, Color? clear, DrawList? flat, KeptFrame? window)
+    /// <returns>True when only places were drawn again, the flat records in them too.</returns>
+    bool Draw(Camera camera, List<MeshRenderer> renderers, Color? clear, DrawList? flat, KeptFrame? window)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -112,7 +113,7 @@ public sealed unsafe class MeshPainter : IDisposable
             if (places)
             {
                 DrawPlaces(view, flat, colour, width, height);
-                return;
+                return true;
             }
             Rlgl.DrawRenderBatchActive();
             Raylib.ClearBackground(colour);
@@ -137,6 +138,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Rlgl.EnableColorBlend();
         foreach (var s in translucent) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         End3D();
+        return false;
     }
 
     float clipNear, clipFar;
