@@ -42,6 +42,9 @@ public class StillRecordsTests
         }
 
         Assert.Equal(0, Frame(StillRecords.SettleFrames));
+        Assert.False(records.Unchanged);
+        Frame(StillRecords.SettleFrames + 1);
+        Assert.True(records.Unchanged);
         Assert.Equal(new[] { true, false, true, true }, records.Kept);
         // The button comes after the picture's first record: drawn after the picture, never before it.
         Assert.Equal(new[] { true, true, true, true }, records.NotBefore);

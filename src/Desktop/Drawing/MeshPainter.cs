@@ -32,7 +32,7 @@ public sealed unsafe class MeshPainter : IDisposable
     readonly Mesh[] meshes = new Mesh[4], coarse = new Mesh[4];
     // Room for a long snake from the start: lists that grow in the middle of play allocate on the draw path.
     readonly List<Solid> opaque = new(DrawList.Room), moving = new(DrawList.Room), translucent = new(DrawList.Room);
-    readonly List<Rectangle> lastDrawn = new(2 * DrawList.Room);
+    readonly List<Rectangle> lastDrawn = new(2 * DrawList.Room), lastFlat = new(DrawList.Room);
     readonly Places places = new();
     bool lastFrameOurs;
     readonly SettledSolids settled = new();
@@ -105,6 +105,7 @@ public sealed unsafe class MeshPainter : IDisposable
         bool renew = settled.End();
         int width = camera.PixelWidth, height = camera.PixelHeight;
         float turn = settled.Turn;
+        if (flat != null) still.Records.Next(flat);
         if (flat != null && window != null && clear is { } colour)
         {
             bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted && turn == 0 && shownTurn == 0;
@@ -165,7 +166,13 @@ public sealed unsafe class MeshPainter : IDisposable
         lastDrawn.Clear();
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) lastDrawn.Add(s.Reach);
         foreach (var s in translucent) lastDrawn.Add(s.Reach);
-        for (int i = 0; i < flat.Count; i++) lastDrawn.Add(flat.BoundsOf(i));
+        // Flat records held still are where the window kept them; once that changes, wherever any was or is.
+        var records = still.Records;
+        for (int i = 0; i < flat.Count; i++)
+            if (!records.Unchanged || !records.Kept[i]) lastDrawn.Add(flat.BoundsOf(i));
+        if (!records.Unchanged) lastDrawn.AddRange(lastFlat);
+        lastFlat.Clear();
+        for (int i = 0; i < flat.Count; i++) lastFlat.Add(flat.BoundsOf(i));
     }
 
     void DrawPlaces(Camera3D view, DrawList flat, Color clear, int width, int height)

@@ -19,11 +19,13 @@ public sealed class StillOverlay : IDisposable
     /// <summary>Records the picture held on the last frame.</summary>
     public int KeptCount => pictured.Count;
 
+    /// <summary>Which records hold still: ask <see cref="StillRecords.Next"/> once a frame, before <see cref="Draw"/>.</summary>
+    public StillRecords Records => records;
+
     /// <summary>Draws the frame's flat records over what the window holds.</summary>
     public void Draw(DrawList list, int width, int height)
     {
-        int first = records.Next(list);
-        if (first < 0)
+        if (records.First < 0)
         {
             pictured.Clear();
             list.Replay();

@@ -35,7 +35,15 @@ public sealed class StillRecords
     public List<bool> NotAfter { get; } = new(DrawList.Room);
 
     /// <summary>What the picture is to hold, in order.</summary>
-    public List<((object, int) Key, int Hash)> Wanted { get; } = new(DrawList.Room);
+    public List<((object, int) Key, int Hash)> Wanted { get; private set; } = new(DrawList.Room);
+
+    List<((object, int) Key, int Hash)> lastWanted = new(DrawList.Room);
+
+    /// <summary>The index of the picture's first record, -1 for none.</summary>
+    public int First { get; private set; } = -1;
+
+    /// <summary>The picture is to hold what it held on the frame before: records kept in it are where they were.</summary>
+    public bool Unchanged { get; private set; }
 
     /// <summary>Marks which records go into the picture; the index of the first, or -1 for none.</summary>
     public int Next(DrawList list)
@@ -45,6 +53,7 @@ public sealed class StillRecords
         Kept.Clear();
         NotBefore.Clear();
         NotAfter.Clear();
+        (lastWanted, Wanted) = (Wanted, lastWanted);
         Wanted.Clear();
         moving.Clear();
         int first = -1;
@@ -70,6 +79,8 @@ public sealed class StillRecords
             NotBefore.Add(still || first >= 0);
             NotAfter.Add(still || first < 0);
         }
+        First = first;
+        Unchanged = first >= 0 && Same(Wanted, lastWanted);
         return first;
     }
 
