@@ -61,4 +61,24 @@ public class TextLayoutCacheTests
         Assert.Equal("222", Text(shown));
         Assert.Equal("333", Text(next));
     }
+
+    [Fact]
+    public void A_score_held_for_a_while_builds_no_layout_once_its_old_values_are_off_screen()
+    {
+        var scores = Enumerable.Range(0, 60).Select(i => $"{i}").ToArray();
+        for (int score = 10; score < 13; score++)
+            for (int f = 0; f < 40; f++) Frame(scores[score]);
+
+        long spent = 0;
+        for (int score = 13; score < 60; score++)
+            for (int f = 0; f < 40; f++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var layout = Frame(scores[score]);
+                spent += GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.Equal(scores[score], Text(layout));
+            }
+
+        Assert.Equal(0, spent);
+    }
 }

@@ -30,12 +30,14 @@ public sealed unsafe class MeshPainter : IDisposable
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Sequence.CompareTo(b.Sequence);
 
     readonly Mesh[] meshes = new Mesh[4], coarse = new Mesh[4];
-    readonly List<Solid> opaque = new(), moving = new(), translucent = new();
-    readonly List<Rectangle> lastDrawn = new();
+    // Room for a long snake from the start: lists that grow in the middle of play allocate on the draw path.
+    readonly List<Solid> opaque = new(DrawList.Room), moving = new(DrawList.Room), translucent = new(DrawList.Room);
+    readonly List<Rectangle> lastDrawn = new(2 * DrawList.Room), lastFlat = new(DrawList.Room);
     readonly Places places = new();
     bool lastFrameOurs;
     readonly SettledSolids settled = new();
     readonly SolidsPicture picture = new();
+    readonly StillOverlay still = new();
     Material lit, unlit;
     readonly int lightDirLoc, viewPosLoc;
     readonly bool shaded;
@@ -78,11 +80,12 @@ public sealed unsafe class MeshPainter : IDisposable
     /// or was are cleared, restored from the picture and drawn again.</summary>
     public void DrawFrame(Camera camera, List<MeshRenderer> renderers, DrawList flat, Color clear, KeptFrame window)
     {
-        Draw(camera, renderers, clear, flat, window);
-        flat.Replay();
+        // Drawn in place, the flat records are already on screen: again they would blend their edges twice.
+        if (!Draw(camera, renderers, clear, flat, window)) still.Draw(flat, camera.PixelWidth, camera.PixelHeight);
     }
 
-    void Draw(Camera camera, List<MeshRenderer> renderers, Color? clear, DrawList? flat, KeptFrame? window)
+    /// <returns>True when only places were drawn again, the flat records in them too.</returns>
+    bool Draw(Camera camera, List<MeshRenderer> renderers, Color? clear, DrawList? flat, KeptFrame? window)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -102,6 +105,7 @@ public sealed unsafe class MeshPainter : IDisposable
         bool renew = settled.End();
         int width = camera.PixelWidth, height = camera.PixelHeight;
         float turn = settled.Turn;
+        if (flat != null) still.Records.Next(flat);
         if (flat != null && window != null && clear is { } colour)
         {
             bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted && turn == 0 && shownTurn == 0;
@@ -110,7 +114,7 @@ public sealed unsafe class MeshPainter : IDisposable
             if (places)
             {
                 DrawPlaces(view, flat, colour, width, height);
-                return;
+                return true;
             }
             Rlgl.DrawRenderBatchActive();
             Raylib.ClearBackground(colour);
@@ -135,6 +139,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Rlgl.EnableColorBlend();
         foreach (var s in translucent) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         End3D();
+        return false;
     }
 
     float clipNear, clipFar;
@@ -161,7 +166,13 @@ public sealed unsafe class MeshPainter : IDisposable
         lastDrawn.Clear();
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) lastDrawn.Add(s.Reach);
         foreach (var s in translucent) lastDrawn.Add(s.Reach);
-        for (int i = 0; i < flat.Count; i++) lastDrawn.Add(flat.BoundsOf(i));
+        // Flat records held still are where the window kept them; once that changes, wherever any was or is.
+        var records = still.Records;
+        for (int i = 0; i < flat.Count; i++)
+            if (!records.Unchanged || !records.Kept[i]) lastDrawn.Add(flat.BoundsOf(i));
+        if (!records.Unchanged) lastDrawn.AddRange(lastFlat);
+        lastFlat.Clear();
+        for (int i = 0; i < flat.Count; i++) lastFlat.Add(flat.BoundsOf(i));
     }
 
     void DrawPlaces(Camera3D view, DrawList flat, Color clear, int width, int height)
@@ -280,6 +291,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Raylib.UnloadMesh(coarse[(int)PrimitiveMesh.Sphere]);
         Raylib.UnloadMesh(coarse[(int)PrimitiveMesh.Cylinder]);
         picture.Dispose();
+        still.Dispose();
         if (shaded) Raylib.UnloadShader(lit.Shader);
     }
 }

@@ -8,7 +8,8 @@ public sealed class Places
 {
     const int Most = 12;
 
-    readonly List<Rectangle> items = new();
+    // Room enough before End merges them: a list growing mid-game allocates on the draw path.
+    readonly List<Rectangle> items = new(4 * Most);
     int width, height;
 
     public List<Rectangle> Items => items;

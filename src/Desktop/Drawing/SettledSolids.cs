@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 
@@ -15,17 +16,16 @@ public sealed class SettledSolids
     public const int SettleFrames = 10;
     const int ForgetAfter = 60;
 
-    sealed class Track
+    struct Track
     {
         public int Hash, KeptHash;
         public long Since, Seen;
         public bool Kept;
     }
 
-    readonly Dictionary<MeshRenderer, Track> tracks = new();
-    readonly List<MeshRenderer> gone = new();
-    // Pooled solids come and go all game: their tracks are reused, so that a settled game allocates nothing.
-    readonly Stack<Track> spare = new();
+    // Tracks are held by value and room is made for a long snake from the start: a growing one allocates nothing.
+    readonly Dictionary<MeshRenderer, Track> tracks = new(DrawList.Room);
+    readonly List<MeshRenderer> gone = new(DrawList.Room);
     long frame, cameraSince, keptAt = long.MinValue / 2;
     int cameraHash, settledCount, keptSeen;
     bool cleared, rolled;
@@ -88,11 +88,8 @@ public sealed class SettledSolids
         h.Add(r.Mesh);
         h.Add(r.Unlit);
         int hash = h.ToHashCode();
-        if (!tracks.TryGetValue(r, out var track))
-        {
-            tracks[r] = track = spare.Count > 0 ? spare.Pop() : new Track();
-            (track.Hash, track.Since, track.Kept) = (hash, frame, false);
-        }
+        ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, r, out bool known);
+        if (!known) (track.Hash, track.Since, track.Kept) = (hash, frame, false);
         else if (track.Hash != hash || track.Seen != frame - 1)
         {
             track.Hash = hash;
@@ -103,7 +100,7 @@ public sealed class SettledSolids
         if (track.Kept && track.KeptHash == hash) keptSeen++;
     }
 
-    bool Settled(Track t) => frame - t.Since >= SettleFrames && frame - cameraSince >= SettleFrames;
+    bool Settled(in Track t) => frame - t.Since >= SettleFrames && frame - cameraSince >= SettleFrames;
 
     /// <summary>True when the picture must be drawn anew from the solids <see cref="Holds"/> now names.</summary>
     public bool End()
@@ -115,8 +112,9 @@ public sealed class SettledSolids
         bool renew = cleared && settledCount > 0 && (!valid || (settledCount > KeptCount && frame - keptAt >= SettleFrames));
         if (renew)
         {
-            foreach (var t in tracks.Values)
+            foreach (var r in tracks.Keys)
             {
+                ref var t = ref CollectionsMarshal.GetValueRefOrNullRef(tracks, r);
                 t.Kept = t.Seen == frame && Settled(t);
                 t.KeptHash = t.Hash;
             }
@@ -127,7 +125,7 @@ public sealed class SettledSolids
         }
         else if (!valid && KeptCount > 0)
         {
-            foreach (var t in tracks.Values) t.Kept = false;
+            foreach (var r in tracks.Keys) CollectionsMarshal.GetValueRefOrNullRef(tracks, r).Kept = false;
             KeptCount = 0;
         }
         return renew;
@@ -138,10 +136,6 @@ public sealed class SettledSolids
         gone.Clear();
         foreach (var (r, t) in tracks)
             if (frame - t.Seen > ForgetAfter) gone.Add(r);
-        foreach (var r in gone)
-        {
-            spare.Push(tracks[r]);
-            tracks.Remove(r);
-        }
+        foreach (var r in gone) tracks.Remove(r);
     }
 }

@@ -6,12 +6,13 @@ namespace EcoArcade.Desktop.Drawing;
 /// <summary>
 /// The settled solids drawn once, off the window. When the camera turns only about its line of sight, the picture
 /// is drawn wider than the window at the same scale, so that turned by the camera's turn it still covers every
-/// corner; unturned it is copied pixel for pixel.
+/// corner; unturned it is copied pixel for pixel. Turned, it is sampled nearest too: at one picture pixel to one window
+/// pixel a smoothed turn looks no different, and costs the software rasteriser a good third more.
 /// </summary>
 public sealed class SolidsPicture : IDisposable
 {
     RenderTexture2D target;
-    bool loaded, smooth;
+    bool loaded;
     int width, height, marginX, marginY;
 
     /// <summary>Starts drawing into the picture; returns the camera that sees all of it.</summary>
@@ -28,8 +29,7 @@ public sealed class SolidsPicture : IDisposable
             if (loaded) Raylib.UnloadRenderTexture(target);
             target = Raylib.LoadRenderTexture(w, h);
             loaded = true;
-            smooth = true;
-            Filter(false);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         }
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
@@ -46,7 +46,6 @@ public sealed class SolidsPicture : IDisposable
     /// <summary>A part of the window, from the unturned picture.</summary>
     public void Show(Rectangle part)
     {
-        Filter(false);
         // The picture's rows run bottom up.
         var source = new Rectangle(part.X + marginX, height + marginY - part.Y - part.Height, part.Width, -part.Height);
         OpaqueQuad.Draw(target.Texture, source, part, Vector2.Zero, 0, Color.White);
@@ -55,17 +54,9 @@ public sealed class SolidsPicture : IDisposable
     /// <summary>The whole window, from the picture turned about the window's centre.</summary>
     public void ShowTurned(float degrees)
     {
-        Filter(true);
         float w = width + 2 * marginX, h = height + 2 * marginY;
         OpaqueQuad.Draw(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(width / 2f, height / 2f, w, h),
             new Vector2(w / 2, h / 2), degrees, Color.White);
-    }
-
-    void Filter(bool on)
-    {
-        if (smooth == on) return;
-        smooth = on;
-        Raylib.SetTextureFilter(target.Texture, on ? TextureFilter.Bilinear : TextureFilter.Point);
     }
 
     public void Dispose()

@@ -9,7 +9,7 @@ namespace EcoArcade.Desktop.Drawing;
 /// </summary>
 public sealed class TextLayoutCache
 {
-    const int Limit = 2048, IdleFrames = 300, SweepEvery = 60, MostSpare = 16;
+    const int Limit = 2048, IdleFrames = 300, SweepEvery = 60, MostSpare = 16, Room = 64;
 
     struct Entry
     {
@@ -20,8 +20,8 @@ public sealed class TextLayoutCache
     readonly Dictionary<(string Text, int Ratio), Entry> layouts = new();
     readonly Func<int, float> advance;
     // Layouts first asked for in this frame and in the one before; one-line layouts let go.
-    List<(string, int)> fresh = new(), waiting = new();
-    readonly List<(string, int)> idle = new();
+    List<(string, int)> fresh = new(Room), waiting = new(Room);
+    readonly List<(string, int)> idle = new(Room);
     readonly List<TextLayout> spare = new();
     long frame;
 
@@ -80,6 +80,20 @@ public sealed class TextLayoutCache
             spare[i] = spare[^1];
             spare.RemoveAt(spare.Count - 1);
             return layout;
+        }
+        return Taken(text);
+    }
+
+    /// <summary>A counter's value shown neither in this frame nor the last lends its layout to the next value: else
+    /// every new score would build a layout while the old ones wait out their idle time; a text still on screen
+    /// keeps its own.</summary>
+    TextLayout? Taken(string text)
+    {
+        foreach (var (key, entry) in layouts)
+        {
+            if (key.Ratio != 0 || entry.LastFrame >= frame - 1 || !entry.Layout.TryRefill(text, advance)) continue;
+            layouts.Remove(key);
+            return entry.Layout;
         }
         return null;
     }
