@@ -1,4 +1,5 @@
 using EcoArcade.Module.Flow;
+using EcoArcade.Module.QuizScreen;
 
 
 namespace EcoArcade.Module;
@@ -13,6 +14,7 @@ public static class EcoArcadeModule
     {
         runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         SceneCatalog.RegisterAll(runtime.Scenes);
+        QuizBook.ReadAhead(runtime.Resources.LoadText(QuizBook.ResourceName));
     }
 
     /// <summary>True while no playthrough is under way (a launcher on screen, or the information screen waiting

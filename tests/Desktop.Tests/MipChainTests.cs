@@ -29,4 +29,15 @@ public class MipChainTests
         Assert.Equal(new byte[] { 128, 128, 128, 128 }, data[16..]);
         Assert.Equal(rgba, data[..16]);
     }
+
+    [Fact]
+    public void A_two_channel_atlas_keeps_its_channels_apart()
+    {
+        // 4 x 2 grey-and-alpha: the left 2 x 2 block averages to (64, 128), the right one to (255, 0).
+        var greyAlpha = new byte[] { 0, 0, 128, 255, 255, 0, 255, 0, 0, 0, 128, 255, 255, 0, 255, 0 };
+        var (data, levels) = MipChain.Build(greyAlpha, 4, 2, 2);
+        Assert.Equal(3, levels);
+        Assert.Equal(new byte[] { 64, 128, 255, 0 }, data[16..20]);
+        Assert.Equal(new byte[] { 160, 64 }, data[20..]);
+    }
 }

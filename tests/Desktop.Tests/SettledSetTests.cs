@@ -61,10 +61,12 @@ public class SettledSetTests
 
         Assert.True(Frame(10, cardAlpha: 200));  // the backdrop alone, at once
         Assert.Equal(1, set.KeptCount);
-        var again = Enumerable.Range(0, 20).Select(_ => Frame(10, cardAlpha: 200)).ToArray();
-        Assert.Equal(SettledSet.SettleFrames - 1, Array.IndexOf(again, true));
+        // Settled again after a few frames, the card waits for the picture's next growth.
+        var again = Enumerable.Range(0, 2 * SettledSet.GrowAfter).Select(_ => Frame(10, cardAlpha: 200)).ToArray();
+        Assert.Equal(SettledSet.GrowAfter - 1, Array.IndexOf(again, true));
+        Assert.Single(again, true);
 
-        for (int i = 0; i < 20; i++) Frame(10);
+        for (int i = 0; i < 2 * SettledSet.GrowAfter; i++) Frame(10);
         Assert.Equal(3, set.KeptCount);
         Frame(290);
         Assert.Equal(1, set.KeptCount);
@@ -78,5 +80,46 @@ public class SettledSetTests
 
         Assert.True(Frame(null));
         Assert.Equal(new[] { true, true }, Kept(set));
+    }
+
+    // A mover's 40-pixel box at x, with the two pixels its edges may bleed.
+    static Rectangle MoverAt(float x) => new(x - 2, 8, 44, 44);
+
+    [Fact]
+    public void Only_where_a_record_changed_came_or_went_since_the_last_frame_is_a_moved_place()
+    {
+        Frame(10);
+        Frame(10);
+        Assert.Empty(set.Moved);
+
+        Frame(20);
+        Assert.Equal(new[] { MoverAt(10), MoverAt(20) }, set.Moved);
+        Frame(null);
+        Assert.Equal(new[] { MoverAt(20) }, set.Moved);
+        Frame(30);
+        Assert.Equal(new[] { MoverAt(30) }, set.Moved);
+        Assert.False(set.Reordered);
+    }
+
+    [Fact]
+    public void Records_seen_on_both_frames_drawn_in_another_order_are_told()
+    {
+        void Draw(params object[] owners)
+        {
+            list.Clear();
+            foreach (var owner in owners)
+            {
+                list.BeginOwner(owner);
+                list.Quad(Picture, new Rectangle(0, 0, 16, 16), new Rectangle(0, 0, 50, 50), default, 0, RColor.White, false, Whole);
+            }
+            set.Next(list);
+        }
+
+        Draw(Backdrop, Card);
+        Draw(Backdrop, Mover, Card);
+        Assert.False(set.Reordered);
+        Draw(Card, Backdrop);
+        Assert.True(set.Reordered);
+        Assert.Equal(new[] { new Rectangle(-2, -2, 54, 54) }, set.Moved);  // the mover gone; the swap is no place
     }
 }

@@ -68,6 +68,17 @@ public class TextPicturesTests
         Assert.Equal((false, pictured), Frame(Title));
     }
 
+    [Fact]
+    public void A_label_moving_by_fractions_of_a_pixel_costs_no_memory_frame_after_frame()
+    {
+        var looks = Enumerable.Range(0, 900).Select(i => Title with { Offset = new Vector2(i / 1000f, 0) }).ToArray();
+        for (int i = 0; i < 300; i++) Frame(looks[i]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 300; i < looks.Length; i++) Frame(looks[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, pictures.Count);
+    }
+
     [Theory]
     [InlineData(600, 10.0, true)]
     [InlineData(600, 1.0, false)]

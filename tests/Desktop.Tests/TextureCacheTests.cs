@@ -98,4 +98,23 @@ public class TextureCacheTests
         Assert.False(cache.TryGet(Dropped, out _));
         Assert.Equal(new[] { "8x8", "8x8" }, uploads);
     }
+
+    [Fact]
+    public void A_sprite_counts_as_wanted_once_a_frame_wants_it_until_the_pictures_are_let_go()
+    {
+        var shown = Dot("shown");
+        cache.Keep(Kept);
+        cache.Keep(Dropped);
+        cache.Want(shown);
+        cache.Prepare();
+        cache.FinishPainting();
+        // Painted ahead is not shown.
+        Assert.Equal((false, false, true), (cache.WasWanted(Kept), cache.WasWanted(Dropped), cache.WasWanted(shown)));
+
+        DrawOnlyKept(3, 0.05);
+        Assert.Equal((true, false), (cache.WasWanted(Kept), cache.WasWanted(Dropped)));
+
+        cache.Unkeep();
+        Assert.Equal((false, false), (cache.WasWanted(Kept), cache.WasWanted(shown)));
+    }
 }

@@ -38,11 +38,14 @@ public sealed class DesktopApp
         var titleFont = FontAtlas.Prepare(TextFace.Title);
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
-        // The module and the sound device need no window: they get ready while it opens.
+        // The module, the sound device, the first scene and its pictures need no window: they get ready while it opens.
+        var textures = new TextureCache(log);
+        using var made = new MadeSprites();
         var ready = Task.Run(() =>
         {
             var audio = new RaylibAudio(log);
             var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
+            if (failure == null) BuildAhead(runtime, made, textures);
             return (audio, runtime, failure);
         });
         // A window that fails to start runs the game without one in its place: the module must be done starting first.
@@ -51,7 +54,7 @@ public sealed class DesktopApp
             ready.Wait();
             return RunWithoutWindow(why);
         }, out var whyNot);
-        var (sound, made, failed) = ready.GetAwaiter().GetResult();
+        var (sound, runtime, failed) = ready.GetAwaiter().GetResult();
         using (sound)
         {
             if (failed is { } code)
@@ -60,8 +63,17 @@ public sealed class DesktopApp
                 return code;
             }
             if (window == null) return RunWithoutWindow(whyNot!);
-            using (window) return RunWindowed(window, made, sound, font, titleFont);
+            using (window) return RunWindowed(window, runtime, sound, textures, made, font, titleFont);
         }
+    }
+
+    /// <summary>Builds the first scene and paints its pictures, as its first frame would, without a window.</summary>
+    static void BuildAhead(Runtime runtime, MadeSprites made, TextureCache textures)
+    {
+        runtime.Scenes.ApplyPending();
+        var pictures = new Dictionary<string, Sprite>();
+        SceneDrawer.AddPictures(runtime.Objects, made.Snapshot(), pictures);
+        textures.PaintAhead(pictures.Values);
     }
 
     int RunWithoutWindow(string why)
@@ -113,16 +125,22 @@ public sealed class DesktopApp
         return runtime;
     }
 
-    int RunWindowed(GameWindow window, Runtime runtime, RaylibAudio audio, Task<FontAtlas> font, Task<FontAtlas> titleFont)
+    int RunWindowed(GameWindow window, Runtime runtime, RaylibAudio audio, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         window.Attach(runtime.Screen);
-        using var drawer = new SceneDrawer(runtime, font, titleFont);
+        using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont);
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached, {drawer.TextPictures.Count} text pictures";
         var shots = new Screenshots(options.Screenshots, log);
         var session = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
         Action drawScene = drawer.Draw;
-        Action draw = options.Timing ? () => timing.MeasureDraw(drawScene) : drawScene;
+        // A frame whose update turned the window is drawn whole once the window has its new shape, after the frame.
+        Action drawFrame = () =>
+        {
+            if (window.Reshaped) drawer.DrawBlank();
+            else drawScene();
+        };
+        Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         int frames = 0;
         int exit = 0;
         while (!window.CloseRequested)

@@ -20,7 +20,7 @@ public sealed unsafe class FontAtlas
     public GlyphInfo* Glyphs { get; private init; }
     public Rectangle* Recs { get; private init; }
     public int GlyphCount { get; private init; }
-    /// <summary>Premultiplied RGBA atlas followed by its mipmap levels.</summary>
+    /// <summary>Premultiplied grey-and-alpha atlas followed by its mipmap levels.</summary>
     public byte[]? Pixels { get; private init; }
     public int Width { get; private init; }
     public int Height { get; private init; }
@@ -44,11 +44,14 @@ public sealed unsafe class FontAtlas
         if (glyphs == null) return new FontAtlas { Path = path };
         Rectangle* recs;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Size, Padding, 0);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var rgba = new Span<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        // White glyphs premultiplied are grey equal to alpha: two channels show the same as four, and the atlas
+        // goes on the card in half the time.
+        CropToGlyphs(ref image, recs, codepoints.Length);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var greyAlpha = new Span<byte>(image.Data, image.Width * image.Height * 2).ToArray();
+        for (int i = 0; i < greyAlpha.Length; i += 2) greyAlpha[i] = greyAlpha[i + 1];
         // Here rather than on the GPU: the software driver builds mipmaps slowly, and this thread has time.
-        var (pixels, levels) = MipChain.Build(rgba, image.Width, image.Height);
+        var (pixels, levels) = MipChain.Build(greyAlpha, image.Width, image.Height, 2);
         var atlas = new FontAtlas
         {
             Path = path, Glyphs = glyphs, Recs = recs, GlyphCount = codepoints.Length,
@@ -56,6 +59,16 @@ public sealed unsafe class FontAtlas
         };
         Raylib.UnloadImage(image);
         return atlas;
+    }
+
+    /// <summary>The packed glyphs fill about half the atlas's height: the empty rows below need not go on the card.
+    /// The cut falls on a multiple of 128 rows, so every mipmap level text is drawn at stays as it was.</summary>
+    static void CropToGlyphs(ref Image image, Rectangle* recs, int count)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        int height = Math.Min(image.Height, ((int)MathF.Ceiling(bottom) + Padding + 127) / 128 * 128);
+        if (height < image.Height) Raylib.ImageCrop(ref image, new Rectangle(0, 0, image.Width, height));
     }
 
     /// <summary>Codepoints 32–126, 160–255 and the marks Italian text uses: ‘ ’ “ ” … – — € •.</summary>

@@ -64,7 +64,7 @@ public sealed unsafe class FontLibrary : IDisposable
     static Font Upload(FontAtlas atlas) => new()
     {
         BaseSize = FontAtlas.Size, GlyphCount = atlas.GlyphCount, GlyphPadding = 4,
-        Texture = TextureCache.Upload(atlas.Pixels!, atlas.Width, atlas.Height, atlas.Levels),
+        Texture = TextureCache.Upload(atlas.Pixels!, atlas.Width, atlas.Height, atlas.Levels, PixelFormat.UncompressedGrayAlpha),
         Recs = atlas.Recs, Glyphs = atlas.Glyphs,
     };
 

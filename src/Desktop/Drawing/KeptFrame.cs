@@ -46,6 +46,14 @@ public sealed unsafe class KeptFrame
         state = State.Marked;
     }
 
+    /// <summary>A frame drawn past this class covered the mark, if one was out: the question is asked again later.</summary>
+    public void Covered()
+    {
+        if (state != State.Marked) return;
+        state = State.Unknown;
+        frames = 0;
+    }
+
     /// <summary>The window was made anew (a new size): what it keeps must be asked again.</summary>
     public void Forget()
     {

@@ -10,8 +10,9 @@ namespace EcoArcade.Desktop.Drawing;
 /// The 3-D path: solids through a raylib camera, lit by <see cref="LitShader"/>. The game's space is left-handed and
 /// raylib's right-handed, so positions and rotations are mirrored in z on the way over (x stays right, y up).
 /// Balls and tubes small on screen get coarser meshes. Once the camera and some opaque solids have held still, those
-/// solids are drawn once into a picture (<see cref="SettledSolids"/>) shown under the others; where a moving solid
-/// may meet a settled one, the settled one writes its depth again so that the two still hide each other rightly.
+/// solids are drawn once into a picture (<see cref="SettledSolids"/>, <see cref="SolidsPicture"/>) shown under the
+/// others; where a moving solid may meet a settled one, the settled one writes its depth again so that the two still
+/// hide each other rightly.
 /// </summary>
 public sealed unsafe class MeshPainter : IDisposable
 {
@@ -34,11 +35,11 @@ public sealed unsafe class MeshPainter : IDisposable
     readonly Places places = new();
     bool lastFrameOurs;
     readonly SettledSolids settled = new();
+    readonly SolidsPicture picture = new();
     Material lit, unlit;
     readonly int lightDirLoc, viewPosLoc;
     readonly bool shaded;
-    Texture2D picture;
-    bool hasPicture;
+    float shownTurn;
 
     public MeshPainter(Log log)
     {
@@ -65,11 +66,11 @@ public sealed unsafe class MeshPainter : IDisposable
 
     public static Vector3 ToRaylib(Vector3 p) => new(p.X, p.Y, -p.Z);
 
-    /// <param name="cleared">True when the window holds only the clear colour: only then can a picture stand for it.</param>
-    public void Draw(Camera camera, List<MeshRenderer> renderers, bool cleared)
+    /// <param name="cleared">The colour the window holds, when it holds nothing else: only then can a picture stand for it.</param>
+    public void Draw(Camera camera, List<MeshRenderer> renderers, Color? cleared)
     {
         lastFrameOurs = false;
-        Draw(camera, renderers, cleared, null, default, null);
+        Draw(camera, renderers, cleared, null, null);
     }
 
     /// <summary>The whole frame: the clear, the solids, then the flat records over them. Where the window keeps its
@@ -77,11 +78,11 @@ public sealed unsafe class MeshPainter : IDisposable
     /// or was are cleared, restored from the picture and drawn again.</summary>
     public void DrawFrame(Camera camera, List<MeshRenderer> renderers, DrawList flat, Color clear, KeptFrame window)
     {
-        Draw(camera, renderers, true, flat, clear, window);
+        Draw(camera, renderers, clear, flat, window);
         flat.Replay();
     }
 
-    void Draw(Camera camera, List<MeshRenderer> renderers, bool cleared, DrawList? flat, Color clear, KeptFrame? window)
+    void Draw(Camera camera, List<MeshRenderer> renderers, Color? clear, DrawList? flat, KeptFrame? window)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -95,42 +96,40 @@ public sealed unsafe class MeshPainter : IDisposable
         };
         clipNear = camera.NearClip;
         clipFar = camera.FarClip;
-        Sort(renderers, camera);
-        settled.Begin(camera, cleared);
+        settled.Begin(camera, clear != null);
+        Sort(renderers, camera, settled.Rolling);
         foreach (var s in opaque) settled.Note(s.Renderer);
         bool renew = settled.End();
         int width = camera.PixelWidth, height = camera.PixelHeight;
-        if (flat != null && window != null)
+        float turn = settled.Turn;
+        if (flat != null && window != null && clear is { } colour)
         {
-            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted;
+            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted && turn == 0 && shownTurn == 0;
             lastFrameOurs = settled.KeptCount > 0;
+            shownTurn = turn;
             if (places)
             {
-                DrawPlaces(view, flat, clear, width, height);
+                DrawPlaces(view, flat, colour, width, height);
                 return;
             }
             Rlgl.DrawRenderBatchActive();
-            Raylib.ClearBackground(clear);
+            Raylib.ClearBackground(colour);
             RememberDrawn(flat);
         }
+        if (renew && clear is { } under) Keep(view, width, height, under);
         Rlgl.DrawRenderBatchActive();
-        if (settled.KeptCount > 0 && !renew)
+        if (settled.KeptCount > 0)
         {
-            var whole = new Rectangle(0, 0, width, height);
-            OpaqueQuad.Draw(picture, whole, whole, Vector2.Zero, 0, Raylib_cs.Color.White);
+            if (turn == 0) picture.Show(new Rectangle(0, 0, width, height));
+            else picture.ShowTurned(turn);
         }
         Begin3D(view);
         // Opaque solids need no blending, and the software driver skips reading the pixels under them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        if (renew)
-        {
-            foreach (var s in opaque) if (settled.Holds(s.Renderer)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
-            Keep(width, height);
-        }
         moving.Clear();
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
-        if (settled.KeptCount > 0 && !renew) WriteDepthUnder(moving);
+        if (settled.KeptCount > 0) WriteDepthUnder(moving, width, height);
         foreach (var s in moving) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -178,7 +177,7 @@ public sealed unsafe class MeshPainter : IDisposable
         {
             Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
             Raylib.ClearBackground(clear);
-            OpaqueQuad.Draw(picture, p, p, Vector2.Zero, 0, Raylib_cs.Color.White);
+            picture.Show(p);
             Begin3D(view);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
@@ -197,45 +196,57 @@ public sealed unsafe class MeshPainter : IDisposable
     }
 
     /// <summary>Depth only, for the settled solids a moving one may meet on screen.</summary>
-    void WriteDepthUnder(List<Solid> movers)
+    void WriteDepthUnder(List<Solid> movers, int width, int height)
     {
         if (movers.Count == 0 && translucent.Count == 0) return;
-        Rlgl.DrawRenderBatchActive();
+        // Depth is wanted only where something is drawn over the picture: the meadow alone would fill the window.
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var s in movers) Widen(s.Reach, ref left, ref top, ref right, ref bottom);
+        foreach (var s in translucent) Widen(s.Reach, ref left, ref top, ref right, ref bottom);
+        int x = Math.Max(0, (int)MathF.Floor(left)), y = Math.Max(0, (int)MathF.Floor(top));
+        int w = Math.Min(width, (int)MathF.Ceiling(right)) - x, h = Math.Min(height, (int)MathF.Ceiling(bottom)) - y;
+        if (w <= 0 || h <= 0) return;
+        Raylib.BeginScissorMode(x, y, w, h);
         Rlgl.ColorMask(false, false, false, false);
         foreach (var s in opaque)
         {
             if (!settled.Holds(s.Renderer)) continue;
-            bool meets = translucent.Count > 0;
+            bool meets = false;
             for (int i = 0; i < movers.Count && !meets; i++) meets = DrawList.Overlap(s.Reach, movers[i].Reach);
+            for (int i = 0; i < translucent.Count && !meets; i++) meets = DrawList.Overlap(s.Reach, translucent[i].Reach);
             if (meets) DrawOne(s, unlit);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(true, true, true, true);
+        Raylib.EndScissorMode();
     }
 
-    void Keep(int width, int height)
+    /// <summary>The settled solids, drawn into the picture.</summary>
+    static void Widen(Rectangle r, ref float left, ref float top, ref float right, ref float bottom)
     {
+        left = MathF.Min(left, r.X);
+        top = MathF.Min(top, r.Y);
+        right = MathF.Max(right, r.X + r.Width);
+        bottom = MathF.Max(bottom, r.Y + r.Height);
+    }
+
+    void Keep(Camera3D view, int width, int height, Color clear)
+    {
+        Begin3D(picture.Begin(view, width, height, settled.Wide, clear));
+        Rlgl.DisableColorBlend();
+        foreach (var s in opaque) if (settled.Holds(s.Renderer)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         Rlgl.DrawRenderBatchActive();
-        if (!hasPicture || picture.Width != width || picture.Height != height)
-        {
-            if (hasPicture) Raylib.UnloadTexture(picture);
-            var blank = Raylib.GenImageColor(width, height, Raylib_cs.Color.Black);
-            picture = Raylib.LoadTextureFromImage(blank);
-            Raylib.UnloadImage(blank);
-            Raylib.SetTextureFilter(picture, TextureFilter.Point);
-            hasPicture = true;
-        }
-        byte* pixels = Rlgl.ReadScreenPixels(width, height);
-        Raylib.UpdateTexture(picture, pixels);
-        Raylib.MemFree(pixels);
+        Rlgl.EnableColorBlend();
+        End3D();
+        SolidsPicture.End();
     }
 
     /// <summary>Splits the solids in sight into opaque (near first) and see-through (scene order).</summary>
-    void Sort(List<MeshRenderer> renderers, Camera camera)
+    void Sort(List<MeshRenderer> renderers, Camera camera, bool round)
     {
         opaque.Clear();
         translucent.Clear();
-        var sight = new Sight(camera);
+        var sight = new Sight(camera, round);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -268,7 +279,7 @@ public sealed unsafe class MeshPainter : IDisposable
         foreach (var m in meshes) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(coarse[(int)PrimitiveMesh.Sphere]);
         Raylib.UnloadMesh(coarse[(int)PrimitiveMesh.Cylinder]);
-        if (hasPicture) Raylib.UnloadTexture(picture);
+        picture.Dispose();
         if (shaded) Raylib.UnloadShader(lit.Shader);
     }
 }

@@ -30,7 +30,7 @@ public sealed class SceneDrawer : IDisposable
     readonly FontLibrary fonts;
     readonly FontLibrary? titleFont;
     readonly TextPainter text;
-    readonly MeshPainter meshes;
+    MeshPainter? meshes;
     readonly UIPainter ui;
     readonly DrawList list = new();
     readonly KeptFrame keptFrame = new();
@@ -38,37 +38,40 @@ public sealed class SceneDrawer : IDisposable
     readonly Texture2D white;
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> solids = new();
-    readonly List<FlatItem> flat = new();
+    readonly List<FlatItem> flat = new(DrawList.Room);
     readonly List<Canvas> canvases = new();
     readonly List<UIButton> buttons = new();
     readonly HashSet<string> faults = new();
-    readonly List<Sprite> made = new(), fresh = new();
+    readonly MadeSprites made;
+    readonly List<Sprite> fresh = new();
     // What each scene had painted while it was built, so that a scene seen again finds its pictures kept too.
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
+    readonly List<Sprite> ahead = new();
+    Dictionary<string, Sprite>? shownScene;
     int width, height, lastWidth, lastHeight, sceneLoads = -1;
     // A clear is held back until something must be drawn on it: the settled layer may leave the window as it is.
     Raylib_cs.Color? pendingClear;
     bool drawn;
 
-    public SceneDrawer(Runtime runtime, Task<FontAtlas> font, Task<FontAtlas> titleFont)
+    /// <param name="textures">May hold pictures painted ahead (<see cref="TextureCache.PaintAhead"/>); the drawer owns it from now on.</param>
+    /// <param name="made">Watching since before the current scene was built.</param>
+    public SceneDrawer(Runtime runtime, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         this.runtime = runtime;
-        textures = new TextureCache(runtime.Log);
+        this.textures = textures;
+        this.made = made;
         fonts = new FontLibrary(font, runtime.Log);
         this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
         text = new TextPainter(fonts, this.titleFont, list);
         settled = new SettledLayer(keptFrame);
-        meshes = new MeshPainter(runtime.Log);
         white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
-        Sprite.Made += OnSpriteMade;
+        textures.FinishPainting();
     }
 
-    void OnSpriteMade(Sprite sprite)
-    {
-        lock (made) made.Add(sprite);
-    }
+    // Made on the first solid: a flat screen starts without building meshes and compiling the lighting shader.
+    MeshPainter Meshes => meshes ??= new MeshPainter(runtime.Log);
 
     public FontLibrary Fonts => fonts;
     public TextureCache Textures => textures;
@@ -96,6 +99,17 @@ public sealed class SceneDrawer : IDisposable
             settled.Lost();
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>A frame of plain black, for a window about to take a new shape: the scene drawn now would be lost on
+    /// the old surface, and the frame still lets the window take its new size.</summary>
+    public void DrawBlank()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+        keptFrame.Covered();
+        settled.Lost();
     }
 
     void DrawLayers()
@@ -129,8 +143,9 @@ public sealed class SceneDrawer : IDisposable
                 if (onlyCleared && camera == cameras[^1]) wholeFrame = camera;
                 else
                 {
+                    var under = onlyCleared ? pendingClear : null;
                     Flush();
-                    meshes.Draw(camera, solids, onlyCleared);
+                    Meshes.Draw(camera, solids, under);
                 }
             }
             if (camera == flatCamera && flat.Count > 0) DrawFlat(camera);
@@ -139,7 +154,7 @@ public sealed class SceneDrawer : IDisposable
         list.DropHidden();
         if (wholeFrame != null && pendingClear is { } color)
         {
-            meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
+            Meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
             settled.Lost();
         }
         // Only the last stretch of flat drawing goes through the settled layer: it is what stays on screen.
@@ -211,31 +226,47 @@ public sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>On the frame a scene is built, every picture it made or holds (templates' too) is painted and kept
-    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are painted at once.</summary>
+    /// for as long as the scene lasts, so that no later frame waits for one; pictures made later are the scene's too,
+    /// painted at once when a frame shows them and on the worker thread otherwise. What a scene made but never
+    /// showed was made ahead for the scene after it (a game's pictures, made while the screen before it shows), and
+    /// is that scene's from then on.</summary>
     void KeepScenePictures()
     {
-        lock (made)
-        {
-            fresh.AddRange(made);
-            made.Clear();
-        }
+        made.TakeInto(fresh);
         if (runtime.Scenes.LoadCount == sceneLoads)
         {
-            foreach (var sprite in fresh) textures.Want(sprite);
+            foreach (var sprite in fresh)
+            {
+                shownScene?.TryAdd(sprite.Name, sprite);
+                textures.Keep(sprite);
+            }
             fresh.Clear();
             return;
         }
         sceneLoads = runtime.Scenes.LoadCount;
+        if (shownScene != null)
+            foreach (var sprite in shownScene.Values)
+                if (!textures.WasWanted(sprite)) ahead.Add(sprite);
+        foreach (var sprite in ahead) shownScene!.Remove(sprite.Name);
         textures.Unkeep();
         var name = runtime.Scenes.ActiveScene ?? "";
         if (!scenePictures.TryGetValue(name, out var pictures)) scenePictures[name] = pictures = new();
-        foreach (var sprite in fresh) pictures.TryAdd(sprite.Name, sprite);
+        shownScene = pictures;
+        foreach (var sprite in ahead) pictures.TryAdd(sprite.Name, sprite);
+        ahead.Clear();
+        AddPictures(runtime.Objects, fresh, pictures);
         fresh.Clear();
-        foreach (var go in runtime.Objects)
+        foreach (var sprite in pictures.Values) textures.Keep(sprite);
+    }
+
+    /// <summary>Every picture a scene made or holds, by name.</summary>
+    public static void AddPictures(IReadOnlyList<GameObject> objects, IEnumerable<Sprite> made, Dictionary<string, Sprite> pictures)
+    {
+        foreach (var sprite in made) pictures.TryAdd(sprite.Name, sprite);
+        foreach (var go in objects)
             foreach (var c in go.Components)
                 if (c is SpriteRenderer { Sprite: { } s }) pictures.TryAdd(s.Name, s);
                 else if (c is UIImage { Sprite: { } i }) pictures.TryAdd(i.Name, i);
-        foreach (var sprite in pictures.Values) textures.Keep(sprite);
     }
 
     static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
@@ -319,11 +350,10 @@ public sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
-        Sprite.Made -= OnSpriteMade;
         textures.Dispose();
         text.Dispose();
         settled.Dispose();
-        meshes.Dispose();
+        meshes?.Dispose();
         fonts.Dispose();
         titleFont?.Dispose();
         Raylib.UnloadTexture(white);

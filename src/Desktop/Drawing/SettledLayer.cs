@@ -6,8 +6,9 @@ namespace EcoArcade.Desktop.Drawing;
 /// <summary>
 /// What of a frame's flat drawing has settled (<see cref="SettledSet"/>: backdrops, a board at rest, still cards and
 /// labels) drawn once into an opaque picture over the clear colour, and the rest drawn over it. Where the window
-/// keeps its last frame (<see cref="KeptFrame"/>), only the places where something is or was drawn over the picture
-/// are restored from it and drawn again; elsewhere the window is left as it was.
+/// keeps its last frame (<see cref="KeptFrame"/>), only the places where something drawn over the picture changed,
+/// came or went are restored from it and drawn again; elsewhere the window is left as it was (a still label over a
+/// moving character is drawn again only where the character moves).
 /// A change in what the picture holds draws it anew once settled: only where it changed when the window holds the
 /// last frame, whole after a change of the window or the clear colour.
 /// </summary>
@@ -18,7 +19,6 @@ public sealed class SettledLayer : IDisposable
 
     readonly SettledSet set = new();
     readonly KeptFrame window;
-    readonly List<Rectangle> lastDrawn = new(DrawList.Room);
     readonly Places places = new(), changed = new();
     readonly WindowCopy picture = new();
     readonly PicturedRecords pictured = new();
@@ -59,11 +59,11 @@ public sealed class SettledLayer : IDisposable
             lastFrameOurs = false;
             return;
         }
-        bool ours = untouched && lastFrameOurs && window.Trusted;
+        bool ours = untouched && lastFrameOurs && window.Trusted && !set.Reordered;
         if (renew && ours && picture.Fits(width, height) && FewChanged(list))
         {
             Renew(list, clear);
-            DrawPlaces(list);
+            DrawPlaces(list, true);
         }
         else if (renew)
         {
@@ -76,20 +76,15 @@ public sealed class SettledLayer : IDisposable
             ClearWindow(clear);
             list.Replay();
         }
-        else if (ours) DrawPlaces(list);
+        else if (ours) DrawPlaces(list, false);
         else
         {
             ClearWindow(clear);
             picture.Show(new Rectangle(0, 0, width, height));
             list.Replay(set.Kept, false);
         }
-        lastDrawn.Clear();
-        for (int i = 0; i < list.Count; i++)
-            if (!IsKept(i)) lastDrawn.Add(list.BoundsOf(i));
         lastFrameOurs = set.KeptCount > 0;
     }
-
-    bool IsKept(int i) => set.KeptCount > 0 && i < set.Kept.Count && set.Kept[i];
 
     static void ClearWindow(Color color)
     {
@@ -97,14 +92,15 @@ public sealed class SettledLayer : IDisposable
         Raylib.ClearBackground(color);
     }
 
-    /// <summary>Restores from the picture every place drawn over it last frame or this one, and draws there again
-    /// what is not in the picture, clipped so that no pixel is drawn twice.</summary>
-    void DrawPlaces(DrawList list)
+    /// <summary>Restores from the picture every place where something changed since last frame (and, after a renewal,
+    /// where the picture changed), and draws there again what is not in the picture, clipped so that no pixel is
+    /// drawn twice.</summary>
+    void DrawPlaces(DrawList list, bool renewed)
     {
         places.Begin(width, height);
-        foreach (var r in lastDrawn) places.Add(r);
-        for (int i = 0; i < list.Count; i++)
-            if (!IsKept(i)) places.Add(list.BoundsOf(i));
+        foreach (var r in set.Moved) places.Add(r);
+        if (renewed)
+            foreach (var r in changed.Items) places.Add(r);
         places.End();
         foreach (var p in places.Items) picture.Show(p);
         foreach (var p in places.Items)

@@ -12,27 +12,39 @@ public sealed class SettledSet
     /// <summary>Frames a record must stay the same before it is kept: a moving thing never pays for a picture.</summary>
     public const int SettleFrames = 10;
     const int ForgetAfter = 120;
+    /// <summary>Frames between drawings of a picture still right that take in more records: each reads the whole
+    /// window back, and a busy game settles something new every few frames.</summary>
+    public const int GrowAfter = 60;
 
     sealed class Track
     {
-        public int Hash, KeptHash;
+        public int Hash, KeptHash, Index;
         public long Since, Seen;
         public bool Kept;
+        public Raylib_cs.Rectangle Bounds;
     }
 
-    readonly Dictionary<(object, int), Track> tracks = new(DrawList.Room);
-    readonly List<Track> order = new(DrawList.Room), keptOrder = new(DrawList.Room);
+    readonly Dictionary<(object, int), Track> tracks = new(2 * DrawList.Room);
+    readonly List<Track> order = new(DrawList.Room), lastOrder = new(DrawList.Room), keptOrder = new(DrawList.Room);
     readonly List<bool> candidates = new(DrawList.Room);
     readonly List<int> changing = new(DrawList.Room);
-    readonly List<(object, int)> gone = new();
+    readonly List<(object, int)> gone = new(DrawList.Room);
     // Tracks of records gone, for new ones: things come and go all the time on a busy board.
-    readonly Stack<Track> spare = new();
+    // Made up front for a busy frame: a burst of sparks is a track each.
+    readonly Stack<Track> spare = new(Enumerable.Range(0, DrawList.Room).Select(_ => new Track()));
     long frame, keptAt = long.MinValue / 2;
 
     /// <summary>Per record of the last frame, whether the picture holds it.</summary>
     public List<bool> Kept { get; } = new(DrawList.Room);
 
     public int KeptCount { get; private set; }
+
+    /// <summary>Window rectangles where a record changed, came or went since the last frame: where it was and where
+    /// it is. Elsewhere the last frame's pixels still hold, so long as <see cref="Reordered"/> is false.</summary>
+    public List<Raylib_cs.Rectangle> Moved { get; } = new(DrawList.Room);
+
+    /// <summary>Records seen on both frames are drawn in another order now: every pixel they share may differ.</summary>
+    public bool Reordered { get; private set; }
 
     /// <summary>Forgets every record and the picture, as when the window or the clear colour changes.</summary>
     public void Reset()
@@ -56,8 +68,8 @@ public sealed class SettledSet
         Follow(list);
         int settled = Choose(list, candidates, settling: true);
         bool valid = KeptCount > 0 && Choose(list, Kept, settling: false) == KeptCount;
-        // A picture still right is drawn anew only for more records, and not more often than things settle.
-        bool renew = settled > 0 && (!valid || (settled > KeptCount && frame - keptAt >= SettleFrames));
+        // A picture still right is drawn anew only for more records.
+        bool renew = settled > 0 && (!valid || (settled > KeptCount && frame - keptAt >= GrowAfter));
         if (renew)
         {
             Forget();
@@ -79,25 +91,49 @@ public sealed class SettledSet
 
     void Follow(DrawList list)
     {
+        lastOrder.Clear();
+        lastOrder.AddRange(order);
         order.Clear();
+        Moved.Clear();
+        Reordered = false;
+        int lastIndex = -1;
         for (int i = 0; i < list.Count; i++)
         {
             int h = list.HashOf(i);
             var key = list.KeyOf(i);
+            var bounds = list.BoundsOf(i);
             if (!tracks.TryGetValue(key, out var t))
             {
                 t = spare.Count > 0 ? spare.Pop() : new Track();
                 (t.Hash, t.Since, t.Kept) = (h, frame, false);
                 tracks[key] = t;
+                Moved.Add(bounds);
             }
-            else if (t.Hash != h || t.Seen != frame - 1)
+            else if (t.Seen != frame - 1)
             {
                 t.Hash = h;
                 t.Since = frame;
+                Moved.Add(bounds);
+            }
+            else
+            {
+                if (t.Hash != h)
+                {
+                    t.Hash = h;
+                    t.Since = frame;
+                    Moved.Add(t.Bounds);
+                    Moved.Add(bounds);
+                }
+                if (t.Index < lastIndex) Reordered = true;
+                lastIndex = t.Index;
             }
             t.Seen = frame;
+            t.Index = i;
+            t.Bounds = bounds;
             order.Add(t);
         }
+        foreach (var t in lastOrder)
+            if (t.Seen != frame) Moved.Add(t.Bounds);
     }
 
     /// <summary>Settling: counts and notes the settled records that touch no earlier record still changing.

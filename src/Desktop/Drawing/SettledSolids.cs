@@ -1,3 +1,4 @@
+using System.Numerics;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 
@@ -5,7 +6,8 @@ namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
 /// Which opaque solids can be drawn once into a picture: those that, like the camera and the window, have not
-/// changed for <see cref="SettleFrames"/> frames (a field and its meadow once the camera has stopped). Call
+/// changed for <see cref="SettleFrames"/> frames (a field and its meadow once the camera has stopped). A camera that
+/// only turns about its line of sight still counts as held: the picture is then kept wide and shown turned. Call
 /// <see cref="Begin"/>, <see cref="Note"/> for every opaque solid in sight, then <see cref="End"/>, once a frame.
 /// </summary>
 public sealed class SettledSolids
@@ -22,11 +24,24 @@ public sealed class SettledSolids
 
     readonly Dictionary<MeshRenderer, Track> tracks = new();
     readonly List<MeshRenderer> gone = new();
+    // Pooled solids come and go all game: their tracks are reused, so that a settled game allocates nothing.
+    readonly Stack<Track> spare = new();
     long frame, cameraSince, keptAt = long.MinValue / 2;
     int cameraHash, settledCount, keptSeen;
-    bool cleared;
+    bool cleared, rolled;
+    Vector3 up, lastUp, keptUp, forward;
 
     public int KeptCount { get; private set; }
+
+    /// <summary>The camera has turned about its line of sight while it otherwise held: what it may see is a circle.</summary>
+    public bool Rolling => rolled;
+
+    /// <summary>The picture covers the window however the camera turns about its line of sight.</summary>
+    public bool Wide { get; private set; }
+
+    /// <summary>Degrees the picture must turn on screen (clockwise) to follow the camera's turn since it was kept.</summary>
+    public float Turn => up == keptUp ? 0
+        : MathF.Atan2(Vector3.Dot(Vector3.Cross(keptUp, up), forward), Vector3.Dot(keptUp, up)) * 180 / MathF.PI;
 
     /// <summary>True for a solid the picture holds.</summary>
     public bool Holds(MeshRenderer r) => KeptCount > 0 && tracks.TryGetValue(r, out var t) && t.Kept;
@@ -39,18 +54,25 @@ public sealed class SettledSolids
         var t = camera.Transform;
         var h = new HashCode();
         h.Add(t.Position);
-        h.Add(t.Rotation);
+
         h.Add(camera.Orthographic);
         h.Add(camera.OrthographicSize);
         h.Add(camera.FieldOfView);
         h.Add(camera.PixelWidth);
         h.Add(camera.PixelHeight);
         int hash = h.ToHashCode();
-        if (hash != cameraHash)
+        up = t.Up;
+        // A turn about the line of sight leaves the line itself within rounding of where it was.
+        var looks = t.Forward;
+        if (hash != cameraHash || (looks - forward).LengthSquared() > 1e-10f)
         {
+            forward = looks;
             cameraHash = hash;
             cameraSince = frame;
+            rolled = false;
         }
+        else if (up != lastUp) rolled = true;
+        lastUp = up;
         settledCount = keptSeen = 0;
     }
 
@@ -66,7 +88,11 @@ public sealed class SettledSolids
         h.Add(r.Mesh);
         h.Add(r.Unlit);
         int hash = h.ToHashCode();
-        if (!tracks.TryGetValue(r, out var track)) tracks[r] = track = new Track { Hash = hash, Since = frame };
+        if (!tracks.TryGetValue(r, out var track))
+        {
+            tracks[r] = track = spare.Count > 0 ? spare.Pop() : new Track();
+            (track.Hash, track.Since, track.Kept) = (hash, frame, false);
+        }
         else if (track.Hash != hash || track.Seen != frame - 1)
         {
             track.Hash = hash;
@@ -83,7 +109,8 @@ public sealed class SettledSolids
     public bool End()
     {
         if (frame % ForgetAfter == 0) Sweep();
-        bool valid = cleared && KeptCount > 0 && keptSeen == KeptCount && frame - cameraSince >= SettleFrames;
+        bool valid = cleared && KeptCount > 0 && keptSeen == KeptCount && frame - cameraSince >= SettleFrames
+            && (Wide || up == keptUp);
         // A picture still right is drawn anew only for more solids, and not more often than things settle.
         bool renew = cleared && settledCount > 0 && (!valid || (settledCount > KeptCount && frame - keptAt >= SettleFrames));
         if (renew)
@@ -95,6 +122,8 @@ public sealed class SettledSolids
             }
             KeptCount = settledCount;
             keptAt = frame;
+            Wide = rolled;
+            keptUp = up;
         }
         else if (!valid && KeptCount > 0)
         {
@@ -109,6 +138,10 @@ public sealed class SettledSolids
         gone.Clear();
         foreach (var (r, t) in tracks)
             if (frame - t.Seen > ForgetAfter) gone.Add(r);
-        foreach (var r in gone) tracks.Remove(r);
+        foreach (var r in gone)
+        {
+            spare.Push(tracks[r]);
+            tracks.Remove(r);
+        }
     }
 }

@@ -11,9 +11,10 @@ public readonly struct Sight
     readonly Vector3 eye;
     readonly Quaternion inverseRotation;
     readonly bool perspective;
-    readonly float tanX, tanY, secX, secY, near, far, halfWidth, halfHeight, orthoScale;
+    readonly float tanX, tanY, secX, secY, seeX, seeY, seeSecX, seeSecY, near, far, halfWidth, halfHeight, orthoScale;
 
-    public Sight(Camera camera)
+    /// <param name="round">Sees as far every way as to the window's corners: what any turn about the line of sight shows.</param>
+    public Sight(Camera camera, bool round = false)
     {
         var t = camera.Transform;
         eye = t.Position;
@@ -23,6 +24,10 @@ public readonly struct Sight
         tanX = tanY * camera.Aspect;
         secX = MathF.Sqrt(1 + tanX * tanX);
         secY = MathF.Sqrt(1 + tanY * tanY);
+        seeX = round ? MathF.Sqrt(tanX * tanX + tanY * tanY) : tanX;
+        seeY = round ? seeX : tanY;
+        seeSecX = MathF.Sqrt(1 + seeX * seeX);
+        seeSecY = MathF.Sqrt(1 + seeY * seeY);
         near = camera.NearClip;
         far = camera.FarClip;
         halfWidth = camera.PixelWidth / 2f;
@@ -60,7 +65,7 @@ public readonly struct Sight
         distance = v.Z;
         if (!perspective) return true;
         return v.Z + radius > near && v.Z - radius < far
-            && MathF.Abs(v.X) - radius * secX <= v.Z * tanX
-            && MathF.Abs(v.Y) - radius * secY <= v.Z * tanY;
+            && MathF.Abs(v.X) - radius * seeSecX <= v.Z * seeX
+            && MathF.Abs(v.Y) - radius * seeSecY <= v.Z * seeY;
     }
 }

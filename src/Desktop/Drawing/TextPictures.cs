@@ -36,7 +36,7 @@ public sealed class TextPictures : IDisposable
     }
 
     readonly Dictionary<Look, Entry> entries = new(Room);
-    readonly List<Look> idle = new();
+    readonly List<Look> idle = new(Room);
     // Looks not yet pictured, oldest first, and entries to use again.
     readonly Queue<Look> waiting = new(Room);
     readonly Stack<Entry> spare = new();

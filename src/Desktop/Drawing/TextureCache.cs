@@ -19,7 +19,8 @@ public sealed unsafe class TextureCache : IDisposable
     public const double IdleSeconds = 5;
     public const int IdleFrames = 300;
     const int SweepEvery = 60;
-    const int ParallelPixels = 512 * 512;
+    // Painting costs about a pixel per layer: a few many-layered pictures are worth the thread pool too.
+    const int ParallelLayerPixels = 256 * 256;
     const long LaterPixelsPerFrame = 512 * 512;
 
     sealed class Entry(Texture2D texture)
@@ -27,7 +28,7 @@ public sealed unsafe class TextureCache : IDisposable
         public readonly Texture2D Texture = texture;
         public long LastFrame;
         public double LastSeconds;
-        public bool Kept;
+        public bool Kept, Wanted;
     }
 
     /// <summary>Puts premultiplied pixels and their smaller copies on the graphics card.</summary>
@@ -49,7 +50,7 @@ public sealed unsafe class TextureCache : IDisposable
     long frame;
     double now;
 
-    public TextureCache(Log log) : this(log, Upload, Raylib.UnloadTexture, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency) { }
+    public TextureCache(Log log) : this(log, static (p, w, h, levels) => Upload(p, w, h, levels), Raylib.UnloadTexture, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency) { }
 
     public TextureCache(Log log, Uploader upload, Action<Texture2D> unload, Func<double> seconds)
     {
@@ -71,9 +72,16 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Notes a sprite that is about to be drawn.</summary>
     public void Want(Sprite sprite)
     {
-        if (textures.TryGetValue(sprite.Name, out var entry)) Touch(entry);
+        if (textures.TryGetValue(sprite.Name, out var entry))
+        {
+            Touch(entry);
+            entry.Wanted = true;
+        }
         else if (wantedNames.Add(sprite.Name)) wanted.Add(sprite);
     }
+
+    /// <summary>Whether a frame has wanted the sprite since the last <see cref="Unkeep"/>.</summary>
+    public bool WasWanted(Sprite sprite) => textures.TryGetValue(sprite.Name, out var entry) && entry.Wanted;
 
     /// <summary>Holds a sprite's texture, used or not, until <see cref="Unkeep"/>; one not made yet is painted on the
     /// worker thread unless a frame wants it first.</summary>
@@ -90,11 +98,12 @@ public sealed unsafe class TextureCache : IDisposable
         keep.Clear();
         later.Clear();
         foreach (var entry in textures.Values)
-            if (entry.Kept)
-            {
-                entry.Kept = false;
-                Touch(entry);
-            }
+        {
+            entry.Wanted = false;
+            if (!entry.Kept) continue;
+            entry.Kept = false;
+            Touch(entry);
+        }
     }
 
     void Touch(Entry entry)
@@ -135,31 +144,37 @@ public sealed unsafe class TextureCache : IDisposable
 
     void UploadWanted()
     {
-        // Bands of rows from every new sprite, painted together: one large background must not keep the rest waiting.
+        foreach (var p in PaintInBands(wanted, ParallelLayerPixels)) Install(p, wanted: true);
+        wanted.Clear();
+        wantedNames.Clear();
+    }
+
+    /// <summary>Bands of rows from every sprite, painted together: one large background must not keep the rest
+    /// waiting. On the thread pool once the work is above <paramref name="parallelFrom"/> layer-pixels.</summary>
+    static Painted[] PaintInBands(IReadOnlyList<Sprite> sprites, long parallelFrom)
+    {
         const int Band = 16;
-        var pixels = new byte[wanted.Count][];
+        var pixels = new byte[sprites.Count][];
         var bands = new List<(int Sprite, int Row)>();
         long total = 0;
-        for (int i = 0; i < wanted.Count; i++)
+        for (int i = 0; i < sprites.Count; i++)
         {
-            pixels[i] = new byte[wanted[i].PixelWidth * wanted[i].PixelHeight * 4];
-            total += pixels[i].Length / 4;
-            for (int row = 0; row < wanted[i].PixelHeight; row += Band) bands.Add((i, row));
+            pixels[i] = new byte[sprites[i].PixelWidth * sprites[i].PixelHeight * 4];
+            total += pixels[i].Length / 4 * Math.Max(1, sprites[i].Layers.Count);
+            for (int row = 0; row < sprites[i].PixelHeight; row += Band) bands.Add((i, row));
         }
-        var failures = new string?[wanted.Count];
-        bool parallel = total > ParallelPixels;
+        var failures = new string?[sprites.Count];
+        bool parallel = total > parallelFrom;
         Each(parallel, bands.Count, b =>
         {
             var (i, row) = bands[b];
-            try { PaintRows(wanted[i], pixels[i], row, row + Band); }
+            try { PaintRows(sprites[i], pixels[i], row, row + Band); }
             // A broken recipe shows as nothing rather than ending the game.
             catch (Exception e) { failures[i] = e.Message; }
         });
-        var painted = new Painted[wanted.Count];
-        Each(parallel, wanted.Count, i => painted[i] = Finish(wanted[i], pixels[i], failures[i]));
-        foreach (var p in painted) Install(p);
-        wanted.Clear();
-        wantedNames.Clear();
+        var painted = new Painted[sprites.Count];
+        Each(parallel, sprites.Count, i => painted[i] = Finish(sprites[i], pixels[i], failures[i]));
+        return painted;
     }
 
     static void PaintRows(Sprite sprite, byte[] pixels, int from, int to)
@@ -185,13 +200,13 @@ public sealed unsafe class TextureCache : IDisposable
         return Finish(sprite, pixels, failure);
     }
 
-    void Install(in Painted p)
+    void Install(in Painted p, bool wanted = false)
     {
         var sprite = p.Sprite;
         if (textures.ContainsKey(sprite.Name)) return;
         if (p.Failure != null) log.Info($"sprite '{sprite.Name}' could not be painted: {p.Failure}");
         var texture = upload(p.Chain, sprite.PixelWidth, sprite.PixelHeight, p.Levels);
-        var entry = new Entry(texture) { Kept = keep.Contains(sprite.Name) };
+        var entry = new Entry(texture) { Kept = keep.Contains(sprite.Name), Wanted = wanted };
         Touch(entry);
         textures[sprite.Name] = entry;
         if (p.Opaque) opaque.Add(texture.Id);
@@ -226,6 +241,17 @@ public sealed unsafe class TextureCache : IDisposable
             Install(p);
             budget -= (long)p.Sprite.PixelWidth * p.Sprite.PixelHeight;
         }
+    }
+
+    /// <summary>Paints pictures on worker threads before any frame, from any thread (e.g. while the window opens);
+    /// <see cref="FinishPainting"/> puts them on the card.</summary>
+    public void PaintAhead(IEnumerable<Sprite> sprites)
+    {
+        var batch = sprites.ToArray();
+        painting = Task.Run(() =>
+        {
+            foreach (var p in PaintInBands(batch, 0)) laterDone.Enqueue(p);
+        });
     }
 
     /// <summary>Waits for the worker thread and puts everything it painted on the card.</summary>
@@ -298,12 +324,13 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <param name="premultipliedRgba">The picture, followed by its smaller copies when there are several levels.</param>
-    public static Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels = 1)
+    /// <param name="format">Another layout of the same picture, e.g. grey and alpha, which GL shows as (g, g, g, a).</param>
+    public static Texture2D Upload(byte[] premultipliedRgba, int width, int height, int levels = 1, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
     {
         Texture2D texture;
         fixed (byte* p = premultipliedRgba)
         {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = levels, Format = format };
             texture = Raylib.LoadTextureFromImage(image);
         }
         // With mipmaps, raylib's bilinear samples the nearest level: smooth when shrunk, and cheap for the software driver.

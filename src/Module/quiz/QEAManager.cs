@@ -1,4 +1,3 @@
-using System.Text.Json;
 using EcoArcade.Module.Flow;
 
 namespace EcoArcade.Module.QuizScreen;
@@ -36,20 +35,18 @@ public sealed class QEAManager : Component
 
     public void Initialize()
     {
-        var text = Game.Resources.LoadText("Quiz");
-        if (text == null)
+        var read = QuizBook.Load();
+        if (read == null)
         {
             Game.Log.Info("quiz resource 'Quiz' is missing");
             return;
         }
-        ListQuiz list;
-        try { list = JsonReader.FromJson<ListQuiz>(text); }
-        catch (JsonException e)
+        if (read.Error != null)
         {
-            Game.Log.Info("quiz resource 'Quiz' is not readable: " + e.Message);
+            Game.Log.Info("quiz resource 'Quiz' is not readable: " + read.Error);
             return;
         }
-        var questions = list.Quiz ?? new List<Quiz>();
+        var questions = read.List.Quiz ?? new List<Quiz>();
         _Que.Clear();
         foreach (var q in questions) _Que.Add(q?.Question ?? "");
         if (questions.Count == 0) return;

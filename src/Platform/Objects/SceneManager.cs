@@ -32,7 +32,9 @@ public sealed class SceneManager
         return true;
     }
 
-    internal bool ApplyPending()
+    /// <summary>Builds the requested scene; the next frame does this at its start. Between frames, a host can
+    /// have the first scene built while its window opens.</summary>
+    public bool ApplyPending()
     {
         if (pending == null) return false;
         var name = pending;

@@ -20,6 +20,9 @@ public static class SpriteRasterizer
         // The unit box is stretched to the sprite's shape, so edges are smoothed over the shorter side's pixel.
         float pixel = 2f / Math.Min(w, h);
         var layers = sprite.Layers;
+        // Most layers cover a small part of the picture: outside its reach a layer is not asked at all.
+        Span<(Vector2 Min, Vector2 Max)> reach = layers.Count <= 64 ? stackalloc (Vector2, Vector2)[layers.Count] : new (Vector2, Vector2)[layers.Count];
+        for (int l = 0; l < layers.Count; l++) reach[l] = Reach(layers[l].Shape, (pixel + layers[l].Softness) / 2 + pixel);
         for (int y = Math.Max(0, rowStart); y < Math.Min(h, rowEnd); y++)
         for (int x = 0; x < w; x++)
         {
@@ -28,6 +31,8 @@ public static class SpriteRasterizer
             // Indexed: an enumerator per pixel would be an allocation per pixel.
             for (int l = 0; l < layers.Count; l++)
             {
+                var (min, max) = reach[l];
+                if (p.X < min.X || p.X > max.X || p.Y < min.Y || p.Y > max.Y) continue;
                 var layer = layers[l];
                 float d = layer.Shape.Distance(p);
                 float aa = pixel + layer.Softness;
@@ -54,6 +59,35 @@ public static class SpriteRasterizer
             }
             rgba[i + 3] = ToByte(a);
         }
+    }
+
+    static readonly (Vector2, Vector2) Everywhere = (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+
+    /// <summary>A box holding every point whose distance from the shape is below <paramref name="distance"/>; a
+    /// layer covers nothing where its distance is at least half its edge's smoothing.</summary>
+    static (Vector2 Min, Vector2 Max) Reach(Shape shape, float distance) => shape switch
+    {
+        CircleShape c => Around(c.Center, new Vector2(c.Radius + distance)),
+        EllipseShape e when MathF.Min(e.Radii.X, e.Radii.Y) > 0 => Around(e.Center, e.Radii * (1 + distance / MathF.Min(e.Radii.X, e.Radii.Y))),
+        RoundRectShape r when r.Corner >= 0 => Around(r.Center, Vector2.Abs(r.HalfSize) + new Vector2(distance)),
+        RingShape r => Around(r.Center, new Vector2(MathF.Abs(r.Radius) + MathF.Abs(r.Thickness) / 2 + distance)),
+        SegmentShape g => (Vector2.Min(g.A, g.B) - new Vector2(MathF.Abs(g.Thickness) / 2 + distance), Vector2.Max(g.A, g.B) + new Vector2(MathF.Abs(g.Thickness) / 2 + distance)),
+        PolygonShape { Points.Length: > 0 } p => Around(p.Points, distance),
+        CutShape c => Reach(c.Shape, distance),
+        _ => Everywhere,
+    };
+
+    static (Vector2, Vector2) Around(Vector2 center, Vector2 half) => (center - half, center + half);
+
+    static (Vector2, Vector2) Around(Vector2[] points, float distance)
+    {
+        Vector2 min = points[0], max = points[0];
+        foreach (var q in points)
+        {
+            min = Vector2.Min(min, q);
+            max = Vector2.Max(max, q);
+        }
+        return (min - new Vector2(distance), max + new Vector2(distance));
     }
 
     static float Coverage(float d, float aa) => Math.Clamp(0.5f - d / aa, 0f, 1f);

@@ -41,6 +41,15 @@ public sealed class FileSettingsStore : MemorySettingsStore
         this.read = read ?? ReadCapped;
         saveTarget = this.path;
         Load();
+        Rehearse();
+    }
+
+    // The serializer sets itself up on first use, which costs about a frame; a store made while the window opens
+    // pays for that there instead of on the frame of the first change.
+    static void Rehearse()
+    {
+        var sample = new SortedDictionary<string, SettingValue>(StringComparer.Ordinal) { [""] = new SettingValue(0, 0f, "") };
+        JsonSerializer.SerializeToUtf8Bytes(sample, json);
     }
 
     /// <summary>True when the file was left alone at load and nothing is saved to it.</summary>

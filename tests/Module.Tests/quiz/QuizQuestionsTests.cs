@@ -19,4 +19,18 @@ public class QuizQuestionsTests
         Playthrough.Start();
         Assert.Equal(packaged, QuizQuestions.Count());
     }
+
+    [Fact]
+    public void A_quiz_read_ahead_is_what_the_screen_then_gets()
+    {
+        var host = Playthrough.Start();
+        const string text = "{\"Quiz\":[{\"Question\":\"Una?\"},{\"Question\":\"Due?\"}]}";
+        QuizBook.ReadAhead(text);
+        host.Runtime.Resources.Add("Quiz", text);
+        var read = QuizBook.Load();
+        Assert.Same(read, QuizBook.Load());
+        Assert.Equal(new[] { "Una?", "Due?" }, read.List.Quiz.Select(q => q.Question));
+        host.Runtime.Resources.Add("Quiz", "[");
+        Assert.NotNull(QuizBook.Load().Error);
+    }
 }

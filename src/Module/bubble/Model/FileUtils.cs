@@ -13,6 +13,21 @@ public static class FileUtils
 
     public static bool FileExists(string path) => Game.Resources.Contains(path);
 
+    /// <summary>Reads a level once on a worker thread and drops it, while another screen shows: the reader sets
+    /// itself up on the first record of a kind (tens of milliseconds), and the level's first frame must not wait.</summary>
+    public static void ReadAhead(int levelNum)
+    {
+        var name = string.Format(LevelResourceName, levelNum);
+        var text = Game.Resources.LoadText(name);
+        if (text == null) return;
+        Task.Run(() =>
+        {
+            // A faulty level is told when it is really read.
+            try { JsonReader.FromJson<LevelInfo>(text, name, levelKinds); }
+            catch (RecordFormatException) { }
+        });
+    }
+
     /// <summary>Null, with one log line naming the resource and the fault, when the level cannot be played.</summary>
     public static LevelInfo LoadLevel(int levelNum)
     {

@@ -18,6 +18,14 @@ public static class BubbleOilScene
     const int LauncherOrder = 20, CollectorOrder = 13;
     public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-240, -520);
 
+    /// <summary>While the screen before the game shows: makes the level's pictures for the renderer to paint, and
+    /// reads its description once, so that the level's first frame waits for neither.</summary>
+    public static void PrepareAhead(int level)
+    {
+        BubblePictures.MakeAhead(level);
+        FileUtils.ReadAhead(level);
+    }
+
     public static void Build()
     {
         Game.Screen.Orientation = ScreenOrientation.Portrait;

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
@@ -32,6 +33,9 @@ public static class InfoScene
         UIImage fill = UIKit.Image(canvas, "ProgressFill", Fill).At(0, -790).Raycast(false).Fill(FillMethod.Horizontal, 0);
         Tweens.Fill(fill, 1f, InfoManager.ShowSeconds).SetEase(Ease.Linear);
 
+        // A few frames in, so that the screen's own first frame does not wait for it.
+        int level = StaticClass.Level;
+        if (StaticClass.CrossSceneInformation == BubbleOilScene.Name) Tweens.DelayedCall(0.2f, () => BubbleOilScene.PrepareAhead(level));
         var manager = new GameObject("InfoManager");
         manager.AddComponent<InfoManager>(m => m.InfoTxt = fact);
         if (ModuleOptions.Autoplay) manager.AddComponent<InfoAutoplay>();

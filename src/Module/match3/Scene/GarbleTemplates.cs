@@ -57,18 +57,23 @@ public sealed class GarbleTemplates
         StreakLabel = MakeStreakLabel();
     }
 
-    Prefab MakeDot(string kind) => new(kind, go =>
+    Prefab MakeDot(string kind)
     {
-        go.Tag = kind;
-        go.AddComponent<SpriteRenderer>(r => { r.Sprite = DotArt.For(kind); r.SortingOrder = 10; });
-        go.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
-        go.AddComponent<DotReveal>();
-        go.AddComponent<Dot>(d =>
+        // Made with the templates rather than with the first dot: the window paints it while the scene is built.
+        var sprite = DotArt.For(kind);
+        return new(kind, go =>
         {
-            d.rowArrow = RowArrow; d.columnArrow = ColumnArrow; d.colorBomb = ColorBomb; d.adjacentMarker = AreaMarker;
-            d.scorePopups = ScorePopups;
+            go.Tag = kind;
+            go.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = 10; });
+            go.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
+            go.AddComponent<DotReveal>();
+            go.AddComponent<Dot>(d =>
+            {
+                d.rowArrow = RowArrow; d.columnArrow = ColumnArrow; d.colorBomb = ColorBomb; d.adjacentMarker = AreaMarker;
+                d.scorePopups = ScorePopups;
+            });
         });
-    });
+    }
 
     /// <summary>A bomb's marker: drawn over its dot, gently breathing.</summary>
     static Prefab Marker(string name, Sprite sprite, Action<GameObject> behaviour) => new(name, go =>
