@@ -48,17 +48,24 @@ public class TextPicturesTests
     }
 
     [Fact]
-    public void Looks_that_change_every_frame_hold_no_memory_and_a_look_missed_for_a_frame_starts_again()
+    public void Looks_that_change_every_frame_hold_no_memory()
     {
         var counts = Enumerable.Range(0, 400).Select(i => Look($"{i}")).ToArray();
         for (int i = 0; i < 100; i++) Frame(counts[i]);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 100; i < 400; i++) Frame(counts[i]);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(TextPictures.Patience - 1, true)]
+    [InlineData(TextPictures.Patience, false)]
+    public void A_look_asked_again_within_a_few_frames_is_pictured_and_one_missed_longer_starts_again(int missed, bool pictured)
+    {
         Frame(Title);
-        Frame(counts[0]);
-        Assert.Equal((false, false), Frame(Title));
+        for (int i = 0; i < missed; i++) Frame(Look($"{i}"));
+        Assert.Equal((false, pictured), Frame(Title));
     }
 
     [Fact]

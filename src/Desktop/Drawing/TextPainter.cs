@@ -11,6 +11,8 @@ public sealed class TextPainter : IDisposable
     // Four diagonal copies read as an even outline at these widths and cost half of eight.
     static readonly Vector2[] OutlineDirections = { new(1, 1), new(-1, 1), new(1, -1), new(-1, -1) };
 
+    const float Quarters = 4;
+
     readonly FontLibrary body, title;
     readonly TextLayoutCache titleLayouts;
     readonly DrawList list;
@@ -51,8 +53,11 @@ public sealed class TextPainter : IDisposable
         if ((outline.A > 0 || shadow.A > 0) && outline.A <= color.A && shadow.A <= color.A)
         {
             var pixel = new Vector2(MathF.Floor(center.X), MathF.Floor(center.Y));
+            // Passes land on whole pixels, so a quarter pixel of the centre's place is all that tells looks apart:
+            // a moving text then comes back to a handful of pictures.
+            var within = new Vector2(MathF.Round((center.X - pixel.X) * Quarters), MathF.Round((center.Y - pixel.Y) * Quarters)) / Quarters;
             var look = new TextPictures.Look(text, size, boxWidth, wrap, align, lineSpacing, face, color with { A = 1 },
-                outline with { A = outline.A / color.A }, shadow with { A = shadow.A / color.A }, center - pixel);
+                outline with { A = outline.A / color.A }, shadow with { A = shadow.A / color.A }, within);
             if (Pictures.TryGet(look, out var picture, out var corner, out bool make) || make && Picture(font, layout, look, out picture, out corner))
             {
                 int w = picture.Texture.Width, h = picture.Texture.Height;

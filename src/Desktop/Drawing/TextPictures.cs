@@ -8,13 +8,17 @@ namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
 /// Pictures of outlined or shadowed texts, each drawn once so that a frame shows one quad instead of every pass.
-/// A look is pictured only when a second frame asks for it: a text that changes every frame (a counter, a tween)
-/// would otherwise cost a picture a frame, and such a look is forgotten once a frame has passed without it, so
-/// counters and moving texts hold no memory. Pictures idle as long as <see cref="TextureCache"/>'s are released.
+/// A look is pictured only when a later frame asks for it again: a text that changes every frame (a counter, a
+/// tween) would otherwise cost a picture a frame, and such a look is forgotten once <see cref="Patience"/> frames
+/// have passed without it being pictured, so counters hold no memory. A moving text comes back to the same few
+/// looks (its place within a pixel) a few frames apart. Pictures idle as long as <see cref="TextureCache"/>'s are released.
 /// </summary>
 public sealed class TextPictures : IDisposable
 {
     const int SweepEvery = 60, Room = 256;
+
+    /// <summary>Frames a look seen once waits for a second ask.</summary>
+    public const int Patience = 8;
 
     /// <summary>Everything that changes a text's pixels; colours relative to the fill's alpha, which is a tint.</summary>
     /// <param name="Offset">The text centre's place within its pixel.</param>
@@ -33,8 +37,8 @@ public sealed class TextPictures : IDisposable
 
     readonly Dictionary<Look, Entry> entries = new(Room);
     readonly List<Look> idle = new(Room);
-    // Looks first asked for in this frame and in the one before, and entries to use again.
-    List<Look> fresh = new(Room), waiting = new(Room);
+    // Looks not yet pictured, oldest first, and entries to use again.
+    readonly Queue<Look> waiting = new(Room);
     readonly Stack<Entry> spare = new();
     readonly Action<RenderTexture2D> unload;
     readonly Func<double> seconds;
@@ -57,10 +61,15 @@ public sealed class TextPictures : IDisposable
     {
         frame++;
         now = seconds();
-        foreach (var look in waiting)
-            if (entries.TryGetValue(look, out var entry) && !entry.Made && entries.Remove(look)) spare.Push(entry);
-        waiting.Clear();
-        (waiting, fresh) = (fresh, waiting);
+        while (waiting.TryPeek(out var look))
+        {
+            if (entries.TryGetValue(look, out var entry))
+            {
+                if (!entry.Made && frame - entry.FirstFrame <= Patience) break;
+                if (!entry.Made && entries.Remove(look)) spare.Push(entry);
+            }
+            waiting.Dequeue();
+        }
         if (frame % SweepEvery == 0) ReleaseIdle();
     }
 
@@ -73,7 +82,7 @@ public sealed class TextPictures : IDisposable
             entry = spare.Count > 0 ? spare.Pop() : new Entry();
             (entry.FirstFrame, entry.Made) = (frame, false);
             entries[look] = entry;
-            fresh.Add(look);
+            waiting.Enqueue(look);
         }
         entry.LastFrame = frame;
         entry.LastSeconds = now;

@@ -18,7 +18,12 @@ public class PicturesAheadTests
         var madeAhead = Recording(() => { host.Runtime.Scenes.Load("InfoScene"); host.RunSeconds(1); });
         var madeLate = Recording(() => { host.Runtime.Scenes.Load(game); host.RunFrames(1); });
 
-        Assert.Equal(Array.Empty<string>(), PaintedLate(host, madeAhead, madeLate));
+        var late = PaintedLate(host, madeAhead, madeLate);
+        // The game's listeners on process-wide events go with its scene.
+        host.Runtime.Scenes.Register("Empty", () => { });
+        host.Runtime.Scenes.Load("Empty");
+        host.RunFrames(1);
+        Assert.Equal(Array.Empty<string>(), late);
     }
 
     [Fact]
