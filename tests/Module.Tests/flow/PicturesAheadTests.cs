@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Flow;
 using EcoArcade.Platform.UI;
 
@@ -15,7 +16,7 @@ public class PicturesAheadTests
     {
         var host = Playthrough.Start();
         (StaticClass.CrossSceneInformation, StaticClass.Level) = (game, 1);
-        var madeAhead = Recording(() => { host.Runtime.Scenes.Load("InfoScene"); host.RunSeconds(1); });
+        var madeAhead = Recording(() => { host.Runtime.Scenes.Load("InfoScene"); host.RunSeconds(1); BubbleOilScene.FinishAhead(); });
         var madeLate = Recording(() => { host.Runtime.Scenes.Load(game); host.RunFrames(1); });
 
         var late = PaintedLate(host, madeAhead, madeLate);

@@ -23,15 +23,31 @@ public static class BubbleOilScene
     /// first frame waits for none.</summary>
     public static void PrepareAhead(int level)
     {
-        BubblePictures.MakeAhead(level);
-        LauncherArt.Rig.MakeClips();
-        CollectorArt.Rig.MakeClips();
+        // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
+        ahead = Task.Run(() =>
+        {
+            BubblePictures.MakeAhead(level);
+            LauncherArt.Rig.MakeClips();
+            CollectorArt.Rig.MakeClips();
+        });
         FileUtils.ReadAhead(level);
         Game.Scenes.Expect(Name);
     }
 
+    static Task? ahead;
+
+    /// <summary>What <see cref="PrepareAhead"/> makes aside is whole before a level uses it.</summary>
+    public static void FinishAhead()
+    {
+        try { ahead?.Wait(); }
+        // Whatever failed there is made again by the level itself.
+        catch (AggregateException e) { Game.Log.Info($"bubble pictures made ahead failed: {e.InnerException?.Message}"); }
+        ahead = null;
+    }
+
     public static void Build()
     {
+        FinishAhead();
         Game.Screen.Orientation = ScreenOrientation.Portrait;
         var config = new GameConfiguration();
         BubblePopups.Register(config);

@@ -24,9 +24,9 @@ public static class ReactTestScene
         Decorate(decorations);
         var sounds = ScreenKit.Sounds(canvas);
         var launcher = new GameObject("Launcher").AddComponent<ControllerTest>();
-        // A host's launch goes to the information screen next; made after the build, so the first frame does not
-        // wait for its painting.
-        Tweens.DelayedCall(0f, InfoScene.PrepareAhead);
+        // A host's launch goes to the information screen next, often on the next frame: its pictures are painted
+        // with the launcher's, while the window opens.
+        InfoScene.PrepareAhead();
 
         var title = UIKit.Text(canvas, "Title", "EcoArcade").At(0, 640).Size(1000, 220).FontSize(170).Face(TextFace.Title)
             .Tint(Palette.Cream).Shadow(Palette.Shadow).Outline(Palette.Night);
