@@ -11,15 +11,11 @@ public static class BubbleBenchmark
     public const double TargetFramesPerSecond = 20_000;
     public const double TargetBytesPerFrame = 200;
     public const int Level = 2;
-    public static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
     const int TimedPlays = 3;
 
     public static int Run(int seed = 3)
     {
-        // Steady state, as a long session runs: the tiered compiler takes some seconds of play, not a few plays,
-        // before the per-frame code is in its optimised form, so warming up is by time.
-        var warming = Stopwatch.StartNew();
-        for (int warm = 1; warm <= 3 || warming.Elapsed < WarmUp; warm++) BubbleLevelRun.Play(Level, seed + 1000 * (warm % 4 + 1));
+        SteadyState.Reach(warm => BubbleLevelRun.Play(Level, seed + 1000 * (warm % 4 + 1)), least: 3);
         BubbleLevelResult timed = default;
         int frames = 0;
         var watch = Stopwatch.StartNew();

@@ -20,7 +20,7 @@ public static class Match3Benchmark
     /// <summary>Prints the figures; 0 when the frame rate and the allocation meet their targets.</summary>
     public static int Run(int seed = 3)
     {
-        PlayOnce(seed + 1000, null, out _, out _, out _);
+        SteadyState.Reach(warm => PlayOnce(seed + 1000 * warm, null, out _, out _, out _));
         var watch = Stopwatch.StartNew();
         PlayOnce(seed, null, out int frames, out _, out _);
         double fps = frames / watch.Elapsed.TotalSeconds;

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using EcoArcade.Module;
 using EcoArcade.Module.Snake;
+using EcoArcade.Benchmarks;
 using EcoArcade.Platform.Testing;
 
 /// <summary>The snake game played by its built-in player, headless: frames per second and bytes allocated per
-/// frame over one minute of a seeded game (after the scene has been built).</summary>
+/// frame over one minute of a seeded game (after the scene has been built), once warmed up.</summary>
 public static class SnakeBenchmark
 {
     const int Seed = 3;
@@ -12,7 +13,7 @@ public static class SnakeBenchmark
 
     public static int Run()
     {
-        Measure(out _, out _, out _);
+        SteadyState.Reach(play => Measure(out _, out _, out _));
         Measure(out var fps, out var bytes, out var summary);
         Console.WriteLine($"snake autoplay: {fps:N0} frames per second (target >= 20,000), {bytes:0.#} bytes allocated per frame " +
             $"(target <= 100) over {Frames:N0} frames = 60 s of a seeded game; {summary}");
