@@ -32,6 +32,16 @@ public class PlacesTests
         Assert.Equal(new[] { new Rectangle(0, 0, 400, 100), new Rectangle(180, 100, 40, 30) }, places);
     }
 
+    [Theory]
+    [InlineData(30, true)]    // the box around both wastes 1,800 pixels: one rectangle is cheaper than cutting
+    [InlineData(35, false)]   // 2,450 wasted: the second is cut around the first
+    public void Two_overlapping_squares_become_one_only_while_the_box_around_them_wastes_little(int offset, bool merged)
+    {
+        var places = Of(400, 300, new Rectangle(0, 0, 40, 40), new Rectangle(offset, offset, 40, 40));
+        Assert.Equal(merged, places.SequenceEqual(new[] { new Rectangle(0, 0, offset + 40, offset + 40) }));
+        Assert.Equal(merged ? 1 : 3, places.Count);
+    }
+
     [Fact]
     public void Rectangles_are_widened_to_whole_pixels_and_cut_to_the_window_and_many_become_one()
     {

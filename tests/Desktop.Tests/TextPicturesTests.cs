@@ -59,8 +59,8 @@ public class TextPicturesTests
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(TextPictures.Patience - 1, true)]
-    [InlineData(TextPictures.Patience, false)]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
     public void A_look_asked_again_within_a_few_frames_is_pictured_and_one_missed_longer_starts_again(int missed, bool pictured)
     {
         Frame(Title);
