@@ -43,9 +43,11 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
         this.read = read ?? ReadCapped;
         saveTarget = this.path;
         Load();
-        // The first save sets the serializer up (milliseconds); done aside, so that no frame waits for it.
-        if (!inMemoryOnly) Task.Run(WarmSerializer);
+        // The first save sets the serializer up (milliseconds); done aside, once a process, so that no frame waits.
+        if (!inMemoryOnly && Interlocked.Exchange(ref serializerWarmed, 1) == 0) Task.Run(WarmSerializer);
     }
+
+    static int serializerWarmed;
 
     static void WarmSerializer()
     {
