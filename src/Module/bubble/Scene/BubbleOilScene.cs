@@ -23,12 +23,17 @@ public static class BubbleOilScene
     /// first frame waits for none.</summary>
     public static void PrepareAhead(int level)
     {
+        var (width, height, log) = (Game.Screen.Width, Game.Screen.Height, Game.Log);
         // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
         ahead = Task.Run(() =>
         {
             BubblePictures.MakeAhead(level);
             LauncherArt.Rig.MakeClips();
             CollectorArt.Rig.MakeClips();
+            // A first build costs several times a later one (types loaded, code compiled): the level's first frame
+            // pays only for a later one. The rehearsal's logic listens to the game's events from a static registry.
+            var failed = Runtime.Rehearse(aside => { Lay(); aside.FindObjectOfType<GameLogic>()?.GameState.StopListening(); }, width, height);
+            if (failed != null) log.Info($"bubble level rehearsal failed: {failed.Message}");
         });
         FileUtils.ReadAhead(level);
         Game.Scenes.Expect(Name);
@@ -48,6 +53,11 @@ public static class BubbleOilScene
     public static void Build()
     {
         FinishAhead();
+        Lay();
+    }
+
+    static void Lay()
+    {
         Game.Screen.Orientation = ScreenOrientation.Portrait;
         var config = new GameConfiguration();
         BubblePopups.Register(config);
