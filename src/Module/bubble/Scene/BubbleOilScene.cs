@@ -30,9 +30,7 @@ public static class BubbleOilScene
             BubblePictures.MakeAhead(level);
             LauncherArt.Rig.MakeClips();
             CollectorArt.Rig.MakeClips();
-            // A first build costs several times a later one (types loaded, code compiled): the level's first frame
-            // pays only for a later one. The rehearsal's logic listens to the game's events from a static registry.
-            var failed = Runtime.Rehearse(aside => { Lay(); aside.FindObjectOfType<GameLogic>()?.GameState.StopListening(); }, width, height);
+            var failed = Runtime.Rehearse(Rehearse, width, height);
             if (failed != null) log.Info($"bubble level rehearsal failed: {failed.Message}");
         });
         FileUtils.ReadAhead(level);
@@ -54,6 +52,23 @@ public static class BubbleOilScene
     {
         FinishAhead();
         Lay();
+    }
+
+    // A first build costs several times a later one (types loaded, code compiled): built once aside, the level's
+    // first frames pay only for a later one. One copy of each template it hands out, its goals popup and its win
+    // included, takes the first-time cost off those frames too.
+    static void Rehearse(Runtime aside)
+    {
+        Lay();
+        // Its logic would go on hearing the game's events, which a static registry hands out.
+        aside.FindObjectOfType<GameLogic>()?.GameState.StopListening();
+        foreach (var pool in aside.FindObjectsOfType<ObjectPool>(includeInactive: true)) pool.CreateInstance();
+        var screen = aside.FindObjectOfType<GameScreen>();
+        screen?.TopLineTemplate.Instantiate();
+        screen?.LevelCompletedAnimationTemplate.Instantiate();
+        aside.FindObjectOfType<Shooter>()?.DotTemplate.Instantiate();
+        foreach (var popup in new[] { GameScreen.LevelGoalsPopup, GameScreen.PausePopup, GameScreen.OutOfBubblesPopupPath })
+            aside.Catalog.Prefab(popup)?.Instantiate();
     }
 
     static void Lay()
