@@ -13,7 +13,7 @@ public sealed class EndingCard : Component
     public const float LeaveSeconds = 0.35f;
     /// <summary>How long it waits in the quiz for a question that may never come (a missing resource).</summary>
     public const float QuizPatience = 1f;
-    const string QuizScene = "Quiz";
+    const string QuizScene = QuizScreen.QuizScene.Name;
 
     public UIGroup group;
     public UIImage backdrop;

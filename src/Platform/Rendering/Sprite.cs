@@ -30,5 +30,9 @@ public sealed class Sprite
     public int PixelWidth => Size.X >= Size.Y ? Resolution : Math.Max(1, (int)MathF.Round(Resolution * Size.X / Size.Y));
     public int PixelHeight => Size.Y >= Size.X ? Resolution : Math.Max(1, (int)MathF.Round(Resolution * Size.Y / Size.X));
 
+    /// <summary>Tells the renderer, as on making, that this picture is wanted soon: a picture made once a process (a
+    /// screen's lasting art) is then painted and kept ahead of the screen that shows it.</summary>
+    public void Announce() => Made?.Invoke(this);
+
     public override string ToString() => Name;
 }

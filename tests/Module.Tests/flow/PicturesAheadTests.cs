@@ -1,5 +1,8 @@
 using EcoArcade.Module.Bubbles.Scene;
+using System.Runtime.CompilerServices;
 using EcoArcade.Module.Flow;
+using EcoArcade.Module.QuizScreen;
+using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Tests.Flow;
@@ -27,6 +30,27 @@ public class PicturesAheadTests
         Assert.Equal(Array.Empty<string>(), late);
     }
 
+    [Theory]
+    [InlineData("Snuke")]
+    [InlineData("Garble")]
+    [InlineData("BubbleOil")]
+    public void The_quiz_finds_its_pictures_announced_while_the_game_before_it_ends(string game)
+    {
+        var host = Playthrough.Start();
+        ModuleOptions.Autoplay = true;
+        (StaticClass.CrossSceneInformation, StaticClass.Level) = (game, 1);
+        // Made once a process, long before: a long game outlasts how long the renderer keeps an unseen picture.
+        foreach (var art in new[] { typeof(QuizScene), typeof(UiArt) }) RuntimeHelpers.RunClassConstructor(art.TypeHandle);
+        host.Runtime.Scenes.Load(game);
+        host.RunFrames(1);
+        var announced = Recording(() => host.RunUntil(() => host.Runtime.Scenes.PendingScene == QuizScene.Name, 900, "the hand-over to the quiz"));
+        host.RunFrames(1);
+
+        Assert.Equal(QuizScene.Name, host.Scene());
+        // The card the game ended on stays over the quiz a moment: the game showed it already.
+        Assert.Equal(Array.Empty<string>(), Shown(host, keptAcross: false).Where(name => !announced.Contains(name)).Distinct().ToArray());
+    }
+
     [Fact]
     public void The_information_screen_finds_its_pictures_made_by_the_launcher()
     {
@@ -52,11 +76,18 @@ public class PicturesAheadTests
         return names;
     }
 
-    static IEnumerable<string> Shown(HeadlessHost host)
+    static GameObject RootOf(GameObject go)
+    {
+        var t = go.Transform;
+        while (t.Parent != null) t = t.Parent;
+        return t.GameObject;
+    }
+
+    static IEnumerable<string> Shown(HeadlessHost host, bool keptAcross = true)
     {
         foreach (var go in host.Runtime.Objects)
         {
-            if (!go.ActiveInHierarchy) continue;
+            if (!go.ActiveInHierarchy || (!keptAcross && RootOf(go).KeepAcrossLoads)) continue;
             foreach (var c in go.Components)
                 if (c is SpriteRenderer { Sprite: { } s }) yield return s.Name;
                 else if (c is UIImage { Sprite: { } i }) yield return i.Name;

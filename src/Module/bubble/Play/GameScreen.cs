@@ -272,6 +272,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         if (GameLogic.ActiveOilBubble == Collector.OilCollected) StaticClass.Win = true;
         RedrawQuestion();
         GameLogic.AddLevelScoreToPlaythrough();
+        QuizScene.PrepareAhead();
         yield return Wait.Seconds(QuizDelay);
         Game.Scenes.Load("Quiz");
     }

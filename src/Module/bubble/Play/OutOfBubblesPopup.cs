@@ -1,6 +1,7 @@
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
+using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Bubbles.Play;
 
@@ -22,6 +23,7 @@ public sealed class OutOfBubblesPopup : Popup
     {
         base.Awake();
         StaticClass.Win = false;
+        QuizScene.PrepareAhead();
         Invoke(nameof(LoadQuiz), QuizDelay);
     }
 

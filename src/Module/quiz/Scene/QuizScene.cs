@@ -8,6 +8,7 @@ namespace EcoArcade.Module.QuizScreen;
 /// <summary>The quiz: the game score on top, the question, and the answers as big numbered buttons below it.</summary>
 public static class QuizScene
 {
+    public const string Name = "Quiz";
     public const float QuestionY = 520;
 
     /// <summary>Also behind a game's ending card, so the quiz comes up on the same ground.</summary>
@@ -29,6 +30,17 @@ public static class QuizScene
         UiArt.Disc("check-right", Palette.Leaf, Palette.LeafDark, Color.Hex("#1E5E22")),
         UiArt.Disc("check-wrong", Palette.Coral, Palette.CoralDark, Color.Hex("#6E1E19")),
     };
+
+    /// <summary>While the screen before the quiz ends: has its pictures painted and kept, so that its first frame
+    /// waits for none, however long that screen lasted.</summary>
+    public static void PrepareAhead()
+    {
+        Game.Scenes.Expect(Name);
+        foreach (var picture in Pictures) picture.Announce();
+    }
+
+    static IEnumerable<Sprite> Pictures => new[] { Background, ScorePill, QuestionCard, WaitTrack, WaitBar, CheckNormal, UiArt.Leaf, UiArt.Sparkle, UiArt.Tick, UiArt.Cross }
+        .Concat(Faces).Concat(Checks);
 
     public static void Build()
     {
