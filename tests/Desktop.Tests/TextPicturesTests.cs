@@ -96,4 +96,20 @@ public class TextPicturesTests
         Assert.Equal(released ? new uint[] { 7 } : Array.Empty<uint>(), unloaded);
         Assert.Equal(released ? (false, false) : (true, false), Frame(Title));
     }
+
+    [Fact]
+    public void A_pulsing_title_comes_back_to_a_few_sizes_each_close_to_the_one_asked()
+    {
+        var sizes = new HashSet<float>();
+        // Four percent up and down over a second and a half, as the launcher's title pulses.
+        for (int frame = 0; frame < 96; frame++)
+        {
+            float asked = 70.8f * (1 + 0.04f * MathF.Sin(frame / 96f * MathF.PI));
+            float stepped = TextPictures.Stepped(asked);
+            Assert.InRange(stepped / asked, 0.998f, 1.002f);
+            sizes.Add(stepped);
+        }
+        Assert.InRange(sizes.Count, 5, 20);
+        Assert.Equal(TextPictures.Stepped(25f), TextPictures.Stepped(25f * 1.0005f));
+    }
 }

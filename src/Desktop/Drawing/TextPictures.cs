@@ -16,6 +16,8 @@ namespace EcoArcade.Desktop.Drawing;
 public sealed class TextPictures : IDisposable
 {
     const int SweepEvery = 60, Room = 256;
+    // Steps of a quarter of a percent: a text pulsing by a few percent comes back to a score of looks.
+    const float StepsPerUnitLog = 400;
 
     /// <summary>Frames a look seen once waits for a second ask.</summary>
     public const int Patience = 8;
@@ -53,6 +55,10 @@ public sealed class TextPictures : IDisposable
         this.seconds = seconds;
         now = seconds();
     }
+
+    /// <summary>The size a look of about <paramref name="size"/> is pictured at: a text that grows and shrinks (a
+    /// pulse) would otherwise ask for a new look every frame, none ever pictured, and be drawn whole each time.</summary>
+    public static float Stepped(float size) => MathF.Exp(MathF.Round(MathF.Log(size) * StepsPerUnitLog) / StepsPerUnitLog);
 
     /// <summary>Pictures made and held.</summary>
     public int Count { get; private set; }
