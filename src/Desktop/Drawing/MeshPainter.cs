@@ -187,23 +187,45 @@ public sealed unsafe class MeshPainter : IDisposable
         foreach (var p in places.Items)
         {
             Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
-            Raylib.ClearBackground(clear);
+            // Where no solid is drawn, the picture alone lies under the flat records: no depth to clear or write.
+            bool solids = AnyIn(moving, p) || AnyIn(translucent, p);
+            if (solids) Raylib.ClearBackground(clear);
             picture.Show(p);
-            Begin3D(view);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Rlgl.ColorMask(false, false, false, false);
-            foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p)) DrawOne(s, unlit);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.ColorMask(true, true, true, true);
-            foreach (var s in moving) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-            foreach (var s in translucent) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
-            End3D();
+            if (solids) DrawSolidsIn(view, p);
             flat.Replay(null, false, p);
             Raylib.EndScissorMode();
         }
+    }
+
+    static bool AnyIn(List<Solid> solids, Rectangle place)
+    {
+        foreach (var s in solids) if (DrawList.Overlap(s.Reach, place)) return true;
+        return false;
+    }
+
+    /// <summary>The moving and see-through solids in a place, over the depth of the settled ones they may meet there.</summary>
+    void DrawSolidsIn(Camera3D view, Rectangle p)
+    {
+        Begin3D(view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p) && MeetsIn(s.Reach, p)) DrawOne(s, unlit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        foreach (var s in moving) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        foreach (var s in translucent) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+        End3D();
+    }
+
+    /// <summary>Whether a moving or see-through solid drawn in the place may meet the reach.</summary>
+    bool MeetsIn(Rectangle reach, Rectangle place)
+    {
+        foreach (var s in moving) if (DrawList.Overlap(s.Reach, place) && DrawList.Overlap(s.Reach, reach)) return true;
+        foreach (var s in translucent) if (DrawList.Overlap(s.Reach, place) && DrawList.Overlap(s.Reach, reach)) return true;
+        return false;
     }
 
     /// <summary>Depth only, for the settled solids a moving one may meet on screen.</summary>
