@@ -30,10 +30,13 @@ public class TextPicturesTests
     }
 
     [Fact]
-    public void A_look_is_pictured_on_the_second_frame_that_asks_for_it_and_shown_from_the_third()
+    public void A_look_is_pictured_on_the_third_frame_that_asks_for_it_and_shown_from_the_fourth()
     {
         Assert.Equal((false, false), Frame(Title));
         Assert.False(pictures.TryGet(Title, out _, out _, out bool again), "asked twice in one frame");
+        Assert.False(again);
+        Assert.Equal((false, false), Frame(Title));
+        Assert.False(pictures.TryGet(Title, out _, out _, out again), "asked again in the second frame");
         Assert.False(again);
         Assert.Equal((false, true), Frame(Title));
         Assert.Equal((true, false), Frame(Title));
@@ -59,10 +62,11 @@ public class TextPicturesTests
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(7, true)]
-    [InlineData(8, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
     public void A_look_asked_again_within_a_few_frames_is_pictured_and_one_missed_longer_starts_again(int missed, bool pictured)
     {
+        Frame(Title);
         Frame(Title);
         for (int i = 0; i < missed; i++) Frame(Look($"{i}"));
         Assert.Equal((false, pictured), Frame(Title));
@@ -85,6 +89,7 @@ public class TextPicturesTests
     [InlineData(120, 10.0, false)]
     public void A_picture_no_frame_shows_goes_only_after_both_idle_limits(int idleFrames, double idleSeconds, bool released)
     {
+        Frame(Title);
         Frame(Title);
         Frame(Title);
         var other = Look("altro");
