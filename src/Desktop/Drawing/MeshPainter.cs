@@ -186,21 +186,40 @@ public sealed unsafe class MeshPainter : IDisposable
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
         foreach (var p in places.Items)
         {
-            Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
-            // Where no solid is drawn, the picture alone lies under the flat records: no depth to clear or write.
-            bool solids = AnyIn(moving, p) || AnyIn(translucent, p);
-            if (solids) Raylib.ClearBackground(clear);
+            // Depth is cleared and written only where a solid is drawn: elsewhere the picture alone lies under the
+            // flat records, and the meadow's depth under a whole panel would cost as much as the panel.
+            var solids = SolidsWithin(p);
+            if (solids is { } area)
+            {
+                Scissor(area);
+                Raylib.ClearBackground(clear);
+            }
+            Scissor(p);
             picture.Show(p);
-            if (solids) DrawSolidsIn(view, p);
+            if (solids is { } within)
+            {
+                Scissor(within);
+                DrawSolidsIn(view, within);
+                Scissor(p);
+            }
             flat.Replay(null, false, p);
             Raylib.EndScissorMode();
         }
     }
 
-    static bool AnyIn(List<Solid> solids, Rectangle place)
+    static void Scissor(Rectangle p) => Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+
+    /// <summary>The whole pixels of a place that moving or see-through solids may cover, if any.</summary>
+    Rectangle? SolidsWithin(Rectangle place)
     {
-        foreach (var s in solids) if (DrawList.Overlap(s.Reach, place)) return true;
-        return false;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var s in moving) if (DrawList.Overlap(s.Reach, place)) Widen(s.Reach, ref left, ref top, ref right, ref bottom);
+        foreach (var s in translucent) if (DrawList.Overlap(s.Reach, place)) Widen(s.Reach, ref left, ref top, ref right, ref bottom);
+        left = MathF.Max(place.X, MathF.Floor(left));
+        top = MathF.Max(place.Y, MathF.Floor(top));
+        right = MathF.Min(place.X + place.Width, MathF.Ceiling(right));
+        bottom = MathF.Min(place.Y + place.Height, MathF.Ceiling(bottom));
+        return right > left && bottom > top ? new Rectangle(left, top, right - left, bottom - top) : null;
     }
 
     /// <summary>The moving and see-through solids in a place, over the depth of the settled ones they may meet there.</summary>
