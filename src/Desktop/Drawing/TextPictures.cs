@@ -43,7 +43,8 @@ public sealed class TextPictures : IDisposable
     readonly List<Look> idle = new(Room);
     // Looks not yet pictured, oldest first, and entries to use again.
     readonly Queue<Look> waiting = new(Room);
-    readonly Stack<Entry> spare = new();
+    // Made up front: a score that changes in play asks for a new look each time, and the draw path allocates nothing.
+    readonly Stack<Entry> spare = new(Enumerable.Range(0, Room).Select(_ => new Entry()));
     readonly Action<RenderTexture2D> unload;
     readonly Func<double> seconds;
     long frame;
