@@ -15,7 +15,15 @@ namespace EcoArcade.Platform;
 public sealed class Runtime
 {
     /// <summary>The runtime whose frame is running; objects made without one fail.</summary>
-    public static Runtime? Current { get; private set; }
+    public static Runtime? Current
+    {
+        get => rehearsalOfThread ?? current;
+        private set => current = value;
+    }
+
+    static Runtime? current;
+    // A rehearsal's runtime is current on its own thread only: the running game's frames never see it.
+    [ThreadStatic] static Runtime? rehearsalOfThread;
 
     readonly List<GameObject> objects = new();
     List<Component> pendingAwake = new();
@@ -56,7 +64,9 @@ public sealed class Runtime
     public HostBridge Host { get; }
     public ScreenState Screen { get; } = new();
 
-    public Runtime(RuntimeOptions? options = null)
+    public Runtime(RuntimeOptions? options = null) : this(options, rehearsal: false) { }
+
+    Runtime(RuntimeOptions? options, bool rehearsal)
     {
         options ??= new RuntimeOptions();
         Log = options.Log ?? new Log();
@@ -79,7 +89,26 @@ public sealed class Runtime
         Random = new GameRandom(options.Seed);
         Host = new HostBridge(options.HostChannel ?? new NoHostChannel(Log), Log);
         if (options.ScreenWidth > 0) Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
-        Current = this;
+        if (rehearsal) rehearsalOfThread = this;
+        else Current = this;
+    }
+
+    /// <summary>Runs a scene's builder once, on this thread, against a runtime of its own that is then dropped with
+    /// everything built: nothing built is woken (no Awake, OnEnable or Start runs) and the running game is left alone.
+    /// The code's first-time costs (type loading, compiling, static set-up) are paid here, off the frame that builds
+    /// the scene for real. Returns the fault of a builder that failed; the real build reports it.</summary>
+    public static Exception? Rehearse(Action<Runtime> build, int screenWidth, int screenHeight)
+    {
+        var outer = rehearsalOfThread;
+        try
+        {
+            var aside = new Runtime(new RuntimeOptions { Seed = 0, Log = new Log(echo: false), ScreenWidth = screenWidth, ScreenHeight = screenHeight }, rehearsal: true);
+            aside.BeginBuild();
+            build(aside);
+            return null;
+        }
+        catch (Exception e) { return e; }
+        finally { rehearsalOfThread = outer; }
     }
 
     /// <summary>Makes this runtime the one new objects belong to (tests that hold several switch with it).</summary>

@@ -108,14 +108,14 @@ public sealed unsafe class MeshPainter : IDisposable
         if (flat != null) still.Records.Next(flat);
         if (flat != null && window != null && clear is { } colour)
         {
-            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted && turn == 0 && shownTurn == 0;
+            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted && StillShown(turn, width, height);
             lastFrameOurs = settled.KeptCount > 0;
-            shownTurn = turn;
             if (places)
             {
                 DrawPlaces(view, flat, colour, width, height);
                 return true;
             }
+            shownTurn = turn;
             Rlgl.DrawRenderBatchActive();
             Raylib.ClearBackground(colour);
             RememberDrawn(flat);
@@ -160,6 +160,9 @@ public sealed unsafe class MeshPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    bool StillShown(float turn, int width, int height) =>
+        turn == shownTurn || (settled.Wide && !TurnStep.Due(shownTurn, turn, width, height));
+
     /// <summary>What moves this frame: where the next frame must draw again.</summary>
     void RememberDrawn(DrawList flat)
     {
@@ -195,7 +198,8 @@ public sealed unsafe class MeshPainter : IDisposable
                 Raylib.ClearBackground(clear);
             }
             Scissor(p);
-            picture.Show(p);
+            if (shownTurn == 0) picture.Show(p);
+            else picture.ShowTurned(shownTurn);
             if (solids is { } within)
             {
                 Scissor(within);

@@ -45,6 +45,14 @@ public sealed class LevelGoalsPopup : Popup
     static List<ColorBubbleType> TakeShuffledColors()
     {
         var s = Game.Settings;
+        // Forgotten in one write: a write for each key would stall the level's second frame.
+        s.BeginBatch();
+        try { return TakeShuffledColors(s); }
+        finally { s.EndBatch(); }
+    }
+
+    static List<ColorBubbleType> TakeShuffledColors(ISettingsStore s)
+    {
         int n = Math.Max(0, StoredNumber.Read(BubbleFactory.NumAvailableColorsKey, 0));
         var colors = new List<ColorBubbleType>(Math.Min(n, 64));
         for (int i = 0; i < n; i++)

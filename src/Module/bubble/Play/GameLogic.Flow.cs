@@ -61,6 +61,15 @@ public partial class GameLogic
 
     public void CheckGoals()
     {
+        // The level's end changes several settings at once: one write, not a stalled frame for each.
+        var settings = Game.Settings;
+        settings.BeginBatch();
+        try { CheckGoalsNow(); }
+        finally { settings.EndBatch(); }
+    }
+
+    void CheckGoalsNow()
+    {
         if (GameWon || GameLost) return;
         if (levelInfo.Goals == null || levelInfo.Goals.TrueForAll(goal => goal.IsComplete(GameState)))
         {

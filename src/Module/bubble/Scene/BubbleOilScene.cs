@@ -23,12 +23,15 @@ public static class BubbleOilScene
     /// first frame waits for none.</summary>
     public static void PrepareAhead(int level)
     {
+        var (width, height, log) = (Game.Screen.Width, Game.Screen.Height, Game.Log);
         // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
         ahead = Task.Run(() =>
         {
             BubblePictures.MakeAhead(level);
             LauncherArt.Rig.MakeClips();
             CollectorArt.Rig.MakeClips();
+            var failed = Runtime.Rehearse(Rehearse, width, height);
+            if (failed != null) log.Info($"bubble level rehearsal failed: {failed.Message}");
         });
         FileUtils.ReadAhead(level);
         Game.Scenes.Expect(Name);
@@ -48,6 +51,28 @@ public static class BubbleOilScene
     public static void Build()
     {
         FinishAhead();
+        Lay();
+    }
+
+    // A first build costs several times a later one (types loaded, code compiled): built once aside, the level's
+    // first frames pay only for a later one. One copy of each template it hands out, its goals popup and its win
+    // included, takes the first-time cost off those frames too.
+    static void Rehearse(Runtime aside)
+    {
+        Lay();
+        // Its logic would go on hearing the game's events, which a static registry hands out.
+        aside.FindObjectOfType<GameLogic>()?.GameState.StopListening();
+        foreach (var pool in aside.FindObjectsOfType<ObjectPool>(includeInactive: true)) pool.CreateInstance();
+        var screen = aside.FindObjectOfType<GameScreen>();
+        screen?.TopLineTemplate.Instantiate();
+        screen?.LevelCompletedAnimationTemplate.Instantiate();
+        aside.FindObjectOfType<Shooter>()?.DotTemplate.Instantiate();
+        foreach (var popup in new[] { GameScreen.LevelGoalsPopup, GameScreen.PausePopup, GameScreen.OutOfBubblesPopupPath })
+            aside.Catalog.Prefab(popup)?.Instantiate();
+    }
+
+    static void Lay()
+    {
         Game.Screen.Orientation = ScreenOrientation.Portrait;
         var config = new GameConfiguration();
         BubblePopups.Register(config);

@@ -34,12 +34,13 @@ public static class BubbleLevel
     public static readonly string Small = Json(2, 6, 10, "112233", "11223", "O.....");
 
     /// <summary>The scene on level <paramref name="number"/> with the given description, run until play can start.</summary>
-    public static HeadlessHost Start(int number, string json, bool untilPlaying = true, int score = 0, int width = 450, int height = 800, bool autoplay = false)
+    public static HeadlessHost Start(int number, string json, bool untilPlaying = true, int score = 0, int width = 450, int height = 800, bool autoplay = false,
+        Platform.Storage.ISettingsStore settings = null)
     {
         Playthrough.ResetState();
         ModuleOptions.Autoplay = autoplay;
         StaticClass.Score = score;
-        var host = new HeadlessHost(3, screenWidth: width, screenHeight: height);
+        var host = new HeadlessHost(3, settings, screenWidth: width, screenHeight: height);
         EcoArcadeModule.Install(host.Runtime);
         if (json != null) host.Runtime.Resources.Add($"Levels/{number}", json);
         StaticClass.Level = number;
