@@ -30,10 +30,13 @@ public class TextPicturesTests
     }
 
     [Fact]
-    public void A_look_is_pictured_on_the_second_frame_that_asks_for_it_and_shown_from_the_third()
+    public void A_look_is_pictured_on_the_third_frame_that_asks_for_it_and_shown_from_the_fourth()
     {
         Assert.Equal((false, false), Frame(Title));
         Assert.False(pictures.TryGet(Title, out _, out _, out bool again), "asked twice in one frame");
+        Assert.False(again);
+        Assert.Equal((false, false), Frame(Title));
+        Assert.False(pictures.TryGet(Title, out _, out _, out again), "asked again in the second frame");
         Assert.False(again);
         Assert.Equal((false, true), Frame(Title));
         Assert.Equal((true, false), Frame(Title));
@@ -59,10 +62,11 @@ public class TextPicturesTests
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(7, true)]
-    [InlineData(8, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
     public void A_look_asked_again_within_a_few_frames_is_pictured_and_one_missed_longer_starts_again(int missed, bool pictured)
     {
+        Frame(Title);
         Frame(Title);
         for (int i = 0; i < missed; i++) Frame(Look($"{i}"));
         Assert.Equal((false, pictured), Frame(Title));
@@ -87,6 +91,7 @@ public class TextPicturesTests
     {
         Frame(Title);
         Frame(Title);
+        Frame(Title);
         var other = Look("altro");
         for (int i = 0; i < idleFrames; i++)
         {
@@ -95,5 +100,21 @@ public class TextPicturesTests
         }
         Assert.Equal(released ? new uint[] { 7 } : Array.Empty<uint>(), unloaded);
         Assert.Equal(released ? (false, false) : (true, false), Frame(Title));
+    }
+
+    [Fact]
+    public void A_pulsing_title_comes_back_to_a_few_sizes_each_close_to_the_one_asked()
+    {
+        var sizes = new HashSet<float>();
+        // Four percent up and down over a second and a half, as the launcher's title pulses.
+        for (int frame = 0; frame < 96; frame++)
+        {
+            float asked = 70.8f * (1 + 0.04f * MathF.Sin(frame / 96f * MathF.PI));
+            float stepped = TextPictures.Stepped(asked);
+            Assert.InRange(stepped / asked, 0.998f, 1.002f);
+            sizes.Add(stepped);
+        }
+        Assert.InRange(sizes.Count, 5, 20);
+        Assert.Equal(TextPictures.Stepped(25f), TextPictures.Stepped(25f * 1.0005f));
     }
 }

@@ -189,25 +189,66 @@ public sealed unsafe class MeshPainter : IDisposable
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
         foreach (var p in places.Items)
         {
-            Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
-            Raylib.ClearBackground(clear);
+            // Depth is cleared and written only where a solid is drawn: elsewhere the picture alone lies under the
+            // flat records, and the meadow's depth under a whole panel would cost as much as the panel.
+            var solids = SolidsWithin(p);
+            if (solids is { } area)
+            {
+                Scissor(area);
+                Raylib.ClearBackground(clear);
+            }
+            Scissor(p);
             if (shownTurn == 0) picture.Show(p);
             else picture.ShowTurned(shownTurn);
-            Begin3D(view);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Rlgl.ColorMask(false, false, false, false);
-            foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p)) DrawOne(s, unlit);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.ColorMask(true, true, true, true);
-            foreach (var s in moving) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-            foreach (var s in translucent) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
-            End3D();
+            if (solids is { } within)
+            {
+                Scissor(within);
+                DrawSolidsIn(view, within);
+                Scissor(p);
+            }
             flat.Replay(null, false, p);
             Raylib.EndScissorMode();
         }
+    }
+
+    static void Scissor(Rectangle p) => Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+
+    /// <summary>The whole pixels of a place that moving or see-through solids may cover, if any.</summary>
+    Rectangle? SolidsWithin(Rectangle place)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var s in moving) if (DrawList.Overlap(s.Reach, place)) Widen(s.Reach, ref left, ref top, ref right, ref bottom);
+        foreach (var s in translucent) if (DrawList.Overlap(s.Reach, place)) Widen(s.Reach, ref left, ref top, ref right, ref bottom);
+        left = MathF.Max(place.X, MathF.Floor(left));
+        top = MathF.Max(place.Y, MathF.Floor(top));
+        right = MathF.Min(place.X + place.Width, MathF.Ceiling(right));
+        bottom = MathF.Min(place.Y + place.Height, MathF.Ceiling(bottom));
+        return right > left && bottom > top ? new Rectangle(left, top, right - left, bottom - top) : null;
+    }
+
+    /// <summary>The moving and see-through solids in a place, over the depth of the settled ones they may meet there.</summary>
+    void DrawSolidsIn(Camera3D view, Rectangle p)
+    {
+        Begin3D(view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p) && MeetsIn(s.Reach, p)) DrawOne(s, unlit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        foreach (var s in moving) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        foreach (var s in translucent) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
+        End3D();
+    }
+
+    /// <summary>Whether a moving or see-through solid drawn in the place may meet the reach.</summary>
+    bool MeetsIn(Rectangle reach, Rectangle place)
+    {
+        foreach (var s in moving) if (DrawList.Overlap(s.Reach, place) && DrawList.Overlap(s.Reach, reach)) return true;
+        foreach (var s in translucent) if (DrawList.Overlap(s.Reach, place) && DrawList.Overlap(s.Reach, reach)) return true;
+        return false;
     }
 
     /// <summary>Depth only, for the settled solids a moving one may meet on screen.</summary>

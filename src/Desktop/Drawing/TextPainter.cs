@@ -48,9 +48,16 @@ public sealed class TextPainter : IDisposable
     {
         if (size < 1f || string.IsNullOrEmpty(text) || color.A * alpha <= 0) return;
         var (font, layouts) = face == TextFace.Title ? (title, titleLayouts) : (body, Layouts);
-        var layout = layouts.Get(text, wrap && boxWidth > 0 ? boxWidth / size : 0);
         // A pass more opaque than the fill cannot be scaled by the fill's alpha as one picture.
-        if ((outline.A > 0 || shadow.A > 0) && outline.A <= color.A && shadow.A <= color.A)
+        bool pictured = (outline.A > 0 || shadow.A > 0) && outline.A <= color.A && shadow.A <= color.A;
+        if (pictured)
+        {
+            size = TextPictures.Stepped(size);
+            // A centred line ignores its box, which grows with a pulse too.
+            boxWidth = wrap || align != TextAlign.Center ? TextPictures.Stepped(boxWidth) : 0;
+        }
+        var layout = layouts.Get(text, wrap && boxWidth > 0 ? boxWidth / size : 0);
+        if (pictured)
         {
             var pixel = new Vector2(MathF.Floor(center.X), MathF.Floor(center.Y));
             // Passes land on whole pixels, so a quarter pixel of the centre's place is all that tells looks apart:

@@ -8,16 +8,18 @@ namespace EcoArcade.Desktop.Drawing;
 
 /// <summary>
 /// Pictures of outlined or shadowed texts, each drawn once so that a frame shows one quad instead of every pass.
-/// A look is pictured only when a later frame asks for it again: a text that changes every frame (a counter, a
-/// tween) would otherwise cost a picture a frame, and such a look is forgotten once <see cref="Patience"/> frames
-/// have passed without it being pictured, so counters hold no memory. A moving text comes back to the same few
+/// A look is pictured only when two later frames ask for it again: a text that changes every frame or two (a
+/// counter, a popup easing into place) would otherwise cost a picture it never shows again, and such a look is
+/// forgotten once <see cref="Patience"/> frames have passed without it being pictured, so counters hold no memory. A moving text comes back to the same few
 /// looks (its place within a pixel) a few frames apart. Pictures idle as long as <see cref="TextureCache"/>'s are released.
 /// </summary>
 public sealed class TextPictures : IDisposable
 {
     const int SweepEvery = 60, Room = 256;
+    // Steps of a quarter of a percent: a text pulsing by a few percent comes back to a score of looks.
+    const float StepsPerUnitLog = 400;
 
-    /// <summary>Frames a look seen once waits for a second ask.</summary>
+    /// <summary>Frames a look seen first waits for its third ask.</summary>
     public const int Patience = 8;
 
     /// <summary>Everything that changes a text's pixels; colours relative to the fill's alpha, which is a tint.</summary>
@@ -32,6 +34,8 @@ public sealed class TextPictures : IDisposable
         /// <summary>The picture's top-left corner from the pixel holding the text's centre.</summary>
         public Vector2 Corner;
         public long FirstFrame, LastFrame;
+        /// <summary>Frames that asked for the look.</summary>
+        public int Asks;
         public double LastSeconds;
     }
 
@@ -39,7 +43,8 @@ public sealed class TextPictures : IDisposable
     readonly List<Look> idle = new(Room);
     // Looks not yet pictured, oldest first, and entries to use again.
     readonly Queue<Look> waiting = new(Room);
-    readonly Stack<Entry> spare = new();
+    // Made up front: a score that changes in play asks for a new look each time, and the draw path allocates nothing.
+    readonly Stack<Entry> spare = new(Enumerable.Range(0, Room).Select(_ => new Entry()));
     readonly Action<RenderTexture2D> unload;
     readonly Func<double> seconds;
     long frame;
@@ -53,6 +58,10 @@ public sealed class TextPictures : IDisposable
         this.seconds = seconds;
         now = seconds();
     }
+
+    /// <summary>The size a look of about <paramref name="size"/> is pictured at: a text that grows and shrinks (a
+    /// pulse) would otherwise ask for a new look every frame, none ever pictured, and be drawn whole each time.</summary>
+    public static float Stepped(float size) => MathF.Exp(MathF.Round(MathF.Log(size) * StepsPerUnitLog) / StepsPerUnitLog);
 
     /// <summary>Pictures made and held.</summary>
     public int Count { get; private set; }
@@ -73,22 +82,23 @@ public sealed class TextPictures : IDisposable
         if (frame % SweepEvery == 0) ReleaseIdle();
     }
 
-    /// <returns>True with the picture once made; false while the look is new (then <paramref name="make"/> is
-    /// false too) or seen again but not yet pictured (then it is true).</returns>
+    /// <returns>True with the picture once made; false while not yet pictured: then <paramref name="make"/> says
+    /// whether to picture it now (the third frame to ask).</returns>
     public bool TryGet(in Look look, out RenderTexture2D picture, out Vector2 corner, out bool make)
     {
         if (!entries.TryGetValue(look, out var entry))
         {
             entry = spare.Count > 0 ? spare.Pop() : new Entry();
-            (entry.FirstFrame, entry.Made) = (frame, false);
+            (entry.FirstFrame, entry.Made, entry.Asks) = (frame, false, 0);
             entries[look] = entry;
             waiting.Enqueue(look);
         }
+        if (entry.Asks == 0 || entry.LastFrame != frame) entry.Asks++;
         entry.LastFrame = frame;
         entry.LastSeconds = now;
         picture = entry.Picture;
         corner = entry.Corner;
-        make = !entry.Made && entry.FirstFrame != frame;
+        make = !entry.Made && entry.Asks >= 3;
         return entry.Made;
     }
 
