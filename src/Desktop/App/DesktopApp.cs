@@ -34,27 +34,28 @@ public sealed class DesktopApp
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
         RendererThreads.Limit();
-        var font = FontAtlas.Prepare(TextFace.Body);
-        var titleFont = FontAtlas.Prepare(TextFace.Title);
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
-        // The module, the sound device, the first scene and its pictures need no window: they get ready while it opens.
         var textures = new TextureCache(log);
         using var made = new MadeSprites();
-        var ready = Task.Run(() =>
+        // The fonts, the module, the sound device, the first scene and its pictures need no window: they get ready
+        // while it opens, on a thread of their own, so that the window does not wait for the thread pool to start.
+        var ready = Task.Factory.StartNew(() =>
         {
+            var fonts = (Body: FontAtlas.Prepare(TextFace.Body), Title: FontAtlas.Prepare(TextFace.Title));
             var audio = new RaylibAudio(log);
             var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
             if (failure == null) BuildAhead(runtime, made, textures);
-            return (audio, runtime, failure);
-        });
+            return (audio, runtime, failure, fonts);
+        }, TaskCreationOptions.LongRunning);
         // A window that fails to start runs the game without one in its place: the module must be done starting first.
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, why =>
+        // The watch's own connection shows that the display can be reached.
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, why =>
         {
             ready.Wait();
             return RunWithoutWindow(why);
         }, out var whyNot);
-        var (sound, runtime, failed) = ready.GetAwaiter().GetResult();
+        var (sound, runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
         using (sound)
         {
             if (failed is { } code)
