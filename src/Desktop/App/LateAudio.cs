@@ -1,40 +1,83 @@
-using EcoArcade.Desktop.Sound;
 using EcoArcade.Platform.Audio;
 
 namespace EcoArcade.Desktop.App;
 
 /// <summary>The sound device, opened on a worker thread once the window is open: opened while the window opens, the
-/// two slow each other down. The module is built meanwhile; a sound asked for before the device is open waits for
-/// it, and one asked for before <see cref="Open"/> opens it there and then.</summary>
-public sealed class LateAudio : IAudioOutput, IDisposable
+/// two slow each other down. Sounds asked for before the device is open are held and start once it is, so nothing
+/// waits for it; their voices keep the numbers they were given.</summary>
+public sealed class LateAudio : IAudioDevice
 {
-    readonly Func<RaylibAudio> open;
-    Task<RaylibAudio>? device;
+    readonly Func<IAudioDevice> open;
+    readonly object gate = new();
+    readonly List<(int Voice, AudioClip Clip, float Volume, bool Loop)> held = new();
+    // Voices held before the device was open, by the device's own numbers for them (held ones are numbered below zero).
+    readonly Dictionary<int, int> started = new();
+    Task<IAudioDevice>? device;
+    int heldVoices;
 
-    public LateAudio(Func<RaylibAudio> open) => this.open = open;
+    public LateAudio(Func<IAudioDevice> open) => this.open = open;
 
     /// <summary>Starts opening the device on a worker thread, unless it is open or opening already.</summary>
-    public Task<RaylibAudio> Open()
+    public Task<IAudioDevice> Open()
     {
-        var opening = new Task<RaylibAudio>(open, TaskCreationOptions.LongRunning);
-        if (Interlocked.CompareExchange(ref device, opening, null) is { } started) return started;
-        opening.Start(TaskScheduler.Default);
-        return opening;
+        lock (gate) return device ??= Task.Factory.StartNew(open, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    RaylibAudio Device => (Volatile.Read(ref device) ?? Open()).GetAwaiter().GetResult();
+    /// <summary>The device once it is open, with the held sounds started; else null.</summary>
+    IAudioDevice? Ready()
+    {
+        if (device is not { IsCompleted: true } opened) return null;
+        var d = opened.GetAwaiter().GetResult();
+        foreach (var h in held) started[h.Voice] = d.Play(h.Clip, h.Volume, h.Loop);
+        held.Clear();
+        return d;
+    }
 
-    public int Play(AudioClip clip, float volume, bool loop) => Device.Play(clip, volume, loop);
+    int DeviceVoice(int voice) => started.GetValueOrDefault(voice, voice);
 
-    public void Stop(int voice) => Device.Stop(voice);
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        lock (gate)
+        {
+            if (Ready() is { } d) return d.Play(clip, volume, loop);
+            held.Add((--heldVoices, clip, volume, loop));
+            return heldVoices;
+        }
+    }
 
-    public void SetVolume(int voice, float volume) => Device.SetVolume(voice, volume);
+    public void Stop(int voice)
+    {
+        lock (gate)
+        {
+            if (Ready() is { } d)
+            {
+                d.Stop(DeviceVoice(voice));
+                started.Remove(voice);
+            }
+            else held.RemoveAll(h => h.Voice == voice);
+        }
+    }
 
-    /// <summary>Once a frame: keeps the loops streaming.</summary>
-    public void Update() => Device.Update();
+    public void SetVolume(int voice, float volume)
+    {
+        lock (gate)
+        {
+            if (Ready() is { } d) d.SetVolume(DeviceVoice(voice), volume);
+            else
+                for (int i = 0; i < held.Count; i++)
+                    if (held[i].Voice == voice) held[i] = held[i] with { Volume = volume };
+        }
+    }
+
+    public void Update()
+    {
+        lock (gate) Ready()?.Update();
+    }
 
     public void Dispose()
     {
-        if (Volatile.Read(ref device) != null) Device.Dispose();
+        Task<IAudioDevice>? opened;
+        lock (gate) opened = device;
+        opened?.GetAwaiter().GetResult().Dispose();
     }
 }
