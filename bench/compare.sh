@@ -16,9 +16,13 @@ OUT="$(mktemp -d)"
 trap 'rm -rf "$OUT"' EXIT
 
 publish() { # project, folder
+  # The SDK would reuse the parts of a composite image in a later publish that is not composite (which then aborts
+  # at start): none is taken from before, and none is left behind.
+  rm -rf "$1/obj/Release/net10.0/linux-x64/R2R"
   dotnet publish "$1" -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
     -o "$OUT/$2" -v q -nologo \
     >"$OUT/build.log" 2>&1 || { cat "$OUT/build.log"; exit 1; }
+  rm -rf "$1/obj/Release/net10.0/linux-x64/R2R"
 }
 publish src/Desktop game
 publish bench/BareRaylib bare
