@@ -21,7 +21,7 @@ public static class Program
             return 0;
         }
         // Standard output belongs to the host channel; any stray console line goes to standard error.
-        Console.SetOut(Console.Error);
+        Console.SetOut(new LateErrorWriter());
         try { return new DesktopApp(options).Run(); }
         catch (Exception e)
         {

@@ -34,37 +34,36 @@ public sealed class DesktopApp
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
         RendererThreads.Limit();
-        var font = FontAtlas.Prepare(TextFace.Body);
-        var titleFont = FontAtlas.Prepare(TextFace.Title);
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
-        // The module, the sound device, the first scene and its pictures need no window: they get ready while it opens.
         var textures = new TextureCache(log);
         using var made = new MadeSprites();
-        var ready = Task.Run(() =>
+        using var audio = new LateAudio(() => new RaylibAudio(log));
+        // The fonts, the module, the first scene and its pictures need no window: they get ready while it opens, on a
+        // thread of their own, so that the window does not wait for the thread pool to start.
+        var ready = Task.Factory.StartNew(() =>
         {
-            var audio = new RaylibAudio(log);
+            var fonts = (Body: FontAtlas.Prepare(TextFace.Body), Title: FontAtlas.Prepare(TextFace.Title));
             var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
             if (failure == null) BuildAhead(runtime, made, textures);
-            return (audio, runtime, failure);
-        });
+            return (runtime, failure, fonts);
+        }, TaskCreationOptions.LongRunning);
         // A window that fails to start runs the game without one in its place: the module must be done starting first.
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, why =>
+        // The watch's own connection shows that the display can be reached.
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, why =>
         {
             ready.Wait();
             return RunWithoutWindow(why);
         }, out var whyNot);
-        var (sound, runtime, failed) = ready.GetAwaiter().GetResult();
-        using (sound)
+        if (window != null) audio.Open();
+        var (runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
+        if (failed is { } code)
         {
-            if (failed is { } code)
-            {
-                window?.Dispose();
-                return code;
-            }
-            if (window == null) return RunWithoutWindow(whyNot!);
-            using (window) return RunWindowed(window, runtime, sound, textures, made, font, titleFont);
+            window?.Dispose();
+            return code;
         }
+        if (window == null) return RunWithoutWindow(whyNot!);
+        using (window) return RunWindowed(window, runtime, audio, textures, made, font, titleFont);
     }
 
     /// <summary>Builds the first scene and paints its pictures, as its first frame would, without a window.</summary>
@@ -125,7 +124,7 @@ public sealed class DesktopApp
         return runtime;
     }
 
-    int RunWindowed(GameWindow window, Runtime runtime, RaylibAudio audio, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
+    int RunWindowed(GameWindow window, Runtime runtime, LateAudio audio, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         window.Attach(runtime.Screen);
         using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont);

@@ -9,15 +9,16 @@ public sealed class FrameTiming
     /// <summary>Frames after which textures, layouts and lists are expected to exist.</summary>
     public const int SettleFrames = 30;
 
-    readonly DateTime processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-    double firstFrameMs = -1, worstFrameMs;
+    // The process's start is read at the summary: reading it costs a few milliseconds the first frame would wait for.
+    DateTime? firstFrameEnd;
+    double worstFrameMs;
     long lastFrameTicks, steadyDrawBytes;
     int frames;
 
     public void FrameDone()
     {
         long now = Stopwatch.GetTimestamp();
-        if (frames++ == 0) firstFrameMs = (DateTime.UtcNow - processStart).TotalMilliseconds;
+        if (frames++ == 0) firstFrameEnd = DateTime.UtcNow;
         else worstFrameMs = Math.Max(worstFrameMs, Stopwatch.GetElapsedTime(lastFrameTicks, now).TotalMilliseconds);
         lastFrameTicks = now;
     }
@@ -35,7 +36,9 @@ public sealed class FrameTiming
 
     public string Summary()
     {
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        using var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime.TotalMilliseconds;
+        double firstFrameMs = firstFrameEnd is { } end ? (end - process.StartTime.ToUniversalTime()).TotalMilliseconds : -1;
         int steady = Math.Max(0, frames - SettleFrames);
         return $"timing: first frame {firstFrameMs:0} ms after start; {frames} frames; CPU {cpu / Math.Max(1, frames):0.00} ms per frame; " +
                $"worst frame {worstFrameMs:0} ms; drawing allocated {steadyDrawBytes} bytes over the last {steady} frames" +

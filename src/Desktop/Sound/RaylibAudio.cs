@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Audio;
+using EcoArcade.Desktop.App;
 using EcoArcade.Desktop.Window;
 using Raylib_cs;
 
@@ -11,7 +12,7 @@ namespace EcoArcade.Desktop.Sound;
 /// small pool of aliases of one sound, so the same clip can overlap itself; loops are music streams, which loop
 /// without a gap. Without a sound device every call is a quiet no-op.
 /// </summary>
-public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
+public sealed unsafe class RaylibAudio : IAudioDevice
 {
     const int SampleRate = 44100;
     const int MaxOverlaps = 6;

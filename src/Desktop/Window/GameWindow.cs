@@ -22,13 +22,16 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens in portrait, the shape every playthrough starts in.</summary>
+    /// <param name="displayOpen">A connection of ours to the display is open and stays open while the window opens,
+    /// so the display need not be probed (see <see cref="DisplayProbe"/>).</param>
     /// <param name="withoutWindow">The run without a window, given why there is none; should the window fail to
     /// start it is run in place and the process ends with its exit code.</param>
     /// <returns>Null when no window can be opened, with the reason.</returns>
-    public static GameWindow? Open(int longSide, int shortSide, Func<string, int> withoutWindow, out string? whyNot)
+    public static GameWindow? Open(int longSide, int shortSide, bool displayOpen, Func<string, int> withoutWindow, out string? whyNot)
     {
-        using var probe = DisplayProbe.Connect(out whyNot);
-        if (probe == null) return null;
+        whyNot = null;
+        using var probe = displayOpen ? null : DisplayProbe.Connect(out whyNot);
+        if (!displayOpen && probe == null) return null;
         var window = new GameWindow(longSide, shortSide);
         var (w, h) = window.Shape(ScreenOrientation.Portrait);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -1,0 +1,10 @@
+using EcoArcade.Platform.Audio;
+
+namespace EcoArcade.Desktop.App;
+
+/// <summary>A sound device the window's loop keeps going.</summary>
+public interface IAudioDevice : IAudioOutput, IDisposable
+{
+    /// <summary>Once a frame: keeps the loops streaming.</summary>
+    void Update();
+}
