@@ -13,6 +13,24 @@ public class TextPicturesTests
     static TextPictures.Look Look(string text) => new(text, 48, 0, false, TextAlign.Center, 1.15f, TextFace.Title,
         Color.White, new Color(0, 0, 0, 1), Color.Clear, new Vector2(0.5f, 0));
 
+    public static TheoryData<TextPictures.Look> OneThingChanged => new()
+    {
+        Title with { Text = "SNAKE" }, Title with { Size = 49 }, Title with { BoxWidth = 300 }, Title with { Wrap = true },
+        Title with { Align = TextAlign.Left }, Title with { LineSpacing = 1.2f }, Title with { Face = TextFace.Body },
+        Title with { Fill = Color.Black }, Title with { Outline = Color.White }, Title with { Shadow = Color.Black },
+        Title with { Offset = new Vector2(0.25f, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneThingChanged))]
+    public void Looks_that_differ_in_anything_that_changes_their_pixels_are_told_apart(TextPictures.Look other)
+    {
+        Assert.Equal(Title, Title with { });
+        Assert.Equal(Title.GetHashCode(), Look("SNUKE").GetHashCode());
+        Assert.NotEqual(Title, other);
+        Assert.NotEqual(Title.GetHashCode(), other.GetHashCode());
+    }
+
     readonly List<uint> unloaded = new();
     double clock;
     readonly TextPictures pictures;

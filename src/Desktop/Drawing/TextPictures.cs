@@ -25,7 +25,30 @@ public sealed class TextPictures : IDisposable
     /// <summary>Everything that changes a text's pixels; colours relative to the fill's alpha, which is a tint.</summary>
     /// <param name="Offset">The text centre's place within its pixel.</param>
     public readonly record struct Look(string Text, float Size, float BoxWidth, bool Wrap, TextAlign Align, float LineSpacing,
-        TextFace Face, Color Fill, Color Outline, Color Shadow, Vector2 Offset);
+        TextFace Face, Color Fill, Color Outline, Color Shadow, Vector2 Offset)
+    {
+        // Written out: compiled ahead of time, the generated members box both enumerations on every lookup.
+        public bool Equals(Look o) => Text == o.Text && Size.Equals(o.Size) && BoxWidth.Equals(o.BoxWidth) && Wrap == o.Wrap
+            && Align == o.Align && LineSpacing.Equals(o.LineSpacing) && Face == o.Face && Fill.Equals(o.Fill)
+            && Outline.Equals(o.Outline) && Shadow.Equals(o.Shadow) && Offset.Equals(o.Offset);
+
+        public override int GetHashCode()
+        {
+            var h = new HashCode();
+            h.Add(Text);
+            h.Add(Size);
+            h.Add(BoxWidth);
+            h.Add(Wrap);
+            h.Add((int)Align);
+            h.Add(LineSpacing);
+            h.Add((int)Face);
+            h.Add(Fill);
+            h.Add(Outline);
+            h.Add(Shadow);
+            h.Add(Offset);
+            return h.ToHashCode();
+        }
+    }
 
     sealed class Entry
     {
