@@ -20,7 +20,8 @@ public sealed class SceneDrawer : IDisposable
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
     static readonly Comparison<Canvas> CanvasOrder = static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
 
-    static readonly Sprite Spark = new("desktop-spark", Vector2.One, new[]
+    /// <summary>The particles' dot, ready from the first frame on.</summary>
+    public static readonly Sprite Spark = new("desktop-spark", Vector2.One, new[]
     {
         new SpriteLayer(Shape.Circle(0.55f), Paint.Solid(Color.White), Softness: 0.45f),
     }, 64);
@@ -64,10 +65,11 @@ public sealed class SceneDrawer : IDisposable
         this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
         text = new TextPainter(fonts, this.titleFont, list);
         settled = new SettledLayer(keptFrame);
-        white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
+        var opaqueWhite = new byte[4 * 4 * 4];
+        Array.Fill(opaqueWhite, (byte)255);
+        white = TextureCache.Upload(opaqueWhite, 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
-        textures.FinishPainting();
         runtime.Scenes.SceneExpected += KeepPicturesOf;
     }
 
