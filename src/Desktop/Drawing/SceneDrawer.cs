@@ -29,7 +29,6 @@ public sealed class SceneDrawer : IDisposable
     readonly Runtime runtime;
     readonly TextureCache textures;
     readonly FontLibrary fonts;
-    readonly FontLibrary? titleFont;
     readonly TextPainter text;
     MeshPainter? meshes;
     readonly UIPainter ui;
@@ -62,11 +61,11 @@ public sealed class SceneDrawer : IDisposable
         this.textures = textures;
         this.made = made;
         fonts = new FontLibrary(font, runtime.Log);
-        this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
-        text = new TextPainter(fonts, this.titleFont, list);
+        text = new TextPainter(fonts, () => FontLibrary.Optional(titleFont, runtime.Log), list);
         settled = new SettledLayer(keptFrame);
+        // A plain loop: the library's fill would be compiled on the spot, on the way to the first frame.
         var opaqueWhite = new byte[4 * 4 * 4];
-        Array.Fill(opaqueWhite, (byte)255);
+        for (int i = 0; i < opaqueWhite.Length; i++) opaqueWhite[i] = 255;
         white = TextureCache.Upload(opaqueWhite, 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
@@ -367,7 +366,7 @@ public sealed class SceneDrawer : IDisposable
         settled.Dispose();
         meshes?.Dispose();
         fonts.Dispose();
-        titleFont?.Dispose();
+        text.TitleFace?.Dispose();
         Raylib.UnloadTexture(white);
     }
 }
