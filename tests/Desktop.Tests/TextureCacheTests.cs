@@ -100,6 +100,27 @@ public class TextureCacheTests
     }
 
     [Fact]
+    public void Pictures_painted_ahead_reach_the_card_when_first_shown_or_a_few_a_frame_and_are_never_painted_again()
+    {
+        var pictures = Enumerable.Range(0, 6).Select(i => new Sprite($"big{i}", Vector2.One, new[] { new SpriteLayer(Shape.Circle(0.9f), Paint.Solid(Color.White)) }, 300)).ToArray();
+        cache.PaintAhead(pictures);
+        foreach (var sprite in pictures) cache.Keep(sprite);
+
+        cache.Want(pictures[5]);
+        cache.Prepare();
+        Assert.Equal(new[] { false, false, false, false, false, true }, pictures.Select(p => cache.TryGet(p, out _)));
+
+        cache.Want(pictures[4]);
+        cache.Prepare();
+        Assert.True(cache.TryGet(pictures[4], out _));
+        Assert.InRange(cache.Count, 3, 5);
+
+        for (int i = 0; i < 3; i++) cache.Prepare();
+        Assert.All(pictures, p => Assert.True(cache.TryGet(p, out _)));
+        Assert.Equal(6, uploads.Count);
+    }
+
+    [Fact]
     public void A_sprite_counts_as_wanted_once_a_frame_wants_it_until_the_pictures_are_let_go()
     {
         var shown = Dot("shown");

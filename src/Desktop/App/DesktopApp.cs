@@ -72,6 +72,7 @@ public sealed class DesktopApp
         runtime.Scenes.ApplyPending();
         var pictures = new Dictionary<string, Sprite>();
         SceneDrawer.AddPictures(runtime.Objects, made.Snapshot(), pictures);
+        pictures.TryAdd(SceneDrawer.Spark.Name, SceneDrawer.Spark);
         textures.PaintAhead(pictures.Values);
     }
 

@@ -20,7 +20,8 @@ public sealed class SceneDrawer : IDisposable
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
     static readonly Comparison<Canvas> CanvasOrder = static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
 
-    static readonly Sprite Spark = new("desktop-spark", Vector2.One, new[]
+    /// <summary>The particles' dot, ready from the first frame on.</summary>
+    public static readonly Sprite Spark = new("desktop-spark", Vector2.One, new[]
     {
         new SpriteLayer(Shape.Circle(0.55f), Paint.Solid(Color.White), Softness: 0.45f),
     }, 64);
@@ -28,7 +29,6 @@ public sealed class SceneDrawer : IDisposable
     readonly Runtime runtime;
     readonly TextureCache textures;
     readonly FontLibrary fonts;
-    readonly FontLibrary? titleFont;
     readonly TextPainter text;
     MeshPainter? meshes;
     readonly UIPainter ui;
@@ -61,13 +61,14 @@ public sealed class SceneDrawer : IDisposable
         this.textures = textures;
         this.made = made;
         fonts = new FontLibrary(font, runtime.Log);
-        this.titleFont = FontLibrary.Optional(titleFont, runtime.Log);
-        text = new TextPainter(fonts, this.titleFont, list);
+        text = new TextPainter(fonts, () => FontLibrary.Optional(titleFont, runtime.Log), list);
         settled = new SettledLayer(keptFrame);
-        white = TextureCache.Upload(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
+        // A plain loop: the library's fill would be compiled on the spot, on the way to the first frame.
+        var opaqueWhite = new byte[4 * 4 * 4];
+        for (int i = 0; i < opaqueWhite.Length; i++) opaqueWhite[i] = 255;
+        white = TextureCache.Upload(opaqueWhite, 4, 4);
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
-        textures.FinishPainting();
         runtime.Scenes.SceneExpected += KeepPicturesOf;
     }
 
@@ -365,7 +366,7 @@ public sealed class SceneDrawer : IDisposable
         settled.Dispose();
         meshes?.Dispose();
         fonts.Dispose();
-        titleFont?.Dispose();
+        text.TitleFace?.Dispose();
         Raylib.UnloadTexture(white);
     }
 }

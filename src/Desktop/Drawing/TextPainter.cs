@@ -13,18 +13,33 @@ public sealed class TextPainter : IDisposable
 
     const float Quarters = 4;
 
-    readonly FontLibrary body, title;
-    readonly TextLayoutCache titleLayouts;
+    readonly FontLibrary body;
+    readonly Func<FontLibrary?> makeTitle;
+    FontLibrary? title;
+    TextLayoutCache? titleLayouts;
     readonly DrawList list;
 
-    /// <param name="title">The display face; null draws titles in the reading face.</param>
-    public TextPainter(FontLibrary body, FontLibrary? title, DrawList list)
+    /// <param name="title">Makes the display face, at the first title drawn (many screens show none); null draws
+    /// titles in the reading face.</param>
+    public TextPainter(FontLibrary body, Func<FontLibrary?> title, DrawList list)
     {
         this.body = body;
         this.list = list;
-        this.title = title ?? body;
+        makeTitle = title;
         Layouts = new TextLayoutCache(body.Advance);
-        titleLayouts = title == null ? Layouts : new TextLayoutCache(title.Advance);
+    }
+
+    /// <summary>The display face, once a title has been drawn.</summary>
+    public FontLibrary? TitleFace => title == body ? null : title;
+
+    (FontLibrary Font, TextLayoutCache Layouts) Title()
+    {
+        if (title == null)
+        {
+            title = makeTitle() ?? body;
+            titleLayouts = title == body ? Layouts : new TextLayoutCache(title.Advance);
+        }
+        return (title, titleLayouts!);
     }
 
     public TextLayoutCache Layouts { get; }
@@ -36,7 +51,7 @@ public sealed class TextPainter : IDisposable
     {
         Pictures.Prepare();
         Layouts.Prepare();
-        if (titleLayouts != Layouts) titleLayouts.Prepare();
+        if (titleLayouts != Layouts) titleLayouts?.Prepare();
     }
 
     public void Dispose() => Pictures.Dispose();
@@ -47,7 +62,7 @@ public sealed class TextPainter : IDisposable
         Color color, Color outline, Color shadow, float alpha = 1f, TextFace face = TextFace.Body)
     {
         if (size < 1f || string.IsNullOrEmpty(text) || color.A * alpha <= 0) return;
-        var (font, layouts) = face == TextFace.Title ? (title, titleLayouts) : (body, Layouts);
+        var (font, layouts) = face == TextFace.Title ? Title() : (body, Layouts);
         // A pass more opaque than the fill cannot be scaled by the fill's alpha as one picture.
         bool pictured = (outline.A > 0 || shadow.A > 0) && outline.A <= color.A && shadow.A <= color.A;
         if (pictured)

@@ -42,7 +42,9 @@ public sealed unsafe class TextureCache : IDisposable
     readonly HashSet<string> keep = new();
     readonly List<Sprite> later = new();
     readonly System.Collections.Concurrent.ConcurrentQueue<Painted> laterDone = new();
-    Task? painting;
+    // Painted and not yet on the card, on this thread's side.
+    readonly List<Painted> painted = new();
+    Task? painting, ahead;
     readonly Log log;
     readonly Uploader upload;
     readonly Action<Texture2D> unload;
@@ -117,9 +119,14 @@ public sealed unsafe class TextureCache : IDisposable
     {
         frame++;
         now = seconds();
+        // What was painted before the first frame may be what it shows; the rest waits for the frames after it.
+        bool first = ahead != null;
+        ahead?.Wait();
+        ahead = null;
+        while (laterDone.TryDequeue(out var done)) painted.Add(done);
         // The rasterising lambda's closure lives in its own method: here it would be allocated every frame.
         if (wanted.Count > 0) UploadWanted();
-        if (!laterDone.IsEmpty) InstallPaintedLater();
+        if (painted.Count > 0 && !first) InstallPaintedLater();
         if (later.Count > 0) PaintLater();
         if (frame % SweepEvery == 0) ReleaseIdle();
     }
@@ -144,7 +151,9 @@ public sealed unsafe class TextureCache : IDisposable
 
     void UploadWanted()
     {
-        foreach (var p in PaintInBands(wanted, ParallelLayerPixels)) Install(p, wanted: true);
+        if (painted.Count > 0) InstallWantedPainted();
+        if (wanted.Count > 0)
+            foreach (var p in PaintInBands(wanted, ParallelLayerPixels)) Install(p, wanted: true);
         wanted.Clear();
         wantedNames.Clear();
     }
@@ -231,24 +240,42 @@ public sealed unsafe class TextureCache : IDisposable
         }
     }
 
+    /// <summary>A wanted sprite already painted goes on the card as it is, before the frame that shows it.</summary>
+    void InstallWantedPainted()
+    {
+        int left = 0;
+        for (int i = 0; i < painted.Count; i++)
+            if (wantedNames.Contains(painted[i].Sprite.Name)) Install(painted[i], wanted: true);
+            else painted[left++] = painted[i];
+        painted.RemoveRange(left, painted.Count - left);
+        left = 0;
+        for (int i = 0; i < wanted.Count; i++)
+            if (!textures.ContainsKey(wanted[i].Name)) wanted[left++] = wanted[i];
+        wanted.RemoveRange(left, wanted.Count - left);
+    }
+
     void InstallPaintedLater()
     {
         long budget = LaterPixelsPerFrame;
-        while (budget > 0 && laterDone.TryDequeue(out var p))
+        int taken = 0;
+        while (budget > 0 && taken < painted.Count)
         {
+            var p = painted[taken++];
             // A scene left since: its pictures are not wanted any more.
             if (!keep.Contains(p.Sprite.Name)) continue;
             Install(p);
             budget -= (long)p.Sprite.PixelWidth * p.Sprite.PixelHeight;
         }
+        painted.RemoveRange(0, taken);
     }
 
-    /// <summary>Paints pictures on worker threads before any frame, from any thread (e.g. while the window opens);
-    /// <see cref="FinishPainting"/> puts them on the card.</summary>
+    /// <summary>Paints pictures on worker threads before any frame, from any thread (e.g. while the window opens).
+    /// The first frame puts on the card those it shows; the rest follow a few a frame, as kept pictures do, so
+    /// that the first frame does not wait for pictures of things not yet shown.</summary>
     public void PaintAhead(IEnumerable<Sprite> sprites)
     {
         var batch = sprites.ToArray();
-        painting = Task.Run(() =>
+        painting = ahead = Task.Run(() =>
         {
             foreach (var p in PaintInBands(batch, 0)) laterDone.Enqueue(p);
         });
@@ -258,7 +285,10 @@ public sealed unsafe class TextureCache : IDisposable
     public void FinishPainting()
     {
         painting?.Wait();
-        while (laterDone.TryDequeue(out var p)) Install(p);
+        ahead = null;
+        while (laterDone.TryDequeue(out var p)) painted.Add(p);
+        foreach (var p in painted) Install(p);
+        painted.Clear();
     }
 
     static void Each(bool parallel, int count, Action<int> body)
