@@ -259,6 +259,8 @@ public sealed class SceneDrawer : IDisposable
                 if (!textures.WasWanted(sprite)) ahead.Add(sprite);
         foreach (var sprite in ahead) shownScene!.Remove(sprite.Name);
         textures.Unkeep();
+        // Any scene may burst into particles: their dot is never let go.
+        textures.Keep(Spark);
         var name = runtime.Scenes.ActiveScene ?? "";
         if (!scenePictures.TryGetValue(name, out var pictures)) scenePictures[name] = pictures = new();
         shownScene = pictures;
