@@ -133,7 +133,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Rlgl.DisableColorBlend();
         moving.Clear();
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
-        if (settled.KeptCount > 0) WriteDepthUnder(moving, width, height);
+        if (settled.KeptCount > 0) WriteDepthUnder(width, height);
         foreach (var s in moving) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -232,10 +232,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Begin3D(view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Rlgl.ColorMask(false, false, false, false);
-        foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p) && MeetsIn(s.Reach, p)) DrawOne(s, unlit);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.ColorMask(true, true, true, true);
+        WriteSettledDepth(p);
         foreach (var s in moving) if (DrawList.Overlap(s.Reach, p)) DrawOne(s, s.Renderer.Unlit ? unlit : lit);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -252,32 +249,24 @@ public sealed unsafe class MeshPainter : IDisposable
     }
 
     /// <summary>Depth only, for the settled solids a moving one may meet on screen.</summary>
-    void WriteDepthUnder(List<Solid> movers, int width, int height)
+    void WriteDepthUnder(int width, int height)
     {
-        if (movers.Count == 0 && translucent.Count == 0) return;
         // Depth is wanted only where something is drawn over the picture: the meadow alone would fill the window.
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (var s in movers) Widen(s.Reach, ref left, ref top, ref right, ref bottom);
-        foreach (var s in translucent) Widen(s.Reach, ref left, ref top, ref right, ref bottom);
-        int x = Math.Max(0, (int)MathF.Floor(left)), y = Math.Max(0, (int)MathF.Floor(top));
-        int w = Math.Min(width, (int)MathF.Ceiling(right)) - x, h = Math.Min(height, (int)MathF.Ceiling(bottom)) - y;
-        if (w <= 0 || h <= 0) return;
-        Raylib.BeginScissorMode(x, y, w, h);
-        Rlgl.ColorMask(false, false, false, false);
-        foreach (var s in opaque)
-        {
-            if (!settled.Holds(s.Renderer)) continue;
-            bool meets = false;
-            for (int i = 0; i < movers.Count && !meets; i++) meets = DrawList.Overlap(s.Reach, movers[i].Reach);
-            for (int i = 0; i < translucent.Count && !meets; i++) meets = DrawList.Overlap(s.Reach, translucent[i].Reach);
-            if (meets) DrawOne(s, unlit);
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.ColorMask(true, true, true, true);
+        if (SolidsWithin(new Rectangle(0, 0, width, height)) is not { } area) return;
+        Scissor(area);
+        WriteSettledDepth(area);
         Raylib.EndScissorMode();
     }
 
-    /// <summary>The settled solids, drawn into the picture.</summary>
+    /// <summary>Depth only, for the settled solids in a place that a moving or see-through one there may meet.</summary>
+    void WriteSettledDepth(Rectangle p)
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var s in opaque) if (settled.Holds(s.Renderer) && DrawList.Overlap(s.Reach, p) && MeetsIn(s.Reach, p)) DrawOne(s, unlit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
     static void Widen(Rectangle r, ref float left, ref float top, ref float right, ref float bottom)
     {
         left = MathF.Min(left, r.X);
@@ -286,6 +275,7 @@ public sealed unsafe class MeshPainter : IDisposable
         bottom = MathF.Max(bottom, r.Y + r.Height);
     }
 
+    /// <summary>The settled solids, drawn into the picture.</summary>
     void Keep(Camera3D view, int width, int height, Color clear)
     {
         Begin3D(picture.Begin(view, width, height, settled.Wide, clear));
