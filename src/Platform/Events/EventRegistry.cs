@@ -23,7 +23,9 @@ public sealed class EventRegistry
         if (listener != null && lists.TryGetValue(typeof(T), out var list)) ((Notification<T>)list).Unsubscribe(listener);
     }
 
-    public bool HasListeners<T>() => lists.TryGetValue(typeof(T), out var list) && ((Notification<T>)list).Count > 0;
+    public bool HasListeners<T>() => ListenerCount<T>() > 0;
+
+    public int ListenerCount<T>() => lists.TryGetValue(typeof(T), out var list) ? ((Notification<T>)list).Count : 0;
 
     public void Raise<T>(T evt)
     {

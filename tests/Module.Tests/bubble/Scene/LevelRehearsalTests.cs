@@ -12,14 +12,15 @@ public class LevelRehearsalTests
     {
         var host = Playthrough.Start();
         var events = EventManager.RegisteredListeners;
-        bool Heard() => events.HasListeners<BubblesCollectedEvent>() || events.HasListeners<CollectablesCollectedEvent>()
-            || events.HasListeners<LeavesCollectedEvent>();
-        Assert.False(Heard());
+        // Counted, not asked: levels of earlier tests that were never unloaded may still be listening.
+        int Heard() => events.ListenerCount<BubblesCollectedEvent>() + events.ListenerCount<CollectablesCollectedEvent>()
+            + events.ListenerCount<LeavesCollectedEvent>();
+        int before = Heard();
 
         BubbleOilScene.PrepareAhead(1);
         BubbleOilScene.FinishAhead();
 
         Assert.DoesNotContain(host.LogLines, line => line.Contains("rehearsal failed"));
-        Assert.False(Heard());
+        Assert.Equal(before, Heard());
     }
 }
