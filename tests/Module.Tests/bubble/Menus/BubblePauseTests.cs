@@ -44,6 +44,22 @@ public class BubblePauseTests
         Assert.InRange(host.Time - resumed, 0.98f, 1.05f);
     }
 
+    [Fact]
+    public void A_restart_accepted_from_the_pause_popup_lets_go_of_the_held_game_and_the_next_shot_fires()
+    {
+        var host = Playing();
+        TapPause(host);
+        Popup.OnRestartButtonPressed();
+        host.RunFrames(2);
+        BubbleLevel.Screen.CurrentPopups.Peek().GetComponent<ConfirmationPopup>().OnAcceptButtonPressed();
+        host.RunSeconds(3);
+        var shooter = Shooter.instance;
+        Assert.Equal((1f, false, true, false), (host.Runtime.Time.TimeScale, shooter.OnPause, shooter.isInputEnabled, BubbleLevel.Screen.GameLogic.cantShoot));
+        var loaded = PlayerBubbles.instance.currentBubble.GetComponent<Bubbles.Model.Bubble>();
+        BubbleLevel.Fire(host, 80);
+        Assert.True(loaded.IsShooting);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
