@@ -44,6 +44,19 @@ public class BubblePauseTests
         Assert.InRange(host.Time - resumed, 0.98f, 1.05f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Continue_from_the_pause_popup_keeps_the_snakes_stored_effects_switch(int muted)
+    {
+        var host = Playing();
+        host.Settings.SetInt("isSoundEffectsMuted", muted);
+        TapPause(host);
+        Popup.OnContinueButtonPressed();
+        host.RunSeconds(1.5f);
+        Assert.Equal(muted, host.Settings.GetInt("isSoundEffectsMuted", -1));
+    }
+
     [Fact]
     public void A_restart_accepted_from_the_pause_popup_lets_go_of_the_held_game_and_the_next_shot_fires()
     {
