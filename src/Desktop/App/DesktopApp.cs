@@ -12,7 +12,9 @@ using EcoArcade.Platform.Audio;
 using EcoArcade.Platform.Host;
 using EcoArcade.Platform.Input;
 using EcoArcade.Platform.Rendering;
+using EcoArcade.Platform.Replay;
 using EcoArcade.Platform.Storage;
+using EcoArcade.Platform.Timing;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.App;
@@ -21,16 +23,29 @@ namespace EcoArcade.Desktop.App;
 public sealed class DesktopApp
 {
     const float HeadlessDelta = 1f / 60f;
+    public const int ReplayDiffersExitCode = 5;
 
     readonly DesktopOptions options;
     readonly Log log = new();
     readonly FrameTiming timing = new();
+    ReplayFile? replay;
+    ReplayPlayer? player;
+    ReplayRecorder? recorder;
 
     public DesktopApp(DesktopOptions options) => this.options = options;
 
     public int Run()
     {
         ModuleOptions.Autoplay = options.Autoplay;
+        if (options.ReplayPath is { } path)
+        {
+            try { replay = ReplayFile.Read(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.Json.JsonException)
+            {
+                Console.Error.WriteLine(Printable.Escape($"error: --replay cannot read '{path}': {e.Message}"));
+                return 2;
+            }
+        }
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
         RendererThreads.Limit();
@@ -89,15 +104,35 @@ public sealed class DesktopApp
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
     {
+        if (replay != null)
+        {
+            failure = null;
+            return StartReplay(audio);
+        }
+        int seed = options.Seed ?? Environment.TickCount;
+        WallClock? clock = null;
+        if (options.RecordPath is { } path)
+        {
+            try { recorder = new ReplayRecorder(path, input ?? new NoInput(), new SystemClock()); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine(Printable.Escape($"error: --record cannot write '{path}': {e.Message}"));
+                failure = 2;
+                return new Runtime(new RuntimeOptions { Log = log });
+            }
+            (input, clock) = (recorder.Input, recorder.Clock);
+        }
         var runtime = new Runtime(new RuntimeOptions
         {
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = seed,
             Log = log,
             Input = input,
             Audio = audio,
             Settings = new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log),
             HostChannel = options.HostStdio ? new StdioHostChannel(log) : null,
+            Clock = clock,
         });
+        recorder?.Attach(runtime, seed, options.Autoplay);
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
         // Checking scenes only on request: a host naming one as its game would reach a screen with no way back.
@@ -125,6 +160,34 @@ public sealed class DesktopApp
         return runtime;
     }
 
+    /// <summary>The recorded run's runtime, its module started as the recording's was; what it sends the host is
+    /// written on standard output, as a host would have read it.</summary>
+    Runtime StartReplay(IAudioOutput? audio)
+    {
+        player = new ReplayPlayer(replay!, log, audio);
+        var runtime = player.Runtime;
+        runtime.Audio.Muted = options.Mute;
+        // The console's own writer was turned to standard error: standard output is the host's.
+        var stdout = new StreamWriter(Console.OpenStandardOutput(), new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+        player.Host.MessageSent += stdout.WriteLine;
+        ModuleOptions.Autoplay = replay!.Header.Autoplay;
+        EcoArcadeModule.Start(runtime);
+        return runtime;
+    }
+
+    /// <summary>One frame of the run: played from the replay, or recorded when asked.</summary>
+    void Step(Runtime runtime, float delta, Action? draw)
+    {
+        if (player != null)
+        {
+            player.Step(draw);
+            return;
+        }
+        recorder?.BeforeFrame(delta);
+        runtime.Frame(delta, draw);
+        recorder?.AfterFrame();
+    }
+
     int RunWindowed(GameWindow window, Runtime runtime, LateAudio audio, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         window.Attach(runtime.Screen);
@@ -149,16 +212,16 @@ public sealed class DesktopApp
         {
             window.BeginFrame();
             focus.Poll();
-            runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
+            Step(runtime, frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
             if (window.TakeReshaped() && frames == 0) drawScene();
             audio.Update();
             frames++;
             timing.FrameDone();
             shots.AfterFrame(frames);
+            if (player is { Done: true }) break;
             if (session.AfterFrame(frames) is { } done) { exit = done; break; }
         }
-        Finish(runtime);
-        return exit;
+        return Finish(runtime) ?? exit;
     }
 
     int RunHeadless(bool paced)
@@ -169,13 +232,10 @@ public sealed class DesktopApp
         var clock = Stopwatch.StartNew();
         for (int frames = 1; ; frames++)
         {
-            runtime.Frame(HeadlessDelta);
+            Step(runtime, HeadlessDelta, null);
             timing.FrameDone();
-            if (session.AfterFrame(frames) is { } done)
-            {
-                Finish(runtime);
-                return done;
-            }
+            if (player is { Done: true }) return Finish(runtime) ?? 0;
+            if (session.AfterFrame(frames) is { } done) return Finish(runtime) ?? done;
             if (paced)
             {
                 var ahead = TimeSpan.FromSeconds(frames * HeadlessDelta) - clock.Elapsed;
@@ -184,9 +244,18 @@ public sealed class DesktopApp
         }
     }
 
-    void Finish(Runtime runtime)
+    /// <returns>The exit code of a replay, which only its end can tell; else null.</returns>
+    int? Finish(Runtime runtime)
     {
         runtime.Application.SendQuit();
         if (options.Timing) log.Info(timing.Summary());
+        recorder?.Finish();
+        recorder?.Dispose();
+        if (player == null) return null;
+        var outcome = player.Finish();
+        foreach (var difference in outcome.Differences) log.Error("replay " + difference);
+        if (!outcome.Same) return ReplayDiffersExitCode;
+        log.Info($"replay: {player.FramesPlayed} frames, the same report and final state as recorded");
+        return 0;
     }
 }

@@ -19,4 +19,6 @@ public sealed class DesktopOptions
     public float? MaxGameSeconds;
     public string? Scene;
     public bool Timing;
+    public string? RecordPath;
+    public string? ReplayPath;
 }

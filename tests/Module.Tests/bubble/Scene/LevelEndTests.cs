@@ -127,7 +127,7 @@ public class LevelEndTests
     {
         var host = Start(2);
         PlayerBubbles.instance.PlayEndOfGameSequence();
-        host.RunSeconds(GameplayConstants.EndOfGameBubbleSequenceStartingDelay - 2f / 60);
+        host.RunSeconds(1.5f - 2f / 60);
         Assert.DoesNotContain("LevelComplete", host.PlayedSounds);
         host.RunSeconds(3f / 60);
         Assert.Single(host.PlayedSounds, s => s == "LevelComplete");
