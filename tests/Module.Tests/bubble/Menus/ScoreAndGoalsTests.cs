@@ -31,6 +31,34 @@ public class ScoreAndGoalsTests
     }
 
     [Theory]
+    [InlineData(199, false)]
+    [InlineData(200, true)]
+    [InlineData(201, true)]
+    public void A_star_lights_at_its_threshold_not_only_above_it(int score, bool lit)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
+        var widget = BubbleLevel.Screen.GameUi.ScoreWidget;
+        widget.Fill(100, 200, 300);
+        widget.UpdateProgressBar(score);
+        Assert.Equal((true, lit, false), (widget.star1Image.IsOn, widget.star2Image.IsOn, widget.star3Image.IsOn));
+    }
+
+    [Theory]
+    [InlineData(4, "1", false)]
+    [InlineData(5, "0", true)]
+    [InlineData(6, "0", true)]
+    public void A_goal_counter_is_reached_when_its_amount_is_collected_exactly(int collected, string shown, bool ticked)
+    {
+        BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
+        var goals = BubbleLevel.Screen.LevelGoalsWidget;
+        goals.Reset();
+        goals.Initialize(new List<LevelGoal> { new CollectBubblesGoal { Type = ColorBubbleType.Red, Amount = 5 } }, new List<ObjectPool>());
+        var counter = goals.goalWidgets[0].GetComponent<CollectBubblesGoalWidget>();
+        EventManager.RaiseEvent(new BubblesCollectedEvent(ColorBubbleType.Red, collected));
+        Assert.Equal((shown, ticked), (counter.Text.Text, counter.TickImage.GameObject.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(250, 300, 83)]
     [InlineData(-50, 300, -16)]
     [InlineData(10, 0, 0)]
