@@ -47,16 +47,22 @@ public sealed class ReplayFile
         var frames = new List<ReplayFrame>();
         ReplayEnd? end = null;
         int lineNumber = 1;
-        for (string? line; (line = reader.ReadLine()) != null;)
+        for (string? line = reader.ReadLine(); line != null;)
         {
             lineNumber++;
-            if (line.Length == 0) continue;
-            try
+            var following = reader.ReadLine();
+            if (line.Length > 0)
             {
-                if (line.StartsWith("{\"end\"", StringComparison.Ordinal)) end = JsonSerializer.Deserialize<Dictionary<string, ReplayEnd>>(line, Json)!["end"];
-                else frames.Add(JsonSerializer.Deserialize<ReplayFrame>(line, Json)!);
+                try
+                {
+                    if (line.StartsWith("{\"end\"", StringComparison.Ordinal)) end = JsonSerializer.Deserialize<Dictionary<string, ReplayEnd>>(line, Json)!["end"];
+                    else frames.Add(JsonSerializer.Deserialize<ReplayFrame>(line, Json)!);
+                }
+                // A recording cut short (the program killed) ends in half a line: the frames before it still play.
+                catch (JsonException) when (following == null) { }
+                catch (JsonException e) { throw new InvalidDataException($"{path}:{lineNumber}: {e.Message}"); }
             }
-            catch (JsonException e) { throw new InvalidDataException($"{path}:{lineNumber}: {e.Message}"); }
+            line = following;
         }
         return new ReplayFile { Header = header, Frames = frames, End = end };
     }

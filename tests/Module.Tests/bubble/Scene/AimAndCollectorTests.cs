@@ -139,6 +139,18 @@ public class AimAndCollectorTests
     }
 
     [Fact]
+    public void A_fired_bubble_flies_fourteen_units_a_second()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var loaded = PlayerBubbles.instance.currentBubble;
+        BubbleLevel.Fire(host, 90);
+        Assert.True(loaded.GetComponent<Bubbles.Model.Bubble>().IsShooting);
+        float from = loaded.Transform.Position.Y;
+        host.RunSeconds(0.1f);
+        Assert.Equal(1.4f, loaded.Transform.Position.Y - from, 2);
+    }
+
+    [Fact]
     public void A_dropped_bubble_falls_under_four_times_gravity_about_five_units_in_half_a_second()
     {
         var host = BubbleLevel.Start(2, BubbleLevel.Small);

@@ -123,6 +123,17 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void Each_bubble_popped_on_the_grid_scores_ten()
+    {
+        Start(2);
+        var logic = BubbleLevel.Screen.GameLogic;
+        int before = logic.GetScore();
+        var grid = BubbleLevel.Screen.level.Tiles[0].Where(b => b != null).Take(2).ToList();
+        foreach (var bubble in grid) logic.DestroyBubble(bubble, true);
+        Assert.Equal(before + 20, logic.GetScore());
+    }
+
+    [Fact]
     public void A_won_level_plays_its_completion_sound_once_when_the_closing_sequence_starts()
     {
         var host = Start(2);
