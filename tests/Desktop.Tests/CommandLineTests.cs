@@ -19,6 +19,7 @@ public class CommandLineTests : IDisposable
             "--frames", "300", "--screenshot", "/tmp/a.png@12", "--screenshot", "/tmp/b.png", "--screenshot-frame", "40",
             "--seed", "-7", "--settings", "/tmp/s.json", "--window-size", "720x1280", "--mute", "--host", "stdio",
             "--game", "Snuke", "--autoplay", "--exit-after-report", "--max-game-seconds", "90.5", "--scene", "Quiz", "--timing",
+            "--redraw", "full",
         });
 
         Assert.Equal(300, o.Frames);
@@ -31,6 +32,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal(90.5f, o.MaxGameSeconds);
         Assert.Equal("Quiz", o.Scene);
         Assert.False(o.Headless);
+        Assert.True(o.RedrawFull);
     }
 
     [Theory]
@@ -41,6 +43,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--window-size 1280", "--window-size wants LONGxSHORT")]
     [InlineData("--window-size 50x40", "--window-size wants LONGxSHORT")]
     [InlineData("--host tcp", "--host takes 'stdio'")]
+    [InlineData("--redraw some", "--redraw takes 'full', not 'some'")]
     [InlineData("--max-game-seconds -3", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--max-game-seconds NaN", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--max-game-seconds 0.5", "--max-game-seconds wants seconds from 1 to 86400")]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using EcoArcade.Desktop.Cli;
 using EcoArcade.Desktop.Controls;
 using EcoArcade.Desktop.Drawing;
+using EcoArcade.Desktop.Drawing.Compositing;
 using EcoArcade.Desktop.Showcase;
 using EcoArcade.Desktop.Sound;
 using EcoArcade.Desktop.Window;
@@ -21,6 +22,7 @@ namespace EcoArcade.Desktop.App;
 public sealed class DesktopApp
 {
     const float HeadlessDelta = 1f / 60f;
+    const string RedrawVariable = "ECOARCADE_REDRAW";
 
     readonly DesktopOptions options;
     readonly Log log = new();
@@ -128,37 +130,55 @@ public sealed class DesktopApp
     int RunWindowed(GameWindow window, Runtime runtime, LateAudio audio, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         window.Attach(runtime.Screen);
-        using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont);
+        var emulation = DriverEmulation.Parse(Environment.GetEnvironmentVariable(DriverEmulation.Variable), log);
+        using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont, Compositor());
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached, {drawer.TextPictures.Count} text pictures";
-        var shots = new Screenshots(options.Screenshots, log);
+        using var shots = new Screenshots(options.Screenshots, log);
+        using var frameOut = new WindowFrames(shots, emulation);
         var session = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
-        Action drawScene = drawer.Draw;
-        // A frame whose update turned the window comes out blank; the scene is drawn on the window's new shape by the
-        // next frame, so that a game's build and its first drawing do not fall in one frame. Only the very first
-        // frame is drawn again at once: nothing has been shown yet.
-        Action drawFrame = () =>
-        {
-            if (window.Reshaped) drawer.DrawBlank();
-            else drawScene();
-        };
-        Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         int frames = 0;
+        // Made once: a method group turned into a delegate each frame would allocate on the draw path.
+        Action drawWhole = drawer.Draw, drawReshaping = drawer.DrawReshaping;
+        Action drawScene = () => frameOut.Present(drawWhole, frames + 1);
+        // A frame whose update gave the window a new shape is drawn on the old surface: it shows the last frame again,
+        // and the scene is drawn on the new shape by the next frame, so that a game's build and its first drawing do
+        // not fall in one frame. Only the very first frame is drawn again at once: nothing has been shown yet.
+        Action drawFrame = () => frameOut.Present(window.Reshaped ? drawReshaping : drawWhole, frames + 1);
+        Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         int exit = 0;
+        float delta = HeadlessDelta;
+        int resize = 0;
         while (!window.CloseRequested)
         {
             window.BeginFrame();
+            if (resize < emulation.Resizes.Count && emulation.Resizes[resize].Frame == frames + 1)
+            {
+                var (_, w, h) = emulation.Resizes[resize++];
+                window.ResizeTo(w, h);
+            }
             focus.Poll();
-            runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
+            runtime.Frame(delta, draw);
             if (window.TakeReshaped() && frames == 0) drawScene();
             audio.Update();
+            delta = frameOut.Pace();
             frames++;
             timing.FrameDone();
-            shots.AfterFrame(frames);
+            shots.AfterFrame();
             if (session.AfterFrame(frames) is { } done) { exit = done; break; }
         }
         Finish(runtime);
         return exit;
+    }
+
+    /// <summary>Retained unless the player asked for every frame drawn whole, on the command line or in the
+    /// environment (for a driver that still shows stale pictures).</summary>
+    ICompositor Compositor()
+    {
+        var asked = Environment.GetEnvironmentVariable(RedrawVariable);
+        bool full = options.RedrawFull || asked == "full";
+        if (!string.IsNullOrEmpty(asked) && asked != "full") log.Info(Printable.Escape($"{RedrawVariable}='{asked}' not understood: only 'full' is"));
+        return full ? new PassThroughCompositor() : new TargetCompositor();
     }
 
     int RunHeadless(bool paced)

@@ -26,6 +26,8 @@ public static class OptionParser
           --exit-after-report      quit (exit code 0) right after the score report has been sent
           --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
+          --redraw full            draw every frame whole (also ECOARCADE_REDRAW=full), for a driver that shows
+                                   stale pictures
           --timing                 print start-to-first-frame time, CPU per frame, the longest frame gap,
                                    draw allocations and sprite textures on standard error at exit
 
@@ -69,6 +71,11 @@ public static class OptionParser
                 case "--max-game-seconds": o.MaxGameSeconds = Seconds(a, Value()); break;
                 case "--scene": o.Scene = NonEmpty(a, Value()); break;
                 case "--timing": o.Timing = true; break;
+                case "--redraw":
+                    var redraw = Value();
+                    if (redraw != "full") throw new UsageException($"--redraw takes 'full', not '{redraw}'");
+                    o.RedrawFull = true;
+                    break;
                 default: throw new UsageException($"unknown option '{a}' (see --help)");
             }
         }

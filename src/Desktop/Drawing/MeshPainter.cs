@@ -1,6 +1,7 @@
 using System.Numerics;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
+using EcoArcade.Desktop.Drawing.Compositing;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -37,14 +38,17 @@ public sealed unsafe class MeshPainter : IDisposable
     bool lastFrameOurs;
     readonly SettledSolids settled = new();
     readonly SolidsPicture picture = new();
-    readonly StillOverlay still = new();
+    readonly StillOverlay still;
+    readonly ICompositor frame;
     Material lit, unlit;
     readonly int lightDirLoc, viewPosLoc;
     readonly bool shaded;
     float shownTurn;
 
-    public MeshPainter(Log log)
+    public MeshPainter(Log log, ICompositor frame)
     {
+        this.frame = frame;
+        still = new StillOverlay(frame);
         meshes[(int)PrimitiveMesh.Cube] = Raylib.GenMeshCube(1, 1, 1);
         meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 14, 20);
         meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
@@ -72,20 +76,28 @@ public sealed unsafe class MeshPainter : IDisposable
     public void Draw(Camera camera, List<MeshRenderer> renderers, Color? cleared)
     {
         lastFrameOurs = false;
-        Draw(camera, renderers, cleared, null, null);
+        Draw(camera, renderers, cleared, null, false);
     }
 
-    /// <summary>The whole frame: the clear, the solids, then the flat records over them. Where the window keeps its
-    /// frames and the settled solids' picture still holds, only the places where a moving solid or a flat record is
+    /// <summary>After a frame that broke off: nothing drawn before is built on.</summary>
+    public void Lost()
+    {
+        lastFrameOurs = false;
+        settled.Lost();
+        still.Lost();
+    }
+
+    /// <summary>The whole frame: the clear, the solids, then the flat records over them. Where the frame's surface
+    /// holds the last frame and the settled solids' picture still holds, only the places where a moving solid or a flat record is
     /// or was are cleared, restored from the picture and drawn again.</summary>
-    public void DrawFrame(Camera camera, List<MeshRenderer> renderers, DrawList flat, Color clear, KeptFrame window)
+    public void DrawFrame(Camera camera, List<MeshRenderer> renderers, DrawList flat, Color clear)
     {
         // Drawn in place, the flat records are already on screen: again they would blend their edges twice.
-        if (!Draw(camera, renderers, clear, flat, window)) still.Draw(flat, camera.PixelWidth, camera.PixelHeight);
+        if (!Draw(camera, renderers, clear, flat, true)) still.Draw(flat, camera.PixelWidth, camera.PixelHeight);
     }
 
     /// <returns>True when only places were drawn again, the flat records in them too.</returns>
-    bool Draw(Camera camera, List<MeshRenderer> renderers, Color? clear, DrawList? flat, KeptFrame? window)
+    bool Draw(Camera camera, List<MeshRenderer> renderers, Color? clear, DrawList? flat, bool wholeFrame)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -106,9 +118,9 @@ public sealed unsafe class MeshPainter : IDisposable
         int width = camera.PixelWidth, height = camera.PixelHeight;
         float turn = settled.Turn;
         if (flat != null) still.Records.Next(flat);
-        if (flat != null && window != null && clear is { } colour)
+        if (flat != null && wholeFrame && clear is { } colour)
         {
-            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && window.Trusted && StillShown(turn, width, height);
+            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && frame.HoldsLastFrame && StillShown(turn);
             lastFrameOurs = settled.KeptCount > 0;
             if (places)
             {
@@ -160,8 +172,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    bool StillShown(float turn, int width, int height) =>
-        turn == shownTurn || (settled.Wide && !TurnStep.Due(shownTurn, turn, width, height));
+    bool StillShown(float turn) => turn == shownTurn;
 
     /// <summary>What moves this frame: where the next frame must draw again.</summary>
     void RememberDrawn(DrawList flat)
@@ -187,6 +198,7 @@ public sealed unsafe class MeshPainter : IDisposable
         places.End();
         moving.Clear();
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
+        still.Prepare(flat, width, height);
         foreach (var p in places.Items)
         {
             // Depth is cleared and written only where a solid is drawn: elsewhere the picture alone lies under the
@@ -206,7 +218,7 @@ public sealed unsafe class MeshPainter : IDisposable
                 DrawSolidsIn(view, within);
                 Scissor(p);
             }
-            flat.Replay(null, false, p);
+            still.DrawIn(flat, p, height);
             Raylib.EndScissorMode();
         }
     }
@@ -284,7 +296,7 @@ public sealed unsafe class MeshPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         End3D();
-        SolidsPicture.End();
+        SolidsPicture.End(frame);
     }
 
     /// <summary>Splits the solids in sight into opaque (near first) and see-through (scene order).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Desktop.Drawing.Compositing;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
@@ -11,6 +12,7 @@ namespace EcoArcade.Desktop.Drawing;
 /// Draws what the scene holds, once per frame: cameras by depth, each clearing to its colour; solids through the
 /// first perspective camera; flat things (sprites, world texts, particles, bolts) by sorting order through the
 /// last orthographic camera; then the UI canvases on top. Lists are reused, so a steady frame allocates nothing.
+/// Every frame is drawn on the compositor's surface, which says whether the last frame is still there to build on.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -33,7 +35,7 @@ public sealed class SceneDrawer : IDisposable
     MeshPainter? meshes;
     readonly UIPainter ui;
     readonly DrawList list = new();
-    readonly KeptFrame keptFrame = new();
+    readonly ICompositor frame;
     readonly SettledLayer settled;
     readonly Texture2D white;
     readonly List<Camera> cameras = new();
@@ -48,21 +50,23 @@ public sealed class SceneDrawer : IDisposable
     readonly Dictionary<string, Dictionary<string, Sprite>> scenePictures = new();
     readonly List<Sprite> ahead = new();
     Dictionary<string, Sprite>? shownScene;
-    int width, height, lastWidth, lastHeight, sceneLoads = -1;
+    int width, height, sceneLoads = -1;
     // A clear is held back until something must be drawn on it: the settled layer may leave the window as it is.
     Raylib_cs.Color? pendingClear;
     bool drawn;
 
     /// <param name="textures">May hold pictures painted ahead (<see cref="TextureCache.PaintAhead"/>); the drawer owns it from now on.</param>
     /// <param name="made">Watching since before the current scene was built.</param>
-    public SceneDrawer(Runtime runtime, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
+    /// <param name="frame">Where frames are drawn; the drawer owns it from now on.</param>
+    public SceneDrawer(Runtime runtime, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont, ICompositor frame)
     {
         this.runtime = runtime;
+        this.frame = frame;
         this.textures = textures;
         this.made = made;
         fonts = new FontLibrary(font, runtime.Log);
-        text = new TextPainter(fonts, () => FontLibrary.Optional(titleFont, runtime.Log), list);
-        settled = new SettledLayer(keptFrame);
+        text = new TextPainter(fonts, () => FontLibrary.Optional(titleFont, runtime.Log), list, frame);
+        settled = new SettledLayer(frame);
         // A plain loop: the library's fill would be compiled on the spot, on the way to the first frame.
         var opaqueWhite = new byte[4 * 4 * 4];
         for (int i = 0; i < opaqueWhite.Length; i++) opaqueWhite[i] = 255;
@@ -81,18 +85,19 @@ public sealed class SceneDrawer : IDisposable
     }
 
     // Made on the first solid: a flat screen starts without building meshes and compiling the lighting shader.
-    MeshPainter Meshes => meshes ??= new MeshPainter(runtime.Log);
+    MeshPainter Meshes => meshes ??= new MeshPainter(runtime.Log, frame);
 
     public FontLibrary Fonts => fonts;
     public TextureCache Textures => textures;
     public TextLayoutCache Layouts => text.Layouts;
     public TextPictures TextPictures => text.Pictures;
 
+    /// <summary>The frame, inside the window's drawing: put in the window whole.</summary>
     public void Draw()
     {
         width = runtime.Screen.Width;
         height = runtime.Screen.Height;
-        Raylib.BeginDrawing();
+        frame.Begin(width, height);
         try
         {
             KeepScenePictures();
@@ -105,21 +110,24 @@ public sealed class SceneDrawer : IDisposable
         {
             // Whatever broke, the frame still ends cleanly and the game goes on; each new fault is told once.
             if (faults.Add(e.GetType().Name + e.Message)) runtime.Log.Error($"drawing failed: {e.GetType().Name}: {e.Message}");
+            Raylib.EndScissorMode();
             Raylib.EndBlendMode();
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.EnableColorBlend();
+            // Every retained part starts again: none can know how much of its picture the fault left drawn.
+            frame.Lost();
             settled.Lost();
+            meshes?.Lost();
         }
-        Raylib.EndDrawing();
+        frame.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>A frame of plain black, for a window about to take a new shape: the scene drawn now would be lost on
-    /// the old surface, and the frame still lets the window take its new size.</summary>
-    public void DrawBlank()
+    /// <summary>For a window about to take a new shape, whose surface is still the old one: the last frame again,
+    /// where it is kept, or else the frame drawn whole.</summary>
+    public void DrawReshaping()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.EndDrawing();
-        keptFrame.Covered();
-        settled.Lost();
+        if (frame.ShowLast(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) return;
+        Draw();
     }
 
     void DrawLayers()
@@ -139,9 +147,6 @@ public sealed class SceneDrawer : IDisposable
         pendingClear = null;
         drawn = false;
         Camera? wholeFrame = null;
-        if (width != lastWidth || height != lastHeight) keptFrame.Forget();
-        (lastWidth, lastHeight) = (width, height);
-        keptFrame.FrameBegins();
         if (cameras.Count == 0) Clear(Raylib_cs.Color.Black);
         foreach (var camera in cameras)
         {
@@ -164,13 +169,12 @@ public sealed class SceneDrawer : IDisposable
         list.DropHidden();
         if (wholeFrame != null && pendingClear is { } color)
         {
-            Meshes.DrawFrame(wholeFrame, solids, list, color, keptFrame);
-            settled.Lost();
+            Meshes.DrawFrame(wholeFrame, solids, list, color);
+            settled.Covered();
         }
         // Only the last stretch of flat drawing goes through the settled layer: it is what stays on screen.
         else settled.Draw(list, pendingClear, !drawn, width, height);
         list.Clear();
-        keptFrame.FrameEnds(height);
     }
 
     void Clear(Raylib_cs.Color color)
@@ -368,6 +372,7 @@ public sealed class SceneDrawer : IDisposable
         settled.Dispose();
         meshes?.Dispose();
         fonts.Dispose();
+        frame.Dispose();
         text.TitleFace?.Dispose();
         Raylib.UnloadTexture(white);
     }

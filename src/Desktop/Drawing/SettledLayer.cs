@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Desktop.Drawing.Compositing;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Drawing;
@@ -18,14 +19,14 @@ public sealed class SettledLayer : IDisposable
     const float MostChanged = 0.5f;
 
     readonly SettledSet set = new();
-    readonly KeptFrame window;
+    readonly ICompositor window;
     readonly Places places = new(), changed = new();
     readonly WindowCopy picture = new();
     readonly PicturedRecords pictured = new();
     bool lastFrameOurs;
     int lastSetting, width, height;
 
-    public SettledLayer(KeptFrame window) => this.window = window;
+    public SettledLayer(ICompositor window) => this.window = window;
 
     /// <summary>Records kept in the picture on the last frame (0: none).</summary>
     public int KeptCount => set.KeptCount;
@@ -34,7 +35,15 @@ public sealed class SettledLayer : IDisposable
     public bool DrewPlaces { get; private set; }
 
     /// <summary>After a frame that broke off: the window no longer holds what this layer drew.</summary>
-    public void Lost() => lastFrameOurs = false;
+    /// <summary>Something else drew the frame: the surface no longer holds what this layer drew.</summary>
+    public void Covered() => lastFrameOurs = false;
+
+    /// <summary>After a frame that broke off: the picture may hold half a drawing too.</summary>
+    public void Lost()
+    {
+        lastFrameOurs = false;
+        set.Reset();
+    }
 
     /// <param name="background">The colour the window is to be cleared to first, or null when something was drawn
     /// over the clear already (then nothing is kept).</param>
@@ -59,7 +68,7 @@ public sealed class SettledLayer : IDisposable
             lastFrameOurs = false;
             return;
         }
-        bool ours = untouched && lastFrameOurs && window.Trusted && !set.Reordered;
+        bool ours = untouched && lastFrameOurs && window.HoldsLastFrame && !set.Reordered;
         if (renew && ours && picture.Fits(width, height) && FewChanged(list))
         {
             Renew(list, clear);

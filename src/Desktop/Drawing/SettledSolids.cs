@@ -131,6 +131,13 @@ public sealed class SettledSolids
         return renew;
     }
 
+    /// <summary>After a frame that broke off: the picture may hold half a drawing, so every solid settles anew.</summary>
+    public void Lost()
+    {
+        tracks.Clear();
+        KeptCount = 0;
+    }
+
     void Sweep()
     {
         gone.Clear();

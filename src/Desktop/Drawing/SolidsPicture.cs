@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Desktop.Drawing.Compositing;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Drawing;
@@ -41,7 +42,11 @@ public sealed class SolidsPicture : IDisposable
         return view;
     }
 
-    public static void End() => Raylib.EndTextureMode();
+    public static void End(ICompositor frame)
+    {
+        Raylib.EndTextureMode();
+        frame.Resume();
+    }
 
     /// <summary>A part of the window, from the unturned picture.</summary>
     public void Show(Rectangle part)

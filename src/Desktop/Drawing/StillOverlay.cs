@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Desktop.Drawing.Compositing;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Drawing;
@@ -13,8 +14,11 @@ public sealed class StillOverlay : IDisposable
     readonly StillRecords records = new();
     readonly List<((object, int) Key, int Hash)> pictured = new(DrawList.Room);
     readonly Places places = new();
+    readonly ICompositor frame;
     RenderTexture2D target;
     bool loaded;
+
+    public StillOverlay(ICompositor frame) => this.frame = frame;
 
     /// <summary>Records the picture held on the last frame.</summary>
     public int KeptCount => pictured.Count;
@@ -25,17 +29,34 @@ public sealed class StillOverlay : IDisposable
     /// <summary>Draws the frame's flat records over what the window holds.</summary>
     public void Draw(DrawList list, int width, int height)
     {
+        Prepare(list, width, height);
+        DrawIn(list, null, height);
+    }
+
+    /// <summary>Draws the picture anew if what it is to hold changed; before any clipping, which would clip it too.</summary>
+    public void Prepare(DrawList list, int width, int height)
+    {
         if (records.First < 0)
         {
             pictured.Clear();
-            list.Replay();
             return;
         }
         if (!StillRecords.Same(records.Wanted, pictured) || !loaded || target.Texture.Width != width || target.Texture.Height != height)
             Renew(list, width, height);
-        list.Replay(records.NotBefore, false);
+    }
+
+    /// <summary>The records where they may touch the place (everywhere for null), those held still from the picture,
+    /// so that a place drawn again comes out as the whole frame would.</summary>
+    public void DrawIn(DrawList list, Rectangle? place, int height)
+    {
+        if (records.First < 0)
+        {
+            list.Replay(null, false, place);
+            return;
+        }
+        list.Replay(records.NotBefore, false, place);
         Show(height);
-        list.Replay(records.NotAfter, false);
+        list.Replay(records.NotAfter, false, place);
     }
 
     void Renew(DrawList list, int width, int height)
@@ -53,6 +74,7 @@ public sealed class StillOverlay : IDisposable
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         list.Replay(records.Kept, true);
         Raylib.EndTextureMode();
+        frame.Resume();
         pictured.Clear();
         pictured.AddRange(records.Wanted);
         places.Begin(width, height);
@@ -72,6 +94,9 @@ public sealed class StillOverlay : IDisposable
         }
         Raylib.EndBlendMode();
     }
+
+    /// <summary>After a frame that broke off: the picture is drawn anew.</summary>
+    public void Lost() => pictured.Clear();
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Desktop.Drawing.Compositing;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 using Color = EcoArcade.Platform.Rendering.Color;
@@ -18,11 +19,13 @@ public sealed class TextPainter : IDisposable
     FontLibrary? title;
     TextLayoutCache? titleLayouts;
     readonly DrawList list;
+    readonly ICompositor frame;
 
     /// <param name="title">Makes the display face, at the first title drawn (many screens show none); null draws
     /// titles in the reading face.</param>
-    public TextPainter(FontLibrary body, Func<FontLibrary?> title, DrawList list)
+    public TextPainter(FontLibrary body, Func<FontLibrary?> title, DrawList list, ICompositor frame)
     {
+        this.frame = frame;
         this.body = body;
         this.list = list;
         makeTitle = title;
@@ -142,6 +145,7 @@ public sealed class TextPainter : IDisposable
         DrawPasses(font, layout, look.Offset - corner, look.BoxWidth, size, look.Align, look.LineSpacing, look.Fill, look.Outline, look.Shadow, 1f, picture);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        frame.Resume();
         Pictures.Store(look, picture, corner);
         return true;
     }

@@ -13,8 +13,6 @@ public sealed unsafe class WindowCopy : IDisposable
 {
     const uint Rgba = 0x1908, Bytes = 0x1401;
 
-    static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> readPixels;
-
     Texture2D picture;
     byte* rows;
     bool made;
@@ -41,7 +39,7 @@ public sealed unsafe class WindowCopy : IDisposable
         Rlgl.DrawRenderBatchActive();
         // Rows are kept as the window keeps them, bottom first, so none has to be turned over.
         int x = (int)place.X, y = picture.Height - (int)(place.Y + place.Height), w = (int)place.Width, h = (int)place.Height;
-        ReadPixels()(x, y, w, h, Rgba, Bytes, rows);
+        DriverCalls.ReadPixels(x, y, w, h, Rgba, Bytes, rows);
         Raylib.UpdateTextureRec(picture, new Rectangle(x, y, w, h), rows);
     }
 
@@ -50,15 +48,6 @@ public sealed unsafe class WindowCopy : IDisposable
     {
         float bottom = picture.Height - place.Y - place.Height;
         OpaqueQuad.Draw(picture, new Rectangle(place.X, bottom, place.Width, -place.Height), place, Vector2.Zero, 0, Color.White);
-    }
-
-    /// <summary>The library's own entry to the driver's call (the binding offers only a read of the whole window
-    /// from its corner), known once the window is open.</summary>
-    static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels()
-    {
-        if (readPixels != null) return readPixels;
-        var library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
-        return readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)*(nint*)NativeLibrary.GetExport(library, "glad_glReadPixels");
     }
 
     public void Dispose()
