@@ -21,6 +21,11 @@ public static class Program
             Console.Out.WriteLine(OptionParser.Help);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine("EcoArcade " + ProgramVersion.Text);
+            return 0;
+        }
         Stream? hostOutput = null;
         if (options.HostStdio)
         {

@@ -38,8 +38,9 @@ public sealed class DesktopApp
     public int Run()
     {
         ModuleOptions.Autoplay = options.Autoplay;
+        log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
         if (options.Headless) return RunHeadless(paced: false);
-        RaylibLog.Install();
+        RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
@@ -90,7 +91,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"error: --screenshot needs a window, and none can be opened: {why}");
             return 2;
         }
-        log.Info($"no window can be opened: {why}; the game runs without one");
+        log.Warn($"no window can be opened: {why}; the game runs without one");
         return RunHeadless(paced: true);
     }
 
@@ -201,6 +202,7 @@ public sealed class DesktopApp
     void Finish(Runtime runtime)
     {
         runtime.Application.SendQuit();
-        if (options.Timing) log.Info(timing.Summary());
+        // Asked for: written at every level.
+        if (options.Timing) log.Warn(timing.Summary());
     }
 }

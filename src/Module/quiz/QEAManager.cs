@@ -38,12 +38,12 @@ public sealed class QEAManager : Component
         var read = QuizBook.Load();
         if (read == null)
         {
-            Game.Log.Info("quiz resource 'Quiz' is missing");
+            Game.Log.Warn("quiz resource 'Quiz' is missing");
             return;
         }
         if (read.Error != null)
         {
-            Game.Log.Info("quiz resource 'Quiz' is not readable: " + read.Error);
+            Game.Log.Warn("quiz resource 'Quiz' is not readable: " + read.Error);
             return;
         }
         var questions = read.List.Quiz ?? new List<Quiz>();

@@ -93,7 +93,7 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
     void LeaveAlone(string reason)
     {
         inMemoryOnly = true;
-        log.Info($"settings file {path} {reason}; it is left as it is and the game runs on settings kept in memory");
+        log.Warn($"settings file {path} {reason}; it is left as it is and the game runs on settings kept in memory");
     }
 
     static byte[] ReadCapped(string path)
@@ -145,11 +145,11 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
         try
         {
             File.Copy(path, aside, true);
-            log.Info($"settings: {skipped.Count} unreadable value(s) ignored ({string.Join(", ", skipped.Take(5))}); the file as it was is kept as {aside}");
+            log.Warn($"settings: {skipped.Count} unreadable value(s) ignored ({string.Join(", ", skipped.Take(5))}); the file as it was is kept as {aside}");
         }
         catch (Exception e)
         {
-            log.Info($"settings: {skipped.Count} unreadable value(s) ignored ({string.Join(", ", skipped.Take(5))}); no copy kept ({OneLine(e.Message)})");
+            log.Warn($"settings: {skipped.Count} unreadable value(s) ignored ({string.Join(", ", skipped.Take(5))}); no copy kept ({OneLine(e.Message)})");
         }
     }
 
@@ -159,11 +159,11 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
         try
         {
             File.Move(path, aside);
-            log.Info($"settings file unreadable ({reason}); kept as {aside}, starting from defaults");
+            log.Warn($"settings file unreadable ({reason}); kept as {aside}, starting from defaults");
         }
         catch (Exception e)
         {
-            log.Info($"settings file unreadable ({reason}) and could not be moved aside ({e.Message}); starting from defaults");
+            log.Warn($"settings file unreadable ({reason}) and could not be moved aside ({e.Message}); starting from defaults");
         }
     }
 
@@ -217,7 +217,7 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
         {
             // Every change saves, so a lasting fault (a folder in the file's place, no write access) would
             // repeat the same line all game long: tell it once, until a save succeeds again.
-            if (!saveFailing) log.Info($"settings could not be saved to {path}: {OneLine(e.Message).TrimEnd('.')}; the game goes on without saving");
+            if (!saveFailing) log.Warn($"settings could not be saved to {path}: {OneLine(e.Message).TrimEnd('.')}; the game goes on without saving");
             saveFailing = true;
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
