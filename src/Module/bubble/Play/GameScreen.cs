@@ -262,7 +262,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     {
         if (LevelCompletedAnimationTemplate == null) return;
         levelCompletedAnimation = LevelCompletedAnimationTemplate.Instantiate(Canvas?.Transform);
-        Sounds?.PlaySoundFx("LevelCompleted");
+        Sounds?.PlaySoundFx("LevelComplete");
     }
 
     public void OpenWinPopup() => StartCoroutine(OpenWinPopupAsync());
