@@ -6,6 +6,7 @@ sealed class MixFigures
     public float Peak;
     public int OverFullScale;
     public int HardCuts;
+    public float BusPeak;
 
     public void Count(ReadOnlySpan<float> samples)
     {
