@@ -269,7 +269,11 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public IEnumerator OpenWinPopupAsync()
     {
-        if (GameLogic.ActiveOilBubble == Collector.OilCollected) StaticClass.Win = true;
+        if (GameLogic.ActiveOilBubble == Collector.OilCollected)
+        {
+            StaticClass.Win = true;
+            Sounds?.PlaySoundFx("Win");
+        }
         RedrawQuestion();
         GameLogic.AddLevelScoreToPlaythrough();
         QuizScene.PrepareAhead();
@@ -277,7 +281,11 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         Game.Scenes.Load("Quiz");
     }
 
-    public void OpenOutOfBubblesPopupAsync() => StartCoroutine(OpenOutOfBubblesPopup());
+    public void OpenOutOfBubblesPopupAsync()
+    {
+        Sounds?.PlaySoundFx("Lose");
+        StartCoroutine(OpenOutOfBubblesPopup());
+    }
 
     IEnumerator OpenOutOfBubblesPopup()
     {

@@ -44,6 +44,7 @@ public class LevelEndTests
         screen.OpenWinPopup();
         host.RunFrames(1);
         Assert.Equal(winAfter, StaticClass.Win);
+        Assert.Equal(allOil, host.PlayedSounds.Contains("Win"));
         Assert.Equal(before + 100, StaticClass.Score);
         Assert.Equal(infoNum == NoQuestion, host.Settings.GetInt("InfoNum", 0) == NoQuestion);
         host.RunSeconds(2.9f);
@@ -75,6 +76,7 @@ public class LevelEndTests
         var popup = LoseForLackOfBubbles(host);
         Assert.NotNull(popup);
         Assert.False(StaticClass.Win);
+        Assert.Equal("Lose", host.PlayedSounds.Last(s => !s.StartsWith("Popup")));
         Assert.Equal("Add 5 bubbles to continue?", popup.questionText.Text);
         host.RunSeconds(3.1f);
         Assert.Equal("Quiz", host.Runtime.Scenes.ActiveScene);
