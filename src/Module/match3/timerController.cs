@@ -45,7 +45,7 @@ public sealed class timerController : Component
         }
         if ((minutes != shownMinutes || seconds != shownSeconds) && timer != null)
         {
-            timer.Text = $"{minutes:00}:{seconds:00}";
+            timer.Text = TextTable.Fill(Texts.Now.Clock, minutes, seconds);
             shownMinutes = minutes;
             shownSeconds = seconds;
         }

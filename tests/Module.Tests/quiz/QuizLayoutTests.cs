@@ -59,7 +59,7 @@ public class QuizLayoutTests
         host.Runtime.Scenes.Load("Quiz");
         host.RunSeconds(0.45f);
         Assert.Empty(QEAManager.instance.answerPrefs);
-        Assert.Equal("Game Score: " + StaticClass.Score, QEAManager.instance.ScoreTxt.Text);
+        Assert.Equal("Punteggio: " + StaticClass.Score, QEAManager.instance.ScoreTxt.Text);
         host.RunUntil(() => QEAManager.instance.answerPrefs.Count > 0, 0.2f, "answers shown");
         // The frame that draws the new controls already shows their numbers.
         var answers = QEAManager.instance.answerPrefs;

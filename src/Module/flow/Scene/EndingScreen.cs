@@ -7,8 +7,8 @@ namespace EcoArcade.Module.Flow;
 /// <summary>Builds the card a game ends on; it outlives the game's scene (see <see cref="EndingCard"/>).</summary>
 public static class EndingScreen
 {
-    public const string GameOver = "Fine partita!";
-    public const string TimeUp = "Tempo scaduto!";
+    public static string GameOver => Texts.Now.GameOver;
+    public static string TimeUp => Texts.Now.TimeUp;
 
     static readonly Sprite Card = UiArt.Card("ending-card", new Vector2(860, 600), 0.2f);
 
@@ -24,7 +24,7 @@ public static class EndingScreen
         UIImage backdrop = UIKit.Image(group.GameObject, "Backdrop", QuizScene.Background).Raycast(false).Stretch();
         var card = UIKit.Image(group.GameObject, "Card", Card).Raycast(false).GameObject;
         UIKit.Text(card, "Heading", heading).At(0, 165).Size(800, 150).FontSize(104).Tint(Palette.Ink).Face(TextFace.Title);
-        UIKit.Text(card, "Caption", "Punti").At(0, 40).Size(800, 80).FontSize(60).Tint(Palette.Deep);
+        UIKit.Text(card, "Caption", Texts.Now.Points).At(0, 40).Size(800, 80).FontSize(60).Tint(Palette.Deep);
         UIKit.Text(card, "Score", score.ToString()).At(0, -120).Size(800, 200).FontSize(170).Tint(Palette.Ink).Face(TextFace.Title);
         card.Transform.LocalScale = new Vector3(0.6f);
         Tweens.Scale(card.Transform, 1f, 0.35f).SetEase(Ease.OutBack);
