@@ -38,6 +38,7 @@ public sealed class DesktopApp
     public int Run()
     {
         ModuleOptions.Autoplay = options.Autoplay;
+        ModuleOptions.Language = options.Language;
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
         RendererThreads.Limit();

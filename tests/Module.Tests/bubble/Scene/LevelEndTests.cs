@@ -77,7 +77,7 @@ public class LevelEndTests
         Assert.NotNull(popup);
         Assert.False(StaticClass.Win);
         Assert.Equal("Lose", host.PlayedSounds.Last(s => !s.StartsWith("Popup")));
-        Assert.Equal("Add 5 bubbles to continue?", popup.questionText.Text);
+        Assert.Equal("Aggiungere 5 bolle per continuare?", popup.questionText.Text);
         host.RunSeconds(3.1f);
         Assert.Equal("Quiz", host.Runtime.Scenes.ActiveScene);
         Assert.Equal(before + 70, StaticClass.Score);
