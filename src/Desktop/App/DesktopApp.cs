@@ -202,6 +202,7 @@ public sealed class DesktopApp
     void Finish(Runtime runtime)
     {
         runtime.Application.SendQuit();
+        runtime.Settings.Flush();
         if (options.Timing) log.Info(timing.Summary());
     }
 }
