@@ -39,6 +39,7 @@ public sealed class DesktopApp
     {
         ModuleOptions.Autoplay = options.Autoplay;
         log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
+        ModuleOptions.Language = options.Language;
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
@@ -202,6 +203,7 @@ public sealed class DesktopApp
     void Finish(Runtime runtime)
     {
         runtime.Application.SendQuit();
+        runtime.Settings.Flush();
         // Asked for: written at every level.
         if (options.Timing) log.Warn(timing.Summary());
     }

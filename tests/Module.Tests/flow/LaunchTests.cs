@@ -261,6 +261,9 @@ public class LaunchTests
         host.TapOn(host.Runtime.Find("PlayAgain").GetComponent<UIButton>());
         host.RunFrames(1);
         Assert.Equal("ReactTestScene", host.Scene());
+        // Both clicks changed the scene, and both ring on to their end over the next one.
+        Assert.Equal(2, host.PlayedSounds.Count(s => s == "ui-click"));
+        Assert.DoesNotContain("ui-click", host.Audio.Stopped);
     }
 
     [Fact]
