@@ -7,7 +7,18 @@ namespace EcoArcade.Desktop;
 
 public static class Program
 {
+    static readonly TimeSpan DrainAtExit = TimeSpan.FromSeconds(1);
+
     public static int Main(string[] args)
+    {
+        // A standard error that is closed, full or never read must cost lines, never the game or its report.
+        var errors = QueuedErrorWriter.Install();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => errors.Drain(DrainAtExit);
+        try { return Run(args); }
+        finally { errors.Drain(DrainAtExit); }
+    }
+
+    static int Run(string[] args)
     {
         DesktopOptions options;
         try { options = OptionParser.Parse(args); }
