@@ -19,6 +19,7 @@ public class CommandLineTests : IDisposable
             "--frames", "300", "--screenshot", "/tmp/a.png@12", "--screenshot", "/tmp/b.png", "--screenshot-frame", "40",
             "--seed", "-7", "--settings", "/tmp/s.json", "--window-size", "720x1280", "--mute", "--host", "stdio",
             "--game", "Snuke", "--autoplay", "--exit-after-report", "--max-game-seconds", "90.5", "--scene", "Quiz", "--timing",
+            "--language", "en",
         });
 
         Assert.Equal(300, o.Frames);
@@ -30,6 +31,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal("Snuke", o.Game);
         Assert.Equal(90.5f, o.MaxGameSeconds);
         Assert.Equal("Quiz", o.Scene);
+        Assert.Equal("en", o.Language);
         Assert.False(o.Headless);
     }
 
@@ -54,6 +56,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--screenshot /tmp/x.txt", "give a path ending in .png, not '/tmp/x.txt'")]
     [InlineData("--screenshot /tmp/x@40", "give a path ending in .png, not '/tmp/x'")]
     [InlineData("--game --autoplay", "--game needs a value")]
+    [InlineData("--language", "--language needs a value")]
     public void A_command_line_that_cannot_run_is_refused_with_the_reason(string args, string reason)
     {
         var e = Assert.Throws<UsageException>(() => OptionParser.Parse(args.Split(' ')));

@@ -38,6 +38,7 @@ public sealed class DesktopApp
     public int Run()
     {
         ModuleOptions.Autoplay = options.Autoplay;
+        ModuleOptions.Language = options.Language;
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install();
         RendererThreads.Limit();
@@ -201,6 +202,7 @@ public sealed class DesktopApp
     void Finish(Runtime runtime)
     {
         runtime.Application.SendQuit();
+        runtime.Settings.Flush();
         if (options.Timing) log.Info(timing.Summary());
     }
 }

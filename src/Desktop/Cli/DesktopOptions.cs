@@ -12,6 +12,8 @@ public sealed class DesktopOptions
     /// <summary>Long and short side of the window; portrait puts the short side across.</summary>
     public int WindowLong = 800, WindowShort = 450;
     public bool Mute;
+    /// <summary>The language asked for; one the game does not have is refused when the module starts.</summary>
+    public string? Language;
     public bool HostStdio;
     public string? Game;
     public bool Autoplay;

@@ -20,6 +20,7 @@ public static class OptionParser
           --settings PATH          settings file (default: $XDG_CONFIG_HOME/ecoarcade/settings.json)
           --window-size LONGxSHORT window sides, e.g. 1280x720 (default 800x450; portrait puts the short side across)
           --mute                   no sound
+          --language CODE          the language of the screens: it (Italian, the default) or en (English)
           --host stdio             talk to a host program: one JSON text per line on standard input and output
           --game NAME              start that game, as if the host had sent {"game":"NAME"}
           --autoplay               built-in players act where a person would
@@ -58,6 +59,7 @@ public static class OptionParser
                 case "--settings": o.SettingsPath = NonEmpty(a, Value()); break;
                 case "--window-size": (o.WindowLong, o.WindowShort) = WindowSize(Value()); break;
                 case "--mute": o.Mute = true; break;
+                case "--language": o.Language = NonEmpty(a, Value()); break;
                 case "--host":
                     var host = Value();
                     if (host != "stdio") throw new UsageException($"--host takes 'stdio', not '{host}'");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Flow;
 
@@ -93,6 +94,7 @@ public sealed class ControllerTest : Component
         if (!Game.Scenes.IsRegistered(launch.game))
             Game.Log.Info($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
         StaticClass.CrossSceneInformation = launch.game;
+        ChooseLanguage(launch.language);
         Game.Scenes.Load("InfoScene");
     }
 
@@ -111,6 +113,13 @@ public sealed class ControllerTest : Component
             Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
             return null;
         }
+    }
+
+    static void ChooseLanguage(string code)
+    {
+        var before = Texts.Now;
+        Texts.Choose(code, "launch text's \"language\"", Game.Log.Error);
+        if (Texts.Now != before) QuizBook.ReadAhead(Game.Resources.LoadText(QuizBook.ResourceName));
     }
 
     // Named as the game, these would skip the game (the quiz would report the last playthrough's score again)

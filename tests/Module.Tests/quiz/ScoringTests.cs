@@ -45,7 +45,7 @@ public class ScoringTests
         var label = display.label;
         host.RunFrames(2);
         Assert.Equal(bonus, StaticClass.QuizScore);
-        Assert.Equal("+" + bonus + "pt", label.Text);
+        Assert.Equal("+" + bonus + "\u00A0pt", label.Text);
         host.RunUntil(() => { shown.Add(Answerscore.instance.previousScore); return !display.GameObject.ActiveSelf; }, 2, "count-up");
 
         Assert.Equal(0, display.score);
@@ -54,7 +54,7 @@ public class ScoringTests
         Assert.Equal(2, StaticClass.Level);
         Assert.Contains("quiz-right", host.PlayedSounds);
         host.RunFrames(1);
-        Assert.Equal("Game Score: " + (game + bonus), quiz.ScoreTxt.Text);
+        Assert.Equal("Punteggio: " + (game + bonus), quiz.ScoreTxt.Text);
         Assert.NotNull(host.Runtime.Find("BonusSparkles(Clone)"));
 
         host.RunSeconds(5.1f);

@@ -113,7 +113,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         Game.Log.Info("lvl harcodato, le animazioni le ho testate al livello 34");
         if (levelNum == 1) StaticClass.Score = 0;
         LoadedLvl = levelNum;
-        if (LevelText != null) LevelText.Text = "Level " + levelNum;
+        if (LevelText != null) LevelText.Text = TextTable.Fill(Texts.Now.Level, levelNum);
         levelInfo = FileUtils.LoadLevel(levelNum);
         if (levelInfo == null)
         {
@@ -262,7 +262,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     {
         if (LevelCompletedAnimationTemplate == null) return;
         levelCompletedAnimation = LevelCompletedAnimationTemplate.Instantiate(Canvas?.Transform);
-        Sounds?.PlaySoundFx("LevelCompleted");
+        Sounds?.PlaySoundFx("LevelComplete");
     }
 
     public void OpenWinPopup() => StartCoroutine(OpenWinPopupAsync());

@@ -21,9 +21,9 @@ public static class SnukeScene
 
         var scoreTemplates = new[]
         {
-            PickupModels.Label("ScorePopup5", "+5", 0.4f, SnakeArt.Cream, 0.6f), PickupModels.Label("ScorePopup10", "+10", 0.4f, SnakeArt.Cream, 0.6f),
-            PickupModels.Label("ScorePopup20", "+20", 0.4f, SnakeArt.Cream, 0.6f), PickupModels.Label("ScorePopup500", "+500", 0.52f, SnakeArt.Gold, 0.6f),
-            PickupModels.Label("NewBestPopup", "Nuovo record!", 0.5f, SnakeArt.Accent, 1.2f),
+            PickupModels.Label("ScorePopup5", TextTable.Fill(Texts.Now.PlusPoints, 5), 0.4f, SnakeArt.Cream, 0.6f), PickupModels.Label("ScorePopup10", TextTable.Fill(Texts.Now.PlusPoints, 10), 0.4f, SnakeArt.Cream, 0.6f),
+            PickupModels.Label("ScorePopup20", TextTable.Fill(Texts.Now.PlusPoints, 20), 0.4f, SnakeArt.Cream, 0.6f), PickupModels.Label("ScorePopup500", TextTable.Fill(Texts.Now.PlusPoints, 500), 0.52f, SnakeArt.Gold, 0.6f),
+            PickupModels.Label("NewBestPopup", Texts.Now.NewBest, 0.5f, SnakeArt.Accent, 1.2f),
         };
         new GameObject("ScoreManager").AddComponent<ScoreManagerSnuke>(s => s.scoreTemplates = scoreTemplates);
 
