@@ -1,5 +1,4 @@
 using EcoArcade.Module.Sound;
-using EcoArcade.Module.Sound;
 using static EcoArcade.Platform.Audio.SoundSynth;
 
 namespace EcoArcade.Module.Snake;
