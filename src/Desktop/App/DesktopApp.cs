@@ -28,13 +28,22 @@ public sealed class DesktopApp
     readonly Log log = new();
     readonly FrameTiming timing = new();
 
-    public DesktopApp(DesktopOptions options) => this.options = options;
+    readonly Stream? hostOutput;
+
+    /// <param name="hostOutput">Where the host channel writes; standard output when not given.</param>
+    public DesktopApp(DesktopOptions options, Stream? hostOutput = null)
+    {
+        this.options = options;
+        this.hostOutput = hostOutput;
+    }
 
     public int Run()
     {
         ModuleOptions.Autoplay = options.Autoplay;
+        log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
+        ModuleOptions.Language = options.Language;
         if (options.Headless) return RunHeadless(paced: false);
-        RaylibLog.Install();
+        RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
@@ -85,7 +94,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"error: --screenshot needs a window, and none can be opened: {why}");
             return 2;
         }
-        log.Info($"no window can be opened: {why}; the game runs without one");
+        log.Warn($"no window can be opened: {why}; the game runs without one");
         return RunHeadless(paced: true);
     }
 
@@ -98,7 +107,7 @@ public sealed class DesktopApp
             Input = input,
             Audio = audio,
             Settings = new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log),
-            HostChannel = options.HostStdio ? new StdioHostChannel(log) : null,
+            HostChannel = options.HostStdio ? new StdioHostChannel(log, output: hostOutput) : null,
         });
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
@@ -146,11 +155,16 @@ public sealed class DesktopApp
         // not fall in one frame. Only the very first frame is drawn again at once: nothing has been shown yet.
         Action drawFrame = () => frameOut.Present(window.Reshaped ? drawReshaping : drawWhole, frames + 1);
         Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
-        int exit = 0;
         float delta = HeadlessDelta;
         int resize = 0;
-        while (!window.CloseRequested)
+        int? exit = null;
+        while (exit == null)
         {
+            if (window.CloseRequested)
+            {
+                exit = session.WindowClosed();
+                break;
+            }
             window.BeginFrame();
             if (resize < emulation.Resizes.Count && emulation.Resizes[resize].Frame == frames + 1)
             {
@@ -165,10 +179,10 @@ public sealed class DesktopApp
             frames++;
             timing.FrameDone();
             shots.AfterFrame();
-            if (session.AfterFrame(frames) is { } done) { exit = done; break; }
+            exit = session.AfterFrame(frames);
         }
         Finish(runtime);
-        return exit;
+        return exit.Value;
     }
 
     /// <summary>Retained unless the player asked for every frame drawn whole, on the command line or in the
@@ -177,7 +191,7 @@ public sealed class DesktopApp
     {
         var asked = Environment.GetEnvironmentVariable(RedrawVariable);
         bool full = options.RedrawFull || asked == "full";
-        if (!string.IsNullOrEmpty(asked) && asked != "full") log.Info(Printable.Escape($"{RedrawVariable}='{asked}' not understood: only 'full' is"));
+        if (!string.IsNullOrEmpty(asked) && asked != "full") log.Warn(Printable.Escape($"{RedrawVariable}='{asked}' not understood: only 'full' is"));
         return full ? new PassThroughCompositor() : new TargetCompositor();
     }
 
@@ -196,17 +210,21 @@ public sealed class DesktopApp
                 Finish(runtime);
                 return done;
             }
+            // Waiting for the host costs no processor, and its text ends the wait at once.
             if (paced)
             {
                 var ahead = TimeSpan.FromSeconds(frames * HeadlessDelta) - clock.Elapsed;
-                if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+                if (ahead > TimeSpan.Zero) runtime.Host.WaitForText(ahead);
             }
+            else if (session.Idle) runtime.Host.WaitForText(TimeSpan.FromSeconds(HeadlessDelta));
         }
     }
 
     void Finish(Runtime runtime)
     {
         runtime.Application.SendQuit();
-        if (options.Timing) log.Info(timing.Summary());
+        runtime.Settings.Flush();
+        // Asked for: written at every level.
+        if (options.Timing) log.Warn(timing.Summary());
     }
 }

@@ -11,6 +11,9 @@ public static class OptionParser
         Usage: EcoArcade [options]
 
           --help                   show this list and exit
+          --version                print the version and exit
+          --verbose                every diagnostic line on standard error, the games' own included
+                                   (by default a host run shows warnings and errors only, other runs notices too)
           --headless               no window: frames run at a fixed 1/60 s as fast as the machine allows
           --frames N               quit after N frames
           --screenshot PATH[@N]    save the window as PNG after frame N is drawn (may be repeated);
@@ -20,6 +23,7 @@ public static class OptionParser
           --settings PATH          settings file (default: $XDG_CONFIG_HOME/ecoarcade/settings.json)
           --window-size LONGxSHORT window sides, e.g. 1280x720 (default 800x450; portrait puts the short side across)
           --mute                   no sound
+          --language CODE          the language of the screens: it (Italian, the default) or en (English)
           --host stdio             talk to a host program: one JSON text per line on standard input and output
           --game NAME              start that game, as if the host had sent {"game":"NAME"}
           --autoplay               built-in players act where a person would
@@ -52,6 +56,8 @@ public static class OptionParser
             switch (a)
             {
                 case "--help": case "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--frames": o.Frames = Count(a, Value(), 1); break;
                 case "--screenshot": AddScreenshot(o, shotsWithoutFrame, Value()); break;
@@ -60,6 +66,7 @@ public static class OptionParser
                 case "--settings": o.SettingsPath = NonEmpty(a, Value()); break;
                 case "--window-size": (o.WindowLong, o.WindowShort) = WindowSize(Value()); break;
                 case "--mute": o.Mute = true; break;
+                case "--language": o.Language = NonEmpty(a, Value()); break;
                 case "--host":
                     var host = Value();
                     if (host != "stdio") throw new UsageException($"--host takes 'stdio', not '{host}'");

@@ -26,7 +26,7 @@ public sealed class DriverEmulation
     {
         var e = new DriverEmulation();
         foreach (var part in (text ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            if (!e.Take(part)) log.Info(Printable.Escape($"{Variable}: '{part}' not understood, left out"));
+            if (!e.Take(part)) log.Warn(Printable.Escape($"{Variable}: '{part}' not understood, left out"));
         return e;
     }
 

@@ -55,7 +55,7 @@ public sealed class Screenshots : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            log.Info($"screenshot {path} not saved: {e.Message}");
+            log.Warn($"screenshot {path} not saved: {e.Message}");
             return;
         }
         bool ok = Raylib.ExportImage(picture, path);

@@ -56,7 +56,7 @@ public sealed class Answerscore : Component
     void ShowScore()
     {
         shownScore = previousScore;
-        if (quiz?.ScoreTxt != null) quiz.ScoreTxt.Text = "Game Score: " + previousScore;
+        if (quiz?.ScoreTxt != null) quiz.ScoreTxt.Text = TextTable.Fill(Texts.Now.QuizScore, previousScore);
     }
 
     public void OnButtonSelected()

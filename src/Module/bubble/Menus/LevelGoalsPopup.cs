@@ -17,7 +17,7 @@ public sealed class LevelGoalsPopup : Popup
 
     public void SetGoals(LevelInfo levelInfo)
     {
-        if (titleText != null) titleText.Text = "Livello " + levelInfo.Number;
+        if (titleText != null) titleText.Text = TextTable.Fill(Texts.Now.Level, levelInfo.Number);
         var colors = TakeShuffledColors();
         foreach (var goal in levelInfo.Goals)
         {

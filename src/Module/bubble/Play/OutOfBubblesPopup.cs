@@ -31,8 +31,8 @@ public sealed class OutOfBubblesPopup : Popup
     {
         gameScreen = screen;
         GameConfig ??= screen.GameConfig;
-        numBubblesText.Text = $"+ {GameConfig.NumExtraBubbles}";
-        questionText.Text = $"Add {GameConfig.NumExtraBubbles} bubbles to continue?";
+        numBubblesText.Text = TextTable.Fill(Texts.Now.ExtraBubbles, GameConfig.NumExtraBubbles);
+        questionText.Text = TextTable.Fill(Texts.Now.ExtraBubblesQuestion, GameConfig.NumExtraBubbles);
         priceText.Text = GameConfig.ExtraBubblesCost.ToString();
         priceBorderText.Text = priceText.Text;
         // A missed oil drop is not a lack of bubbles: more bubbles would not undo it.
@@ -48,7 +48,7 @@ public sealed class OutOfBubblesPopup : Popup
     public void OnBuyButtonPressed()
     {
         if (!IsInvoking(nameof(LoadQuiz)) || gameScreen == null || gameScreen.GameLogic.dropMiss) return;
-        int coins = Game.Settings.GetInt(CoinsKey, 0);
+        int coins = CoinsSystem.Stored(GameConfig);
         if (coins < GameConfig.ExtraBubblesCost)
         {
             gameScreen.OpenCoinsPopup();

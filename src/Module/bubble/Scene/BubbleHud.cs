@@ -55,7 +55,7 @@ public sealed class BubbleHud
     public static Prefab LevelCompleted() => new("LevelCompleted", go =>
     {
         UIKit.Image(go, "Ribbon", PopupArt.Ribbon).Size(PopupArt.Ribbon.Size).Raycast(false);
-        UIKit.Text(go, "Text", "Livello completato!").Size(740, 140).FontSize(72).Outline(BubblePalette.Ink);
+        UIKit.Text(go, "Text", Texts.Now.LevelComplete).Size(740, 140).FontSize(72).Outline(BubblePalette.Ink);
         go.Transform.LocalScale = new Vector3(0.2f);
         Tweens.Sequence().Append(Tweens.Scale(go.Transform, 1f, 0.4f).SetEase(Ease.OutBack)).AppendInterval(1.6f)
             .Append(Tweens.Scale(go.Transform, 0f, 0.3f).SetEase(Ease.InBack)).AppendCallback(() => Game.Destroy(go));

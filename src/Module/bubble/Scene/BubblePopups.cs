@@ -22,14 +22,14 @@ public static class BubblePopups
 
     static void OutOfBubbles(GameObject go, GameConfiguration config)
     {
-        Frame(go, "Bolle finite!", out _);
+        Frame(go, Texts.Now.OutOfBubbles, out _);
         var count = UIKit.Text(go, "Bubbles", "").At(0, 250).Size(500, 160).FontSize(120).Outline(BubblePalette.Ink);
         var question = UIKit.Text(go, "Question", "").At(0, 60).Size(760, 200).FontSize(60).Outline(BubblePalette.Ink);
         var buy = UIKit.Button(go, "Buy", PopupArt.GreenButton).At(0, -170).Size(PopupArt.GreenButton.Size);
         UIKit.Image(buy.GameObject, "Coin", HudArt.Coin).At(-120, 0).Size(80, 80).Raycast(false);
         var priceBorder = UIKit.Text(buy.GameObject, "PriceBorder", "").At(40, -4).Size(220, 100).FontSize(64).Tint(BubblePalette.Ink);
         var price = UIKit.Text(buy.GameObject, "Price", "").At(40, 0).Size(220, 100).FontSize(64).Outline(BubblePalette.Ink);
-        var quit = UIKit.Button(go, "Quit", PopupArt.RedButton).At(0, -360).Size(PopupArt.RedButton.Size).Label("Esci", t => t.FontSize(60).Outline(BubblePalette.Ink));
+        var quit = UIKit.Button(go, "Quit", PopupArt.RedButton).At(0, -360).Size(PopupArt.RedButton.Size).Label(Texts.Now.Quit, t => t.FontSize(60).Outline(BubblePalette.Ink));
         var popup = go.AddComponent<OutOfBubblesPopup>(p =>
         {
             p.GameConfig = config; p.numBubblesText = count; p.questionText = question; p.priceText = price; p.priceBorderText = priceBorder; p.BuyButton = buy;
