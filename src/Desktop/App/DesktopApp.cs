@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using EcoArcade.Desktop.Cli;
 using EcoArcade.Desktop.Controls;
-using EcoArcade.Desktop.Drawing;
 using EcoArcade.Desktop.Drawing.Compositing;
+using EcoArcade.Desktop.Drawing.Painters;
+using EcoArcade.Desktop.Drawing.Textures;
 using EcoArcade.Desktop.Showcase;
 using EcoArcade.Desktop.Sound;
 using EcoArcade.Desktop.Window;

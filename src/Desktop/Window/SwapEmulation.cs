@@ -1,5 +1,5 @@
+using EcoArcade.Desktop.Drawing.Compositing;
 using Raylib_cs;
-using EcoArcade.Desktop.Drawing;
 
 namespace EcoArcade.Desktop.Window;
 

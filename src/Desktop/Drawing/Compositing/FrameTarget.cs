@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Drawing.Compositing;

@@ -1,4 +1,4 @@
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Textures;
 
 /// <summary>
 /// Smaller copies of a premultiplied picture (RGBA, or two channels for a font atlas), each half the last, down to

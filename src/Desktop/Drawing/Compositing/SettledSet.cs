@@ -1,4 +1,6 @@
-namespace EcoArcade.Desktop.Drawing;
+using EcoArcade.Desktop.Drawing.Painters;
+
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>
 /// Which records of a frame's <see cref="DrawList"/> can be drawn once into a picture under the others: those that

@@ -1,7 +1,7 @@
 using EcoArcade.Platform;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Textures;
 
 /// <summary>
 /// One UI font: a TTF with the Italian letters and typographic marks (see <see cref="FontAtlas"/>), else

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Textures;
 
 /// <summary>Layouts by text and width-to-size ratio, so a text that did not change costs no work or memory. A
 /// layout no frame asked for again (a counter's passing value) or none asked for in a while is let go, and a

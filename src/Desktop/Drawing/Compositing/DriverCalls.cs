@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>
 /// The few driver calls the binding does not offer, through the library's own entries to them (known once the

@@ -1,7 +1,7 @@
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Textures;
 
 /// <summary>
 /// The CPU half of loading a UI font: the TTF's glyphs rasterised and packed into a premultiplied atlas image.

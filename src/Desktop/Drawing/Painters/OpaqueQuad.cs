@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>
 /// A picture without a see-through pixel, drawn with blending off: the software driver then writes the pixels

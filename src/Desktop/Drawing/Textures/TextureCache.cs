@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using EcoArcade.Desktop.Drawing.Painters;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Textures;
 
 /// <summary>
 /// One texture per sprite name, rasterised from the recipe the first time the name is seen. Sprites first seen in

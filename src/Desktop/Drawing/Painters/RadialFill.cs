@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>A texture shown from the top, clockwise, up to an amount: a fan of triangles from the centre to the
 /// edge of its rectangle, bending at the corners.</summary>

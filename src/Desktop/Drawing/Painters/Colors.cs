@@ -1,7 +1,7 @@
 using RColor = Raylib_cs.Color;
 using Color = EcoArcade.Platform.Rendering.Color;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>The 2-D passes blend premultiplied (textures are stored so), so tints are premultiplied too.</summary>
 public static class Colors

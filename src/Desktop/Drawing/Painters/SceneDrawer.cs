@@ -1,12 +1,13 @@
 using System.Numerics;
 using EcoArcade.Desktop.Drawing.Compositing;
+using EcoArcade.Desktop.Drawing.Textures;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 using Color = EcoArcade.Platform.Rendering.Color;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>
 /// Draws what the scene holds, once per frame: cameras by depth, each clearing to its colour; solids through the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>
 /// A frame's flat drawing (sprites, texts, particles, bolts, the UI) held back as plain records, in order, each with

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>A rectangle round a picture's middle without a see-through pixel: whatever lies wholly under it when
 /// it is drawn need not be drawn at all.</summary>

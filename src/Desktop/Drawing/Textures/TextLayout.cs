@@ -1,4 +1,4 @@
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Textures;
 
 /// <summary>A text broken into lines for one wrap width, measured in font sizes (so it serves every size with the
 /// same width-to-size ratio).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EcoArcade.Desktop.Drawing.Textures;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 using EcoArcade.Platform.UI;
@@ -6,7 +7,7 @@ using Raylib_cs;
 using Color = EcoArcade.Platform.Rendering.Color;
 using Transform = EcoArcade.Platform.Objects.Transform;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>
 /// Canvases over the world: elements in hierarchy order (later siblings on top), images with their fills,

@@ -1,10 +1,11 @@
 using System.Numerics;
 using EcoArcade.Desktop.Drawing.Compositing;
+using EcoArcade.Desktop.Drawing.Textures;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 using Color = EcoArcade.Platform.Rendering.Color;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>Draws laid-out text centred in a box, with an optional outline and drop shadow, in the face it asks for.</summary>
 public sealed class TextPainter : IDisposable

@@ -1,4 +1,4 @@
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>GLSL 3.30 for the solids: a sky/ground ambient, one sun with a soft highlight, and a rim so edges read.</summary>
 public static class LitShader

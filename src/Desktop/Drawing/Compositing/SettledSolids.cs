@@ -1,9 +1,10 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using EcoArcade.Desktop.Drawing.Painters;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>
 /// Which opaque solids can be drawn once into a picture: those that, like the camera and the window, have not

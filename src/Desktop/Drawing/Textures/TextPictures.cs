@@ -4,7 +4,7 @@ using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 using Color = EcoArcade.Platform.Rendering.Color;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Textures;
 
 /// <summary>
 /// Pictures of outlined or shadowed texts, each drawn once so that a frame shows one quad instead of every pass.

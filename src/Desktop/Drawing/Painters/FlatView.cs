@@ -2,7 +2,7 @@ using System.Numerics;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>A camera's projection onto the window for flat things (sprites, texts, particles, bolts): where a world
 /// point lands in window pixels (y down) and how many pixels one world unit spans there.</summary>

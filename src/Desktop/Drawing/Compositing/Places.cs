@@ -1,6 +1,7 @@
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>Window rectangles to draw again, in whole pixels, kept apart so that no pixel is drawn twice. Two that
 /// overlap become one only when that costs no more pixels than the two; otherwise the newer is cut around the

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>
 /// Which of a frame's flat records go into a see-through picture: those unchanged for <see cref="SettleFrames"/>

@@ -1,8 +1,8 @@
 using System.Numerics;
-using EcoArcade.Desktop.Drawing.Compositing;
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>
 /// Flat records drawn over moving solids that have held still (<see cref="StillRecords"/>: a title panel and its

@@ -1,6 +1,7 @@
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>Which records a settled picture holds, so that when the records to keep change, only the places where
 /// they differ need drawing into it again: where a record went, changed, or is new to it.</summary>

@@ -1,11 +1,11 @@
 using System.Numerics;
+using EcoArcade.Desktop.Drawing.Compositing;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Rendering;
-using EcoArcade.Desktop.Drawing.Compositing;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>
 /// The 3-D path: solids through a raylib camera, lit by <see cref="LitShader"/>. The game's space is left-handed and

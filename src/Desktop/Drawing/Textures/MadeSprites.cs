@@ -1,6 +1,6 @@
 using EcoArcade.Platform.Rendering;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Textures;
 
 /// <summary>Every sprite made, on any thread, from the moment this exists: a scene built before the drawing is
 /// there (while the window opens) still has its templates' pictures kept.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Painters;
 
 /// <summary>Whether a ball can show through a camera: the software driver transforms every vertex of a solid before
 /// it finds the solid off screen, so those are left out first.</summary>

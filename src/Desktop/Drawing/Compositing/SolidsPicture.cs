@@ -1,8 +1,8 @@
 using System.Numerics;
-using EcoArcade.Desktop.Drawing.Compositing;
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>
 /// The settled solids drawn once, off the window. When the camera turns only about its line of sight, the picture

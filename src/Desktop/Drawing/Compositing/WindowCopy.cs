@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 
-namespace EcoArcade.Desktop.Drawing;
+namespace EcoArcade.Desktop.Drawing.Compositing;
 
 /// <summary>
 /// A picture holding window pixels: any rectangle of the window can be copied in, at the cost of its own pixels,
