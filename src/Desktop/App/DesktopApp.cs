@@ -4,7 +4,6 @@ using EcoArcade.Desktop.Controls;
 using EcoArcade.Desktop.Drawing.Compositing;
 using EcoArcade.Desktop.Drawing.Painters;
 using EcoArcade.Desktop.Drawing.Textures;
-using EcoArcade.Desktop.Showcase;
 using EcoArcade.Desktop.Sound;
 using EcoArcade.Desktop.Window;
 using EcoArcade.Module;
@@ -13,6 +12,7 @@ using EcoArcade.Platform;
 using EcoArcade.Platform.Audio;
 using EcoArcade.Platform.Host;
 using EcoArcade.Platform.Input;
+using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 using EcoArcade.Platform.Storage;
 using Raylib_cs;
@@ -30,12 +30,15 @@ public sealed class DesktopApp
     readonly FrameTiming timing = new();
 
     readonly Stream? hostOutput;
+    readonly Action<SceneManager>? extraScenes;
 
     /// <param name="hostOutput">Where the host channel writes; standard output when not given.</param>
-    public DesktopApp(DesktopOptions options, Stream? hostOutput = null)
+    /// <param name="extraScenes">Adds scenes that <c>--scene</c> can open (the look-at scenes).</param>
+    public DesktopApp(DesktopOptions options, Stream? hostOutput = null, Action<SceneManager>? extraScenes = null)
     {
         this.options = options;
         this.hostOutput = hostOutput;
+        this.extraScenes = extraScenes;
     }
 
     public int Run()
@@ -113,13 +116,7 @@ public sealed class DesktopApp
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
         // Checking scenes only on request: a host naming one as its game would reach a screen with no way back.
-        if (options.Scene != null)
-        {
-            ShowcaseScene.Register(runtime.Scenes);
-            BenchmarkScene.Register(runtime.Scenes);
-            BubbleArtShowcase.Register(runtime.Scenes);
-            BubbleMenusShowcase.Register(runtime.Scenes);
-        }
+        if (options.Scene != null) extraScenes?.Invoke(runtime.Scenes);
         failure = null;
         if (options.Scene != null && !runtime.Scenes.IsRegistered(options.Scene))
         {

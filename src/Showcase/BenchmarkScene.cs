@@ -3,7 +3,7 @@ using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 using EcoArcade.Platform.Tweening;
 
-namespace EcoArcade.Desktop.Showcase;
+namespace EcoArcade.Showcase;
 
 /// <summary>The game-side twin of bench/BareRaylib (open it with --scene BenchmarkTitle): a title and eight bouncing
 /// balls drawn through the whole runtime, so the two programs' costs compare like for like.</summary>

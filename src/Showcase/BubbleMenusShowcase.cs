@@ -8,7 +8,7 @@ using EcoArcade.Platform.Events;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Timing;
 
-namespace EcoArcade.Desktop.Showcase;
+namespace EcoArcade.Showcase;
 
 /// <summary>The bubble level with one of its menus open, for looking at (--scene BubbleMenus.Pause and so on):
 /// Pause, Confirm, Boosters, Coins, Progress (two stars and a reached goal), OutOfBubbles. The goals popup shows in the first

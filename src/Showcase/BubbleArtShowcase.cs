@@ -9,7 +9,7 @@ using EcoArcade.Platform.Rendering;
 using EcoArcade.Platform.Tweening;
 using Color = EcoArcade.Platform.Rendering.Color;
 
-namespace EcoArcade.Desktop.Showcase;
+namespace EcoArcade.Showcase;
 
 /// <summary>A portrait sheet of every bubble-game picture over a level background, with both characters cycling
 /// through their moves and the music playing (open it with --scene BubbleArtShowcase; --seed picks the level).</summary>

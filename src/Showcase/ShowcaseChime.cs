@@ -1,7 +1,7 @@
 using EcoArcade.Platform.Audio;
 using EcoArcade.Platform.Objects;
 
-namespace EcoArcade.Desktop.Showcase;
+namespace EcoArcade.Showcase;
 
 /// <summary>Plays a one-shot over the showcase's music at a steady beat, so the sound path overlaps voices.</summary>
 public sealed class ShowcaseChime : Component

@@ -6,7 +6,7 @@ using EcoArcade.Platform.Rendering;
 using EcoArcade.Platform.Tweening;
 using Color = EcoArcade.Platform.Rendering.Color;
 
-namespace EcoArcade.Desktop.Showcase;
+namespace EcoArcade.Showcase;
 
 /// <summary>
 /// A landscape check of the window's drawing (open it with --scene DesktopShowcase): lit solids through a perspective
