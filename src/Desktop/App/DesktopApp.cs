@@ -26,14 +26,22 @@ public sealed class DesktopApp
     readonly Log log = new();
     readonly FrameTiming timing = new();
 
-    public DesktopApp(DesktopOptions options) => this.options = options;
+    readonly Stream? hostOutput;
+
+    /// <param name="hostOutput">Where the host channel writes; standard output when not given.</param>
+    public DesktopApp(DesktopOptions options, Stream? hostOutput = null)
+    {
+        this.options = options;
+        this.hostOutput = hostOutput;
+    }
 
     public int Run()
     {
         ModuleOptions.Autoplay = options.Autoplay;
+        log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
         ModuleOptions.Language = options.Language;
         if (options.Headless) return RunHeadless(paced: false);
-        RaylibLog.Install();
+        RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
@@ -84,7 +92,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"error: --screenshot needs a window, and none can be opened: {why}");
             return 2;
         }
-        log.Info($"no window can be opened: {why}; the game runs without one");
+        log.Warn($"no window can be opened: {why}; the game runs without one");
         return RunHeadless(paced: true);
     }
 
@@ -97,7 +105,7 @@ public sealed class DesktopApp
             Input = input,
             Audio = audio,
             Settings = new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log),
-            HostChannel = options.HostStdio ? new StdioHostChannel(log) : null,
+            HostChannel = options.HostStdio ? new StdioHostChannel(log, output: hostOutput) : null,
         });
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
@@ -145,9 +153,14 @@ public sealed class DesktopApp
         };
         Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         int frames = 0;
-        int exit = 0;
-        while (!window.CloseRequested)
+        int? exit = null;
+        while (exit == null)
         {
+            if (window.CloseRequested)
+            {
+                exit = session.WindowClosed();
+                break;
+            }
             window.BeginFrame();
             focus.Poll();
             runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
@@ -156,10 +169,10 @@ public sealed class DesktopApp
             frames++;
             timing.FrameDone();
             shots.AfterFrame(frames);
-            if (session.AfterFrame(frames) is { } done) { exit = done; break; }
+            exit = session.AfterFrame(frames);
         }
         Finish(runtime);
-        return exit;
+        return exit.Value;
     }
 
     int RunHeadless(bool paced)
@@ -177,17 +190,21 @@ public sealed class DesktopApp
                 Finish(runtime);
                 return done;
             }
+            // Waiting for the host costs no processor, and its text ends the wait at once.
             if (paced)
             {
                 var ahead = TimeSpan.FromSeconds(frames * HeadlessDelta) - clock.Elapsed;
-                if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+                if (ahead > TimeSpan.Zero) runtime.Host.WaitForText(ahead);
             }
+            else if (session.Idle) runtime.Host.WaitForText(TimeSpan.FromSeconds(HeadlessDelta));
         }
     }
 
     void Finish(Runtime runtime)
     {
         runtime.Application.SendQuit();
-        if (options.Timing) log.Info(timing.Summary());
+        runtime.Settings.Flush();
+        // Asked for: written at every level.
+        if (options.Timing) log.Warn(timing.Summary());
     }
 }

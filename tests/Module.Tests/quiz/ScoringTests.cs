@@ -130,6 +130,9 @@ public class ScoringTests
             Assert.InRange(fade.Color.A, 0.5f, 1f);
             host.RunSeconds(0.15f);
             Assert.Equal(("BubbleOil", 80), (host.Scene(), StaticClass.Score));
+            // The answer's sound rings on into the next level.
+            Assert.Contains("quiz-wrong", host.PlayedSounds);
+            Assert.DoesNotContain("quiz-wrong", host.Audio.Stopped);
         }
         else
         {

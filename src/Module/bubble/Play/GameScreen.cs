@@ -112,7 +112,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public void LoadLevel(int levelNum)
     {
-        Game.Log.Info("lvl harcodato, le animazioni le ho testate al livello 34");
+        Game.Log.Debug("lvl harcodato, le animazioni le ho testate al livello 34");
         if (levelNum == 1) StaticClass.Score = 0;
         LoadedLvl = levelNum;
         if (LevelText != null) LevelText.Text = TextTable.Fill(Texts.Now.Level, levelNum);
@@ -120,7 +120,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         if (levelInfo == null)
         {
             // Without its level the screen could never end; the playthrough goes on to the quiz and the report.
-            Game.Log.Info($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
+            Game.Log.Warn($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
             StaticClass.Win = false;
             Game.Scenes.Load("Quiz");
             return;
@@ -264,14 +264,18 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     {
         if (LevelCompletedAnimationTemplate == null) return;
         levelCompletedAnimation = LevelCompletedAnimationTemplate.Instantiate(Canvas?.Transform);
-        Sounds?.PlaySoundFx("LevelCompleted");
+        Sounds?.PlaySoundFx("LevelComplete");
     }
 
     public void OpenWinPopup() => StartCoroutine(OpenWinPopupAsync());
 
     public IEnumerator OpenWinPopupAsync()
     {
-        if (GameLogic.ActiveOilBubble == Collector.OilCollected) StaticClass.Win = true;
+        if (GameLogic.ActiveOilBubble == Collector.OilCollected)
+        {
+            StaticClass.Win = true;
+            Sounds?.PlaySoundFx("Win");
+        }
         RedrawQuestion();
         GameLogic.AddLevelScoreToPlaythrough();
         QuizScene.PrepareAhead();
@@ -285,7 +289,11 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         Game.Scenes.Load("Quiz");
     }
 
-    public void OpenOutOfBubblesPopupAsync() => StartCoroutine(OpenOutOfBubblesPopup());
+    public void OpenOutOfBubblesPopupAsync()
+    {
+        Sounds?.PlaySoundFx("Lose");
+        StartCoroutine(OpenOutOfBubblesPopup());
+    }
 
     IEnumerator OpenOutOfBubblesPopup()
     {

@@ -19,7 +19,7 @@ public static class InfoScene
     /// <summary>Made by the screen before this one, so that its first frame waits for no painting.</summary>
     public static void PrepareAhead() => RuntimeHelpers.RunClassConstructor(typeof(InfoScene).TypeHandle);
 
-    static void PrepareGame(string? game, int level)
+    static void PrepareGame(string game, int level)
     {
         switch (game)
         {
