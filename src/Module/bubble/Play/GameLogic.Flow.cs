@@ -101,7 +101,7 @@ public partial class GameLogic
         dropMiss = true;
         GameLost = true;
         EndGame();
-        gameScreen.OpenOutOfBubblesPopupAsync();
+        gameScreen.OpenOilLostPopupAsync();
     }
 
     void UnlockNextLevel()
