@@ -49,6 +49,8 @@ public sealed unsafe class RaylibAudio : IAudioDevice
     public int Play(AudioClip clip, float volume, bool loop)
     {
         if (!ready) return ++nextVoice;
+        // Made before the lock: a long tune takes a while, and the device must not wait for it.
+        clip.GetSamples(mixer.SampleRate);
         lock (mixer) return mixer.Play(clip, volume, loop);
     }
 
