@@ -7,7 +7,18 @@ namespace EcoArcade.Desktop;
 
 public static class Program
 {
+    static readonly TimeSpan DrainAtExit = TimeSpan.FromSeconds(1);
+
     public static int Main(string[] args)
+    {
+        // A standard error that is closed, full or never read must cost lines, never the game or its report.
+        var errors = QueuedErrorWriter.Install();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => errors.Drain(DrainAtExit);
+        try { return Run(args); }
+        finally { errors.Drain(DrainAtExit); }
+    }
+
+    static int Run(string[] args)
     {
         DesktopOptions options;
         try { options = OptionParser.Parse(args); }
@@ -19,6 +30,11 @@ public static class Program
         if (options.Help)
         {
             Console.Out.WriteLine(OptionParser.Help);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.Out.WriteLine("EcoArcade " + ProgramVersion.Text);
             return 0;
         }
         Stream? hostOutput = null;

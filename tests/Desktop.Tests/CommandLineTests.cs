@@ -124,7 +124,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal(0, help.ExitCode);
         Assert.EndsWith("\n", help.Stdout);
         foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--screenshot-frame", "--seed", "--settings",
-                     "--window-size", "--mute", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
+                     "--window-size", "--mute", "--version", "--verbose", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
             Assert.Contains(option, help.Stdout);
         Assert.Contains("4 score report could not be written", help.Stdout);
     }
@@ -156,13 +156,23 @@ public class CommandLineTests : IDisposable
     [InlineData("Snuke", new[] { "{\"method\":\"rotateLeft\"}", "{\"method\":\"rotateUp\"}" })]
     public void A_whole_autoplayed_playthrough_prints_exactly_the_host_messages(string game, string[] before)
     {
-        var r = DesktopProcess.Run($"--headless --host stdio --game {game} --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json", stdin: "");
+        var r = DesktopProcess.Run($"--headless --host stdio --game {game} --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json --verbose", stdin: "");
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         var lines = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(before, lines[..^1]);
         Assert.Matches("^\\{\"Score\":\"-?[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", lines[^1]);
-        Assert.Contains("invio Punteggio", r.Stderr);
+        Assert.Contains("invio Punteggio " + lines[^1].Split('"')[3], r.Stderr);
+    }
+
+    [Fact]
+    public void A_host_run_is_quiet_on_standard_error_unless_verbose_but_still_warns()
+    {
+        var quiet = DesktopProcess.Run($"--headless --host stdio --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json",
+            stdin: "{\"game\":\"Quiz\"}\n{\"game\":\"Garble\"}\n");
+
+        Assert.True(quiet.ExitCode == 0, quiet.Stderr);
+        Assert.Equal("launch text ignored: 'Quiz' is a screen of the playthrough, not a game\n", quiet.Stderr);
     }
 
     [Fact]
@@ -179,7 +189,7 @@ public class CommandLineTests : IDisposable
     [Fact]
     public void A_host_that_closes_its_input_with_nothing_under_way_ends_the_run()
     {
-        var r = DesktopProcess.Run($"--headless --host stdio --max-game-seconds 60 --settings {dir}/settings.json",
+        var r = DesktopProcess.Run($"--headless --host stdio --max-game-seconds 60 --settings {dir}/settings.json --verbose",
             stdin: "not json \u001b]0;x\u0007\n{\"game\":\"a\\nb\\u001b[31mc\\u0000\"}\n");
 
         Assert.True(r.ExitCode == 0, r.Stderr);

@@ -156,11 +156,12 @@ public class WindowTests : IDisposable
     [WindowFact]
     public void With_the_stdio_host_standard_output_carries_host_messages_only()
     {
-        var r = RunInWindow($"--host stdio --scene DesktopShowcase --frames 30 --settings {dir}/settings.json", NoSoundCard,
+        var r = RunInWindow($"--host stdio --scene DesktopShowcase --frames 30 --settings {dir}/settings.json --verbose", NoSoundCard,
             stdin: "{\"game\":\"Garble\"}\n");
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.Equal("", r.Stdout);
-        Assert.NotEqual("", r.Stderr);
+        Assert.Contains("no sound device", r.Stderr);
+        Assert.Contains("raylib: ", r.Stderr);
     }
 }

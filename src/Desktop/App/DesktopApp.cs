@@ -38,9 +38,10 @@ public sealed class DesktopApp
     public int Run()
     {
         ModuleOptions.Autoplay = options.Autoplay;
+        log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
         ModuleOptions.Language = options.Language;
         if (options.Headless) return RunHeadless(paced: false);
-        RaylibLog.Install();
+        RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
@@ -91,7 +92,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"error: --screenshot needs a window, and none can be opened: {why}");
             return 2;
         }
-        log.Info($"no window can be opened: {why}; the game runs without one");
+        log.Warn($"no window can be opened: {why}; the game runs without one");
         return RunHeadless(paced: true);
     }
 
@@ -203,6 +204,7 @@ public sealed class DesktopApp
     {
         runtime.Application.SendQuit();
         runtime.Settings.Flush();
-        if (options.Timing) log.Info(timing.Summary());
+        // Asked for: written at every level.
+        if (options.Timing) log.Warn(timing.Summary());
     }
 }

@@ -4,6 +4,8 @@ namespace EcoArcade.Desktop.Cli;
 public sealed class DesktopOptions
 {
     public bool Help;
+    public bool Version;
+    public bool Verbose;
     public bool Headless;
     public int? Frames;
     public readonly List<ScreenshotRequest> Screenshots = new();

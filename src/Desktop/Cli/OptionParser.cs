@@ -11,6 +11,9 @@ public static class OptionParser
         Usage: EcoArcade [options]
 
           --help                   show this list and exit
+          --version                print the version and exit
+          --verbose                every diagnostic line on standard error, the games' own included
+                                   (by default a host run shows warnings and errors only, other runs notices too)
           --headless               no window: frames run at a fixed 1/60 s as fast as the machine allows
           --frames N               quit after N frames
           --screenshot PATH[@N]    save the window as PNG after frame N is drawn (may be repeated);
@@ -51,6 +54,8 @@ public static class OptionParser
             switch (a)
             {
                 case "--help": case "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--frames": o.Frames = Count(a, Value(), 1); break;
                 case "--screenshot": AddScreenshot(o, shotsWithoutFrame, Value()); break;

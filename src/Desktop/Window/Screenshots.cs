@@ -35,7 +35,7 @@ public sealed class Screenshots
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            log.Info($"screenshot {path} not saved: {e.Message}");
+            log.Warn($"screenshot {path} not saved: {e.Message}");
             return;
         }
         var image = Raylib.LoadImageFromScreen();

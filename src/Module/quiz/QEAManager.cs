@@ -42,12 +42,12 @@ public sealed class QEAManager : Component
         var read = QuizBook.Load();
         if (read == null)
         {
-            Game.Log.Info($"quiz resource '{QuizBook.ResourceName}' is missing");
+            Game.Log.Warn($"quiz resource '{QuizBook.ResourceName}' is missing");
             return null;
         }
         if (read.Error != null)
         {
-            Game.Log.Info($"quiz resource '{QuizBook.ResourceName}' is not readable: " + read.Error);
+            Game.Log.Warn($"quiz resource '{QuizBook.ResourceName}' is not readable: " + read.Error);
             return null;
         }
         var questions = read.List.Quiz ?? new List<Quiz>();

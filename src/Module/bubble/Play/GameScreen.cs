@@ -110,7 +110,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public void LoadLevel(int levelNum)
     {
-        Game.Log.Info("lvl harcodato, le animazioni le ho testate al livello 34");
+        Game.Log.Debug("lvl harcodato, le animazioni le ho testate al livello 34");
         if (levelNum == 1) StaticClass.Score = 0;
         LoadedLvl = levelNum;
         if (LevelText != null) LevelText.Text = TextTable.Fill(Texts.Now.Level, levelNum);
@@ -118,7 +118,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         if (levelInfo == null)
         {
             // Without its level the screen could never end; the playthrough goes on to the quiz and the report.
-            Game.Log.Info($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
+            Game.Log.Warn($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
             StaticClass.Win = false;
             Game.Scenes.Load("Quiz");
             return;
