@@ -58,6 +58,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--screenshot /tmp/x.txt", "give a path ending in .png, not '/tmp/x.txt'")]
     [InlineData("--screenshot /tmp/x@40", "give a path ending in .png, not '/tmp/x'")]
     [InlineData("--game --autoplay", "--game needs a value")]
+    [InlineData("--frames 10 --screenshot /tmp/x.png@50", "--screenshot /tmp/x.png@50 comes after the last frame (--frames 10)")]
+    [InlineData("--screenshot /tmp/x.png --screenshot-frame 11 --frames 10", "--screenshot /tmp/x.png@11 comes after the last frame")]
     [InlineData("--language", "--language needs a value")]
     public void A_command_line_that_cannot_run_is_refused_with_the_reason(string args, string reason)
     {
@@ -150,7 +152,7 @@ public class CommandLineTests : IDisposable
         var r = DesktopProcess.Run($"--frames 20 --settings {dir}/settings.json", new Dictionary<string, string> { ["DISPLAY"] = display });
 
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Contains("no window can be opened", r.Stderr);
+        Assert.StartsWith("no window can be opened", Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Theory]

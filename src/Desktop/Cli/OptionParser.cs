@@ -88,6 +88,9 @@ public static class OptionParser
         }
         foreach (var path in shotsWithoutFrame) o.Screenshots.Add(new ScreenshotRequest(path, defaultShotFrame ?? 1));
         if (o.Headless && o.Screenshots.Count > 0) throw new UsageException("--screenshot needs the window; drop --headless");
+        // Such a picture would never be taken.
+        if (o.Frames is { } frames && o.Screenshots.FirstOrDefault(s => s.Frame > frames) is { Path: not null } late)
+            throw new UsageException($"--screenshot {late.Path}@{late.Frame} comes after the last frame (--frames {frames})");
         foreach (var shot in o.Screenshots) EnsureWritable(shot.Path);
         return o;
     }
