@@ -17,6 +17,7 @@ if (args.Contains("snake")) return SnakeBenchmark.Run();
 if (args.Contains("match3")) return EcoArcade.Benchmarks.Match3Benchmark.Run();
 if (args.Length > 0 && args[0] == "bubble-levels") return EcoArcade.Benchmarks.BubbleLevelsTable.Run(args.Length > 1 ? int.Parse(args[1]) : 20);
 if (args.Contains("bubble")) return EcoArcade.Benchmarks.BubbleBenchmark.Run();
+if (args.Contains("settings")) return EcoArcade.Benchmarks.SettingsSaveBenchmark.Run();
 
 const int EmptyFrames = 1_000_000;
 const int WarmupFrames = 2_000;
