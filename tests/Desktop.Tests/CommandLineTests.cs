@@ -87,6 +87,11 @@ public class CommandLineTests : IDisposable
         Assert.Equal("earlier picture", File.ReadAllText(kept));
         var asFolder = Directory.CreateDirectory(Path.Combine(dir, "folder.png")).FullName;
         Assert.Contains("cannot save", Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", asFolder })).Message);
+        var fifo = Path.Combine(dir, "pipe.png");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", fifo)) mk.WaitForExit();
+        var refused = Task.Run(() => Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", fifo })));
+        Assert.True(refused.Wait(TimeSpan.FromSeconds(10)), "the FIFO was waited on");
+        Assert.Contains("is a named pipe, not a regular file", refused.Result.Message);
     }
 
     [Theory]

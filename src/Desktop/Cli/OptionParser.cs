@@ -1,4 +1,5 @@
 using System.Globalization;
+using EcoArcade.Platform.Storage;
 
 namespace EcoArcade.Desktop.Cli;
 
@@ -101,6 +102,9 @@ public static class OptionParser
         try
         {
             var full = Path.GetFullPath(path);
+            // Opening a FIFO would wait for a reader for good.
+            if (FileProbe.Of(full) is { Kind: FileProbe.Kinds.Other } special)
+                throw new UsageException($"--screenshot cannot save '{path}': it is {special.What}, not a regular file");
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             bool existed = File.Exists(full);
             using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
