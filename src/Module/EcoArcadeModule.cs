@@ -14,7 +14,15 @@ public static class EcoArcadeModule
     {
         runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         SceneCatalog.RegisterAll(runtime.Scenes);
+        ChooseLanguage(runtime);
         QuizBook.ReadAhead(runtime.Resources.LoadText(QuizBook.ResourceName));
+    }
+
+    static void ChooseLanguage(Runtime runtime)
+    {
+        Texts.Reset();
+        Texts.Choose(runtime.Settings.GetString(Texts.SettingKey, ""), "stored setting '" + Texts.SettingKey + "'", runtime.Log.Error);
+        Texts.Choose(ModuleOptions.Language, "--language", runtime.Log.Error);
     }
 
     /// <summary>True while no playthrough is under way (a launcher on screen, or the information screen waiting
@@ -24,6 +32,9 @@ public static class EcoArcadeModule
         runtime.MakeCurrent();
         return Flow.ControllerTest.CanLaunch();
     }
+
+    /// <summary>True for the host's text that ends the run (<see cref="HostTexts.End"/>).</summary>
+    public static bool IsEndText(string text) => HostTexts.IsEnd(text);
 
     /// <summary>Installs the module and asks for its first scene, which the next frame builds.</summary>
     public static void Start(Runtime runtime)

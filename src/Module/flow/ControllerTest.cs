@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Flow;
 
@@ -62,8 +63,8 @@ public sealed class ControllerTest : Component
             Game.Log.Error("score report not sent: " + e.Message);
             return;
         }
-        Game.Log.Info("invio Punteggio " + Digits(StaticClass.Score));
-        Game.Log.Info(report);
+        Game.Log.Debug("invio Punteggio " + Digits(StaticClass.Score));
+        Game.Log.Debug(report);
         Reported = true;
     }
 
@@ -75,34 +76,50 @@ public sealed class ControllerTest : Component
     /// game in progress is never cut short and no playthrough starts with the previous one's state.</summary>
     public static void LoadScene(string message)
     {
-        if (!CanLaunch())
-        {
-            Game.Log.Info("launch text ignored: a playthrough is under way");
-            return;
-        }
-        // A blank line is a host's slip, not a message: one short line, not the reader's long explanation.
-        if (string.IsNullOrWhiteSpace(message))
-        {
-            Game.Log.Info("launch text ignored: not a launch message (an empty line)");
-            return;
-        }
-        jsonMessage launch;
-        try { launch = JsonReader.FromJson<jsonMessage>(message ?? ""); }
-        catch (JsonException e)
-        {
-            Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
-            return;
-        }
+        // Not a launch: whoever runs the module acts on it.
+        if (HostTexts.IsEnd(message)) return;
+        // The text is judged first, so that a refusal names what is wrong with it.
+        if (Read(message) is not { } launch) return;
         if (IsPlaythroughScreen(launch.game))
         {
-            Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
+            Game.Log.Warn($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
+            return;
+        }
+        if (!CanLaunch())
+        {
+            Game.Log.Warn($"launch text ignored: the playthrough of '{StaticClass.CrossSceneInformation}' is under way");
             return;
         }
         // Said now: a host that closes its input right after the launch ends the run before the screen would tell.
         if (!Game.Scenes.IsRegistered(launch.game))
-            Game.Log.Info($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
+            Game.Log.Warn($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
         StaticClass.CrossSceneInformation = launch.game;
+        ChooseLanguage(launch.language);
         Game.Scenes.Load("InfoScene");
+    }
+
+    static jsonMessage Read(string message)
+    {
+        // A blank line is a host's slip, not a message: one short line, not the reader's long explanation.
+        if (string.IsNullOrWhiteSpace(message))
+        {
+            Game.Log.Warn("launch text ignored: not a launch message (an empty line)");
+            return null;
+        }
+        try { return JsonReader.FromJson<jsonMessage>(message); }
+        // A game name that is no text (a lone surrogate) fails as the reader's own faults do.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Game.Log.Warn("launch text ignored: not a launch message (" + e.Message + ")");
+            return null;
+        }
+    }
+
+    static void ChooseLanguage(string code)
+    {
+        var before = Texts.Now;
+        Texts.Choose(code, "launch text's \"language\"", Game.Log.Error);
+        if (Texts.Now != before) QuizBook.ReadAhead(Game.Resources.LoadText(QuizBook.ResourceName));
     }
 
     // Named as the game, these would skip the game (the quiz would report the last playthrough's score again)
@@ -115,7 +132,8 @@ public sealed class ControllerTest : Component
     /// <summary>True while a launch would be taken: no playthrough is under way.</summary>
     public static bool CanLaunch()
     {
-        if (Game.Scenes.PendingScene == "InfoScene") return false;
+        // A launch just taken names a game, or the next launch replaces it: each text is judged on its own.
+        if (Game.Scenes.PendingScene == "InfoScene") return !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
         if (Game.FindObjectOfType<ControllerTest>() != null) return true;
         return Game.FindObjectOfType<InfoManager>() != null && !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
     }

@@ -18,7 +18,12 @@ public sealed class PauseManager : Component
     {
         var scene = Game.Scenes.ActiveScene;
         if (scene == BubbleScene) HoldShooter();
-        else if (scene != MatchThreeScene)
+        else if (scene == MatchThreeScene)
+        {
+            // The game is over and its board frozen: there is nothing left to pause.
+            if (timerController.instance.IsLive() && timerController.instance.TimeIsUp) return;
+        }
+        else
         {
             if (GameManager.Instance.IsLive() && GameManager.Instance.btnstartSnukeActive) return;
             if (scene != SnakeScene) return;

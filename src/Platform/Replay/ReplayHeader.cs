@@ -13,6 +13,8 @@ public sealed record ReplayHeader
     [JsonPropertyName("version")] public int Version { get; init; } = CurrentVersion;
     [JsonPropertyName("seed")] public int Seed { get; init; }
     [JsonPropertyName("autoplay")] public bool Autoplay { get; init; }
+    /// <summary>The language the command line asked for; absent when it asked for none.</summary>
+    [JsonPropertyName("language")] public string? Language { get; init; }
     /// <summary>False when a window answered the orientation requests (it turns a frame or more later).</summary>
     [JsonPropertyName("autoRotate")] public bool AutoRotate { get; init; } = true;
     /// <summary>Local time's distance from universal time, in minutes.</summary>

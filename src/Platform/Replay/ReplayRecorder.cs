@@ -34,13 +34,14 @@ public sealed class ReplayRecorder : IDisposable
     }
 
     /// <summary>Takes the settings as they are now, so call it before the game has started.</summary>
-    public void Attach(Runtime runtime, int seed, bool autoplay)
+    public void Attach(Runtime runtime, int seed, bool autoplay, string? language = null)
     {
         this.runtime = runtime;
         header = new ReplayHeader
         {
             Seed = seed,
             Autoplay = autoplay,
+            Language = language,
             LocalOffsetMinutes = Clock.LocalOffset.TotalMinutes,
             Settings = Snapshot(runtime.Settings),
         };

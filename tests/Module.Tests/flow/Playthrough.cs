@@ -22,13 +22,16 @@ public static class Playthrough
         Answerscore.instance = null;
         BonusScoreManager.instance = null;
         ModuleOptions.Autoplay = false;
+        ModuleOptions.Language = null;
+        Texts.Reset();
     }
 
     /// <summary>The module started and its launcher built; a stand-in game scene named <see cref="TestGame"/>
     /// sets the game score and goes to the quiz, as every game does.</summary>
-    public static HeadlessHost Start(int seed = 1, int gameScore = 57)
+    public static HeadlessHost Start(int seed = 1, int gameScore = 57, string language = null)
     {
         ResetState();
+        ModuleOptions.Language = language;
         var host = new HeadlessHost(seed);
         EcoArcadeModule.Start(host.Runtime);
         SetGameScore(host, gameScore);

@@ -33,7 +33,7 @@ public class RecordedReplayTests
         Assert.False(file.Header.Autoplay);
         Assert.Contains(file.Frames, f => f.Input.Touches.Length > 0 || f.Input.Keys.Length > 0);
         var (outcome, player) = Play(file);
-        Assert.Empty(outcome.Differences);
+        Assert.True(outcome.Same, string.Join("\n", outcome.Differences));
         Assert.Equal(report, outcome.Sent[^1]);
         Assert.Empty(player.Runtime.Log.Faults);
     }

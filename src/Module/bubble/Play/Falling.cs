@@ -47,7 +47,7 @@ public sealed class Falling : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (Collected || other.GameObject.Name != BottomColliderName || !GameObject.Name.Contains("Oil")) return;
-        Game.Log.Info("GameOver");
+        Game.Log.Debug("GameOver");
         var logic = GetComponent<Bubble>()?.GameLogic is { } own && own.IsLive() ? own : GameLogic.instance;
         if (!logic.IsLive()) return;
         if (logic.gameScreen.LoadedLvl > 1) Game.Settings.SetInt(Flow.InfoManager.InfoNumKey, QuizQuestions.Draw());

@@ -14,6 +14,8 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
     public const string PausePopup = "Popups/PausePopup";
     public const string OutOfBubblesPopupPath = "Popups/OutOfBubblesPopup";
+    public const string OilLostPopupPath = "Popups/OilLostPopup";
+    public const string LevelWonPopupPath = "Popups/LevelWonPopup";
     public const string BuyCoinsPopup = "Popups/BuyCoinsPopup";
     public const float QuizDelay = 3f;
     public const float TopLineOffset = 0.6f;
@@ -110,15 +112,15 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public void LoadLevel(int levelNum)
     {
-        Game.Log.Info("lvl harcodato, le animazioni le ho testate al livello 34");
+        Game.Log.Debug("lvl harcodato, le animazioni le ho testate al livello 34");
         if (levelNum == 1) StaticClass.Score = 0;
         LoadedLvl = levelNum;
-        if (LevelText != null) LevelText.Text = "Level " + levelNum;
+        if (LevelText != null) LevelText.Text = TextTable.Fill(Texts.Now.Level, levelNum);
         levelInfo = FileUtils.LoadLevel(levelNum);
         if (levelInfo == null)
         {
             // Without its level the screen could never end; the playthrough goes on to the quiz and the report.
-            Game.Log.Info($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
+            Game.Log.Warn($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
             StaticClass.Win = false;
             Game.Scenes.Load("Quiz");
             return;
@@ -269,20 +271,42 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public IEnumerator OpenWinPopupAsync()
     {
-        if (GameLogic.ActiveOilBubble == Collector.OilCollected) StaticClass.Win = true;
+        if (GameLogic.ActiveOilBubble == Collector.OilCollected)
+        {
+            StaticClass.Win = true;
+            Sounds?.PlaySoundFx("Win");
+        }
         RedrawQuestion();
         GameLogic.AddLevelScoreToPlaythrough();
         QuizScene.PrepareAhead();
+        if (!GameLogic.dropMiss && levelInfo != null)
+        {
+            int score = GameLogic.GetScore();
+            int stars = LevelWonPopup.StarsFor(score, levelInfo.Star1Score, levelInfo.Star2Score, levelInfo.Star3Score);
+            OpenPopup(LevelWonPopupPath, popup => popup.GetComponent<LevelWonPopup>()?.Show(stars, score));
+        }
         yield return Wait.Seconds(QuizDelay);
         Game.Scenes.Load("Quiz");
     }
 
-    public void OpenOutOfBubblesPopupAsync() => StartCoroutine(OpenOutOfBubblesPopup());
+    public void OpenOutOfBubblesPopupAsync()
+    {
+        Sounds?.PlaySoundFx("Lose");
+        StartCoroutine(OpenOutOfBubblesPopup());
+    }
 
     IEnumerator OpenOutOfBubblesPopup()
     {
         yield return Wait.Seconds(GameplayConstants.OutOfBubblesPopupDelay);
         OpenPopup(OutOfBubblesPopupPath, popup => popup.GetComponent<OutOfBubblesPopup>()?.SetInfo(this));
+    }
+
+    public void OpenOilLostPopupAsync() => StartCoroutine(OpenOilLostPopup());
+
+    IEnumerator OpenOilLostPopup()
+    {
+        yield return Wait.Seconds(GameplayConstants.OutOfBubblesPopupDelay);
+        OpenPopup(OilLostPopupPath, popup => popup.GetComponent<OilLostPopup>()?.SetInfo(this));
     }
 
     /// <summary>From level 2 on, the next quiz asks a new question.</summary>

@@ -49,13 +49,33 @@ public class ScoreAndGoalsTests
     [InlineData(6, "0", true)]
     public void A_goal_counter_is_reached_when_its_amount_is_collected_exactly(int collected, string shown, bool ticked)
     {
-        BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
+        var host = BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
         var goals = BubbleLevel.Screen.LevelGoalsWidget;
         goals.Reset();
         goals.Initialize(new List<LevelGoal> { new CollectBubblesGoal { Type = ColorBubbleType.Red, Amount = 5 } }, new List<ObjectPool>());
         var counter = goals.goalWidgets[0].GetComponent<CollectBubblesGoalWidget>();
         EventManager.RaiseEvent(new BubblesCollectedEvent(ColorBubbleType.Red, collected));
         Assert.Equal((shown, ticked), (counter.Text.Text, counter.TickImage.GameObject.ActiveSelf));
+        // A counter left listening would count the next test's events.
+        goals.Reset();
+        host.RunFrames(1);
+    }
+
+    [Theory]
+    [InlineData(350, 400, 500)]
+    [InlineData(100, 100, 100)]
+    [InlineData(0, 490, 500)]
+    public void Stars_keep_apart_whatever_the_thresholds(int one, int two, int three)
+    {
+        BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
+        var widget = BubbleLevel.Screen.GameUi.ScoreWidget;
+        widget.Fill(one, two, three);
+        widget.UpdateProgressBar(0);
+        float X(ScoreStarWidget s) => s.Transform.LocalPosition.X - widget.progressBarImage.Transform.LocalPosition.X;
+        float size = widget.star1Image.Image.Size.X;
+        Assert.True(X(widget.star2Image) - X(widget.star1Image) >= size, "stars 1 and 2 apart");
+        Assert.True(X(widget.star3Image) - X(widget.star2Image) >= size, "stars 2 and 3 apart");
+        Assert.Equal(ScoreWidget.StarOffset, X(widget.star3Image), 2);
     }
 
     [Theory]
