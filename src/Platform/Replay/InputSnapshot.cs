@@ -7,8 +7,8 @@ namespace EcoArcade.Platform.Replay;
 /// <summary>What the player's input source put into one frame's input state, before the built-in players' input.</summary>
 public sealed record InputSnapshot
 {
-    /// <summary>Keys held, by their number.</summary>
-    [JsonPropertyName("keys")] public int[] Keys { get; init; } = [];
+    /// <summary>Keys held, by name.</summary>
+    [JsonPropertyName("keys")] public string[] Keys { get; init; } = [];
     /// <summary>Mouse buttons held: bit 0 left, 1 right, 2 middle.</summary>
     [JsonPropertyName("buttons")] public int Buttons { get; init; }
     [JsonPropertyName("mouse")] public float[] Mouse { get; init; } = [0, 0];
@@ -18,8 +18,8 @@ public sealed record InputSnapshot
 
     public static InputSnapshot Of(InputState state)
     {
-        var keys = new List<int>();
-        foreach (var k in Enum.GetValues<Key>()) if (state.GetKey(k)) keys.Add((int)k);
+        var keys = new List<string>();
+        foreach (var k in Enum.GetValues<Key>()) if (state.GetKey(k)) keys.Add(k.ToString());
         int buttons = 0;
         for (int b = 0; b < 3; b++) if (state.GetMouseButton(b)) buttons |= 1 << b;
         return new InputSnapshot
@@ -35,7 +35,7 @@ public sealed record InputSnapshot
     public void ApplyTo(InputState state)
     {
         state.BeginFrame();
-        foreach (var k in Enum.GetValues<Key>()) state.SetKey(k, Keys.Contains((int)k));
+        foreach (var k in Enum.GetValues<Key>()) state.SetKey(k, Keys.Contains(k.ToString()));
         for (int b = 0; b < 3; b++) state.SetMouseButton(b, (Buttons & (1 << b)) != 0);
         state.MousePosition = new Vector2(Mouse[0], Mouse[1]);
         state.AccelerationX = AccelerationX;
