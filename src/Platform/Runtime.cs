@@ -116,6 +116,18 @@ public sealed class Runtime
 
     public IReadOnlyList<GameObject> Objects => objects;
 
+    readonly Dictionary<Type, object> slots = new();
+
+    /// <summary>This runtime's one <typeparamref name="T"/>, made on first use. What a game would keep in a static
+    /// lives here instead, so two runtimes in one process never see each other's.</summary>
+    public T Slot<T>() where T : class, new()
+    {
+        if (slots.TryGetValue(typeof(T), out var held)) return (T)held;
+        var made = new T();
+        slots[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>One frame: <paramref name="draw"/> runs between the late hooks and the end of frame.</summary>
     public void Frame(float unscaledDelta, Action? draw = null)
     {

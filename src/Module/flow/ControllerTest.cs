@@ -93,7 +93,7 @@ public sealed class ControllerTest : Component
             Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
             return;
         }
-        if (IsPlaythroughScreen(launch.game))
+        if (SceneNames.IsAroundGames(launch.game))
         {
             Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
             return;
@@ -102,20 +102,16 @@ public sealed class ControllerTest : Component
         if (!Game.Scenes.IsRegistered(launch.game))
             Game.Log.Info($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
         StaticClass.CrossSceneInformation = launch.game;
-        Game.Scenes.Load("InfoScene");
+        Game.Scenes.Load(SceneNames.Info);
     }
 
-    // Named as the game, these would skip the game (the quiz would report the last playthrough's score again)
-    // or send the information screen round in a loop that takes no further launch.
-    static readonly string[] PlaythroughScenes = { EcoArcadeModule.FirstScene, "InfoScene", "Quiz", "BlankScene" };
-
     /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>
-    public static bool IsPlaythroughScreen(string name) => Array.IndexOf(PlaythroughScenes, name) >= 0;
+    public static bool IsPlaythroughScreen(string name) => SceneNames.IsAroundGames(name);
 
     /// <summary>True while a launch would be taken: no playthrough is under way.</summary>
     public static bool CanLaunch()
     {
-        if (Game.Scenes.PendingScene == "InfoScene") return false;
+        if (Game.Scenes.PendingScene == SceneNames.Info) return false;
         if (Game.FindObjectOfType<ControllerTest>() != null) return true;
         return Game.FindObjectOfType<InfoManager>() != null && !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
     }
@@ -123,8 +119,8 @@ public sealed class ControllerTest : Component
     public void LoadSceneTest(string scene)
     {
         StaticClass.CrossSceneInformation = scene;
-        Game.Scenes.Load("InfoScene");
+        Game.Scenes.Load(SceneNames.Info);
     }
 
-    public void reset() => Game.Scenes.Load(EcoArcadeModule.FirstScene);
+    public void reset() => Game.Scenes.Load(SceneNames.Launcher);
 }

@@ -68,7 +68,7 @@ public sealed class PauseManager : Component
         else
         {
             LeaveBubbleLevel();
-            Game.Scenes.Load("Quiz");
+            Route.LoadAfter(BubbleScene);
         }
     }
 

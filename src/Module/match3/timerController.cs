@@ -57,6 +57,6 @@ public sealed class timerController : Component
     {
         _score ??= Game.FindObjectOfType<ScoremanagerGarble>();
         StaticClass.Score = _score?.score ?? 0;
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.MatchThree);
     }
 }

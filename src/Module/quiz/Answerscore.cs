@@ -90,17 +90,15 @@ public sealed class Answerscore : Component
         Check.Sprite = CheckMask[0];
     }
 
-    /// <summary>Whether the quiz is followed straight away by the next bubble level rather than by the hand-back.</summary>
-    public static bool LeadsToNextLevel => StaticClass.Level + 1 < 15 && StaticClass.isBubbleOil && StaticClass.Win;
-
     public void ChangeScene()
     {
-        bool nextLevel = LeadsToNextLevel;
+        // Asked before the level moves on: the way out follows the level just played.
+        string next = Route.After(SceneNames.Quiz);
         StaticClass.Level++;
-        if (nextLevel)
+        if (next != SceneNames.HandBack)
         {
             StaticClass.Score = previousScore;
-            Game.Scenes.Load("BubbleOil");
+            Game.Scenes.Load(next);
         }
         else StartCoroutine(LastStep());
     }
@@ -110,7 +108,7 @@ public sealed class Answerscore : Component
         quiz?.HandBackWaiting.Raise(HandBackSeconds);
         yield return Wait.Seconds(HandBackSeconds);
         StaticClass.Score = previousScore;
-        Game.Scenes.Load("BlankScene");
+        Route.LoadAfter(SceneNames.Quiz);
         StaticClass.CrossSceneInformation = ControllerTest.LastStepMarker;
     }
 }

@@ -120,7 +120,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
             // Without its level the screen could never end; the playthrough goes on to the quiz and the report.
             Game.Log.Info($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
             StaticClass.Win = false;
-            Game.Scenes.Load("Quiz");
+            Route.LoadAfter(SceneNames.Bubble);
             return;
         }
         if (TutorialManager.PanelFor(levelNum) >= 0 && TutorialLevel != null)
@@ -272,9 +272,8 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         if (GameLogic.ActiveOilBubble == Collector.OilCollected) StaticClass.Win = true;
         RedrawQuestion();
         GameLogic.AddLevelScoreToPlaythrough();
-        QuizScene.PrepareAhead();
         yield return Wait.Seconds(QuizDelay);
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.Bubble);
     }
 
     public void OpenOutOfBubblesPopupAsync() => StartCoroutine(OpenOutOfBubblesPopup());

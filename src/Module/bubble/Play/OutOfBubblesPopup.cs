@@ -1,7 +1,6 @@
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Bubbles.Play;
 
@@ -23,7 +22,6 @@ public sealed class OutOfBubblesPopup : Popup
     {
         base.Awake();
         StaticClass.Win = false;
-        QuizScene.PrepareAhead();
         Invoke(nameof(LoadQuiz), QuizDelay);
     }
 
@@ -42,7 +40,7 @@ public sealed class OutOfBubblesPopup : Popup
     public void LoadQuiz()
     {
         gameScreen?.GameLogic.AddLevelScoreToPlaythrough();
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.Bubble);
     }
 
     public void OnBuyButtonPressed()

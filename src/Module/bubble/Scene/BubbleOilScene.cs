@@ -1,3 +1,4 @@
+using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Autoplay;
@@ -11,7 +12,7 @@ namespace EcoArcade.Module.Bubbles.Scene;
 /// <summary>The bubble game: one level of the playthrough, named by its level number.</summary>
 public static class BubbleOilScene
 {
-    public const string Name = "BubbleOil";
+    public const string Name = SceneNames.Bubble;
     /// <summary>Width of the collector's catching box.</summary>
     public const float CatchBoxWidth = 0.9f;
     // The collector passes behind the launcher: at rest under it, the fox and its loaded bubble stay in view.

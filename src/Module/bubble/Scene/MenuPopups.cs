@@ -9,7 +9,6 @@ namespace EcoArcade.Module.Bubbles.Scene;
 /// <summary>The level-goals, pause, confirmation, booster and coin popups the bubble screen opens by path.</summary>
 public static class MenuPopups
 {
-    public const string QuitScene = "Quiz";
     static readonly Color Gold = Color.Hex("#FFD36E");
 
     public static void Register(GameConfiguration config, CoinsSystem coins)
@@ -60,7 +59,7 @@ public static class MenuPopups
         MenuButtons.Labelled(go, "Quit", PopupArt.RedButton, "Esci", 0, -90, popup.OnQuitButtonPressed);
         popup.musicButton = Switch(go, "Music", MenuArt.MusicOn, MenuArt.MusicOff, -120, popup.OnMusicButtonPressed);
         popup.soundButton = Switch(go, "Sound", MenuArt.SoundOn, MenuArt.SoundOff, 120, popup.OnSoundButtonPressed);
-        popup.transition = go.AddComponent<ScreenTransition>(t => { t.Scene = QuitScene; t.Duration = 0.5f; t.Color = Color.Black; });
+        popup.transition = go.AddComponent<ScreenTransition>(t => { t.Duration = 0.5f; t.Color = Color.Black; });
         MenuButtons.WithSounds(popup);
     }
 

@@ -14,7 +14,6 @@ public static class EndingScreen
 
     public static EndingCard Show(string heading, int score)
     {
-        QuizScene.PrepareAhead();
         var root = new GameObject("EndingCard") { KeepAcrossLoads = true };
         // A square reference keeps the card one size whichever way the screen is turned.
         root.AddComponent<Canvas>(c => { c.ReferenceResolution = new Vector2(1080, 1080); c.SortingOrder = 100; });

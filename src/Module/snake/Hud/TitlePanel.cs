@@ -91,6 +91,6 @@ public sealed class TitlePanel : Component
     IEnumerator LoadQuiz()
     {
         yield return Wait.Seconds(1);
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.Snake);
     }
 }
