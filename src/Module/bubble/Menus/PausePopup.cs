@@ -1,5 +1,6 @@
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
+using EcoArcade.Module.Bubbles.LevelScreen;
 
 namespace EcoArcade.Module.Bubbles.Menus;
 
@@ -47,7 +48,7 @@ public sealed class PausePopup : Popup
     public void OnQuitButtonPressed() => Confirm(QuitQuestion, _ =>
     {
         Screen?.PenalizePlayer();
-        if (Game.FindObjectOfType<PauseManager>() is { } pause) pause.LeaveBubbleLevel();
+        BubblePause.LeaveLevel();
         transition.PerformTransition();
     });
 

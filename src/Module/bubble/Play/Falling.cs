@@ -1,5 +1,4 @@
 using EcoArcade.Module.Bubbles.Model;
-using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Bubbles.Play;
 
@@ -50,7 +49,7 @@ public sealed class Falling : Component
         Game.Log.Info("GameOver");
         var logic = GetComponent<Bubble>()?.GameLogic is { } own && own.IsLive() ? own : GameLogic.instance;
         if (!logic.IsLive()) return;
-        if (logic.gameScreen.LoadedLvl > 1) Game.Settings.SetInt(Flow.InfoManager.InfoNumKey, QuizQuestions.Draw());
+        LevelHandOver.NewQuestion(logic.gameScreen.LoadedLvl);
         logic.OilDropMissed();
     }
 }

@@ -5,7 +5,7 @@ namespace EcoArcade.Module.Bubbles.Model;
 
 /// <summary>The rules of a bubble level: where a shot settles, what it destroys and in which order, what falls,
 /// what it scores, and when the level is won or lost.</summary>
-public partial class GameLogic : Component
+public partial class GameLogic : Component, IShotBlock
 {
     public const string NextLevelKey = "next_level";
     public const string UnlockedNextLevelKey = "unlocked_next_level";
@@ -43,6 +43,7 @@ public partial class GameLogic : Component
     public int ActiveOilBubble;
     public bool dropMiss;
     public bool cantShoot;
+    bool IShotBlock.cantShoot { get => cantShoot; set => cantShoot = value; }
 
     public bool GameStarted { get; private set; }
     public bool GameWon { get; private set; }

@@ -1,7 +1,6 @@
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Bubbles.Play;
 
@@ -119,7 +118,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         {
             // Without its level the screen could never end; the playthrough goes on to the quiz and the report.
             Game.Log.Info($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
-            StaticClass.Win = false;
+            LevelHandOver.Lost();
             Route.LoadAfter(SceneNames.Bubble);
             return;
         }
@@ -269,9 +268,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public IEnumerator OpenWinPopupAsync()
     {
-        if (GameLogic.ActiveOilBubble == Collector.OilCollected) StaticClass.Win = true;
-        RedrawQuestion();
-        GameLogic.AddLevelScoreToPlaythrough();
+        LevelHandOver.Won(GameLogic, LoadedLvl, GameLogic.ActiveOilBubble == Collector.OilCollected);
         yield return Wait.Seconds(QuizDelay);
         Route.LoadAfter(SceneNames.Bubble);
     }
@@ -282,11 +279,5 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     {
         yield return Wait.Seconds(GameplayConstants.OutOfBubblesPopupDelay);
         OpenPopup(OutOfBubblesPopupPath, popup => popup.GetComponent<OutOfBubblesPopup>()?.SetInfo(this));
-    }
-
-    /// <summary>From level 2 on, the next quiz asks a new question.</summary>
-    public void RedrawQuestion()
-    {
-        if (LoadedLvl > 1) Game.Settings.SetInt(InfoManager.InfoNumKey, QuizQuestions.Draw());
     }
 }

@@ -21,7 +21,7 @@ public sealed class OutOfBubblesPopup : Popup
     protected override void Awake()
     {
         base.Awake();
-        StaticClass.Win = false;
+        LevelHandOver.Lost();
         Invoke(nameof(LoadQuiz), QuizDelay);
     }
 

@@ -1,0 +1,16 @@
+using EcoArcade.Module.Flow;
+
+namespace EcoArcade.Module.Match3;
+
+/// <summary>The match-three behind the shared pause screen: its clock is the game clock, and leaving ends the game
+/// as the clock's own end does.</summary>
+public sealed class GarblePause : Component, IPauseAdapter
+{
+    public bool MayPause => true;
+
+    public void Hold() { }
+
+    public void Release() { }
+
+    public void Leave() => timerController.instance?.NextStep();
+}
