@@ -12,6 +12,7 @@ using EcoArcade.Platform.Tweening;
 
 if (args.Length > 0 && args[0] == "soak")
     return EcoArcade.Benchmarks.Soak.Run(args.Length > 1 ? int.Parse(args[1]) : 100, args.Length > 2 ? int.Parse(args[2]) : Math.Max(1, Environment.ProcessorCount / 2));
+if (args.Length == 2 && args[0] == "sound-render") return EcoArcade.Benchmarks.Sound.SoundRender.Run(args[1]);
 if (args.Contains("snake")) return SnakeBenchmark.Run();
 if (args.Contains("match3")) return EcoArcade.Benchmarks.Match3Benchmark.Run();
 if (args.Length > 0 && args[0] == "bubble-levels") return EcoArcade.Benchmarks.BubbleLevelsTable.Run(args.Length > 1 ? int.Parse(args[1]) : 20);

@@ -25,6 +25,9 @@ public static class EcoArcadeModule
         return Flow.ControllerTest.CanLaunch();
     }
 
+    /// <summary>True for the host's text that ends the run (<see cref="HostTexts.End"/>).</summary>
+    public static bool IsEndText(string text) => HostTexts.IsEnd(text);
+
     /// <summary>Installs the module and asks for its first scene, which the next frame builds.</summary>
     public static void Start(Runtime runtime)
     {

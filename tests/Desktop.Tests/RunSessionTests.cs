@@ -121,7 +121,7 @@ public class RunSessionTests
         while (exit == null && frames < 1000) exit = Step(host, session, ref frames);
 
         Assert.Equal(0, exit);
-        Assert.Equal("InfoScene", host.Runtime.Scenes.ActiveScene);
+        Assert.Contains(host.LogLines, l => l.Contains("names no game of this build ('NoSuchGame')"));
         Assert.Single(host.LogLines, l => l.Contains("closed its input"));
     }
 
@@ -140,6 +140,49 @@ public class RunSessionTests
             Assert.Equal(0, exit);
             Assert.Equal("BlankScene", host.Runtime.Scenes.ActiveScene);
             Assert.Matches("^\\{\"Score\":\"[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", Assert.Single(host.Sent));
+        }
+        finally { ModuleOptions.Autoplay = false; }
+    }
+
+    [Fact]
+    public void Closing_the_window_during_a_playthrough_has_its_own_code_and_at_the_launcher_is_a_normal_quit()
+    {
+        var (host, session) = StartModule();
+        int frames = 0;
+        Step(host, session, ref frames);
+        Assert.Equal(0, session.WindowClosed());
+
+        host.HostChannel.HostSends("{\"game\":\"Garble\"}");
+        for (int i = 0; i < 3; i++) Step(host, session, ref frames);
+        Assert.Equal(RunSession.WindowClosedExitCode, session.WindowClosed());
+        Assert.Single(host.LogLines, l => l == "the window was closed during a playthrough; no score report");
+    }
+
+    [Fact]
+    public void Each_playthrough_has_the_game_time_limit_from_its_own_launch()
+    {
+        ModuleOptions.Autoplay = true;
+        try
+        {
+            var (host, session) = StartModule("--host", "stdio", "--max-game-seconds", "200");
+            int frames = 0;
+            // Idle time before a launch, and after a report, is not game time.
+            for (int i = 0; i < 150 * 60; i++) Assert.Null(Step(host, session, ref frames));
+            for (int round = 0; round < 2; round++)
+            {
+                host.HostChannel.HostSends("{\"game\":\"Garble\"}");
+                int? exit = null;
+                while (exit == null && host.Sent.Count == round) exit = Step(host, session, ref frames);
+                Assert.Null(exit);
+                for (int i = 0; i < 150 * 60; i++) Assert.Null(Step(host, session, ref frames));
+            }
+            host.HostChannel.HostSends("{\"game\":\"Snuke\"}");
+            ModuleOptions.Autoplay = false;
+            int? last = null;
+            float launched = host.Runtime.Time.UnscaledTime;
+            while (last == null) last = Step(host, session, ref frames);
+            Assert.Equal(RunSession.NoReportExitCode, last);
+            Assert.InRange(host.Runtime.Time.UnscaledTime - launched, 199.9f, 200.2f);
         }
         finally { ModuleOptions.Autoplay = false; }
     }

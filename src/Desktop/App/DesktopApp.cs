@@ -26,7 +26,14 @@ public sealed class DesktopApp
     readonly Log log = new();
     readonly FrameTiming timing = new();
 
-    public DesktopApp(DesktopOptions options) => this.options = options;
+    readonly Stream? hostOutput;
+
+    /// <param name="hostOutput">Where the host channel writes; standard output when not given.</param>
+    public DesktopApp(DesktopOptions options, Stream? hostOutput = null)
+    {
+        this.options = options;
+        this.hostOutput = hostOutput;
+    }
 
     public int Run()
     {
@@ -96,7 +103,7 @@ public sealed class DesktopApp
             Input = input,
             Audio = audio,
             Settings = new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log),
-            HostChannel = options.HostStdio ? new StdioHostChannel(log) : null,
+            HostChannel = options.HostStdio ? new StdioHostChannel(log, output: hostOutput) : null,
         });
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
@@ -144,9 +151,14 @@ public sealed class DesktopApp
         };
         Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         int frames = 0;
-        int exit = 0;
-        while (!window.CloseRequested)
+        int? exit = null;
+        while (exit == null)
         {
+            if (window.CloseRequested)
+            {
+                exit = session.WindowClosed();
+                break;
+            }
             window.BeginFrame();
             focus.Poll();
             runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
@@ -155,10 +167,10 @@ public sealed class DesktopApp
             frames++;
             timing.FrameDone();
             shots.AfterFrame(frames);
-            if (session.AfterFrame(frames) is { } done) { exit = done; break; }
+            exit = session.AfterFrame(frames);
         }
         Finish(runtime);
-        return exit;
+        return exit.Value;
     }
 
     int RunHeadless(bool paced)
@@ -176,11 +188,13 @@ public sealed class DesktopApp
                 Finish(runtime);
                 return done;
             }
+            // Waiting for the host costs no processor, and its text ends the wait at once.
             if (paced)
             {
                 var ahead = TimeSpan.FromSeconds(frames * HeadlessDelta) - clock.Elapsed;
-                if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+                if (ahead > TimeSpan.Zero) runtime.Host.WaitForText(ahead);
             }
+            else if (session.Idle) runtime.Host.WaitForText(TimeSpan.FromSeconds(HeadlessDelta));
         }
     }
 

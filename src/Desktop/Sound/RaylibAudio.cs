@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Audio;
 using EcoArcade.Desktop.App;
@@ -8,27 +7,18 @@ using Raylib_cs;
 namespace EcoArcade.Desktop.Sound;
 
 /// <summary>
-/// Plays the procedural clips through raylib. Each clip is synthesised once into an in-memory WAV: one-shots use a
-/// small pool of aliases of one sound, so the same clip can overlap itself; loops are music streams, which loop
-/// without a gap. Without a sound device every call is a quiet no-op.
+/// One raylib stream fed by our own mixer: raylib only moves the finished samples to the device, so what is heard
+/// is exactly what the mixer makes (and what a render of it writes). Without a sound device every call is a quiet
+/// no-op.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioDevice
 {
-    const int SampleRate = 44100;
-    const int MaxOverlaps = 6;
+    // Two of these are queued: long enough to ride out a slow frame, short enough that a tap's sound is not late.
+    const int BufferFrames = 2048;
 
-    sealed class ClipSounds
-    {
-        public Raylib_cs.Sound Base;
-        public readonly List<(Raylib_cs.Sound Sound, int Voice)> Pool = new();
-        public byte* Wav;
-        public int WavLength;
-    }
-
-    readonly Dictionary<string, ClipSounds> clips = new();
-    readonly Dictionary<int, (ClipSounds Clip, int Slot)> shots = new();
-    readonly Dictionary<int, Music> loops = new();
-    readonly List<Music> loopList = new();
+    readonly Mixer mixer = new();
+    readonly float[] buffer = new float[BufferFrames];
+    readonly AudioStream stream;
     readonly bool ready;
     int nextVoice;
 
@@ -40,135 +30,47 @@ public sealed unsafe class RaylibAudio : IAudioDevice
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(RaylibLog.Level);
         ready = Raylib.IsAudioDeviceReady();
-        if (!ready) log.Info("no sound device could be opened; the game goes on without sound");
+        if (!ready)
+        {
+            log.Info("no sound device could be opened; the game goes on without sound");
+            return;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
+        Raylib.PlayAudioStream(stream);
     }
 
     public bool IsReady => ready;
 
-    public int Play(AudioClip clip, float volume, bool loop)
-    {
-        int voice = ++nextVoice;
-        if (!ready) return voice;
-        var c = Sounds(clip);
-        if (loop) StartLoop(voice, c, volume);
-        else StartShot(voice, c, volume);
-        return voice;
-    }
+    // Without a device nothing is mixed, so nothing is kept either.
+    public int Play(AudioClip clip, float volume, bool loop) => ready ? mixer.Play(clip, volume, loop) : ++nextVoice;
 
     public void Stop(int voice)
     {
-        if (shots.Remove(voice, out var s))
-        {
-            var (sound, owner) = s.Clip.Pool[s.Slot];
-            if (owner == voice) Raylib.StopSound(sound);
-        }
-        else if (loops.Remove(voice, out var m))
-        {
-            Raylib.StopMusicStream(m);
-            RemoveLoop(m);
-            Raylib.UnloadMusicStream(m);
-        }
+        if (ready) mixer.Stop(voice);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (shots.TryGetValue(voice, out var s))
-        {
-            var (sound, owner) = s.Clip.Pool[s.Slot];
-            if (owner == voice) Raylib.SetSoundVolume(sound, volume);
-        }
-        else if (loops.TryGetValue(voice, out var m)) Raylib.SetMusicVolume(m, volume);
+        if (ready) mixer.SetVolume(voice, volume);
     }
 
-    /// <summary>Keeps the music streams fed; once a frame.</summary>
+    /// <summary>Refills whatever the device has played; once a frame.</summary>
     public void Update()
     {
-        for (int i = 0; i < loopList.Count; i++) Raylib.UpdateMusicStream(loopList[i]);
-    }
-
-    ClipSounds Sounds(AudioClip clip)
-    {
-        if (clips.TryGetValue(clip.Name, out var c)) return c;
-        var bytes = WavFile.FromSamples(clip.GetSamples(SampleRate), SampleRate);
-        c = new ClipSounds { WavLength = bytes.Length };
-        // Music streams decode from this memory while they play, so it lives as long as the clip.
-        c.Wav = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(c.Wav, bytes.Length));
-        var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
-        c.Base = Raylib.LoadSoundFromWave(wave);
-        Raylib.UnloadWave(wave);
-        clips[clip.Name] = c;
-        return c;
-    }
-
-    void StartShot(int voice, ClipSounds c, float volume)
-    {
-        if (!Raylib.IsSoundValid(c.Base)) return;
-        int slot = -1;
-        for (int i = 0; i < c.Pool.Count; i++)
-            if (!Raylib.IsSoundPlaying(c.Pool[i].Sound)) { slot = i; break; }
-        if (slot < 0 && c.Pool.Count < MaxOverlaps)
+        if (!ready) return;
+        while (Raylib.IsAudioStreamProcessed(stream))
         {
-            // Aliases share the base sound's samples; an alias of an invalid sound would crash raylib.
-            c.Pool.Add((c.Pool.Count == 0 ? c.Base : Raylib.LoadSoundAlias(c.Base), 0));
-            slot = c.Pool.Count - 1;
+            mixer.Render(buffer);
+            fixed (float* p = buffer) Raylib.UpdateAudioStream(stream, p, BufferFrames);
         }
-        if (slot < 0) slot = OldestSlot(c);
-        var sound = c.Pool[slot].Sound;
-        int previous = c.Pool[slot].Voice;
-        if (previous != 0) shots.Remove(previous);
-        c.Pool[slot] = (sound, voice);
-        shots[voice] = (c, slot);
-        Raylib.SetSoundVolume(sound, volume);
-        Raylib.PlaySound(sound);
-    }
-
-    static int OldestSlot(ClipSounds c)
-    {
-        int oldest = 0;
-        for (int i = 1; i < c.Pool.Count; i++) if (c.Pool[i].Voice < c.Pool[oldest].Voice) oldest = i;
-        return oldest;
-    }
-
-    void StartLoop(int voice, ClipSounds c, float volume)
-    {
-        var music = Raylib.LoadMusicStreamFromMemory((sbyte*)WavType, c.Wav, c.WavLength);
-        if (!Raylib.IsMusicValid(music)) return;
-        music.Looping = true;
-        Raylib.SetMusicVolume(music, volume);
-        Raylib.PlayMusicStream(music);
-        loops[voice] = music;
-        loopList.Add(music);
-    }
-
-    static readonly byte* WavType = AllocAnsi(".wav");
-
-    static byte* AllocAnsi(string s)
-    {
-        var p = (byte*)NativeMemory.Alloc((nuint)s.Length + 1);
-        for (int i = 0; i < s.Length; i++) p[i] = (byte)s[i];
-        p[s.Length] = 0;
-        return p;
-    }
-
-    void RemoveLoop(Music m)
-    {
-        for (int i = 0; i < loopList.Count; i++)
-            if (loopList[i].Stream.Buffer == m.Stream.Buffer) { loopList.RemoveAt(i); return; }
     }
 
     public void Dispose()
     {
-        foreach (var m in loopList) { Raylib.StopMusicStream(m); Raylib.UnloadMusicStream(m); }
-        loopList.Clear();
-        loops.Clear();
-        foreach (var c in clips.Values)
-        {
-            for (int i = 1; i < c.Pool.Count; i++) Raylib.UnloadSoundAlias(c.Pool[i].Sound);
-            Raylib.UnloadSound(c.Base);
-            NativeMemory.Free(c.Wav);
-        }
-        clips.Clear();
-        if (ready) Raylib.CloseAudioDevice();
+        if (!ready) return;
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
     }
 }

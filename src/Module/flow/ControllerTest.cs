@@ -75,27 +75,18 @@ public sealed class ControllerTest : Component
     /// game in progress is never cut short and no playthrough starts with the previous one's state.</summary>
     public static void LoadScene(string message)
     {
-        if (!CanLaunch())
-        {
-            Game.Log.Info("launch text ignored: a playthrough is under way");
-            return;
-        }
-        // A blank line is a host's slip, not a message: one short line, not the reader's long explanation.
-        if (string.IsNullOrWhiteSpace(message))
-        {
-            Game.Log.Info("launch text ignored: not a launch message (an empty line)");
-            return;
-        }
-        jsonMessage launch;
-        try { launch = JsonReader.FromJson<jsonMessage>(message ?? ""); }
-        catch (JsonException e)
-        {
-            Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
-            return;
-        }
+        // Not a launch: whoever runs the module acts on it.
+        if (HostTexts.IsEnd(message)) return;
+        // The text is judged first, so that a refusal names what is wrong with it.
+        if (Read(message) is not { } launch) return;
         if (SceneNames.IsAroundGames(launch.game))
         {
             Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
+            return;
+        }
+        if (!CanLaunch())
+        {
+            Game.Log.Info($"launch text ignored: the playthrough of '{StaticClass.CrossSceneInformation}' is under way");
             return;
         }
         // Said now: a host that closes its input right after the launch ends the run before the screen would tell.
@@ -105,13 +96,31 @@ public sealed class ControllerTest : Component
         Game.Scenes.Load(SceneNames.Info);
     }
 
+    static jsonMessage Read(string message)
+    {
+        // A blank line is a host's slip, not a message: one short line, not the reader's long explanation.
+        if (string.IsNullOrWhiteSpace(message))
+        {
+            Game.Log.Info("launch text ignored: not a launch message (an empty line)");
+            return null;
+        }
+        try { return JsonReader.FromJson<jsonMessage>(message); }
+        // A game name that is no text (a lone surrogate) fails as the reader's own faults do.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
+            return null;
+        }
+    }
+
     /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>
     public static bool IsPlaythroughScreen(string name) => SceneNames.IsAroundGames(name);
 
     /// <summary>True while a launch would be taken: no playthrough is under way.</summary>
     public static bool CanLaunch()
     {
-        if (Game.Scenes.PendingScene == SceneNames.Info) return false;
+        // A launch just taken names a game, or the next launch replaces it: each text is judged on its own.
+        if (Game.Scenes.PendingScene == SceneNames.Info) return !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
         if (Game.FindObjectOfType<ControllerTest>() != null) return true;
         return Game.FindObjectOfType<InfoManager>() != null && !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
     }

@@ -58,6 +58,6 @@ public static class ScreenKit
         }
     }
 
-    /// <summary>A source for the screen's short sounds.</summary>
-    public static AudioSource Sounds(GameObject canvas) => canvas.AddComponent<AudioSource>();
+    /// <summary>A source for the screen's short sounds; they ring out over the scene that comes after it.</summary>
+    public static AudioSource Sounds(GameObject canvas) => canvas.AddComponent<AudioSource>(a => a.RingsOut = true);
 }

@@ -13,6 +13,9 @@ public sealed class AudioSource : Component
     public AudioClip? Clip;
     public bool Loop;
     public bool PlayOnAwake;
+    /// <summary>Sounds that are not loops ring to their end when the source is switched off or its scene goes: a
+    /// click that changes the scene is heard whole.</summary>
+    public bool RingsOut;
 
     AudioSystem Audio => Runtime.Audio;
 
@@ -35,7 +38,16 @@ public sealed class AudioSource : Component
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnDisable() => StopAll();
+    protected internal override void OnDisable()
+    {
+        if (!RingsOut) StopAll();
+        else
+        {
+            if (Loop) Stop();
+            voice = 0;
+            oneShots.Clear();
+        }
+    }
 
     public void Play()
     {

@@ -4,7 +4,7 @@ namespace EcoArcade.Platform.Audio;
 public sealed class AudioSystem
 {
     readonly IAudioOutput output;
-    readonly Dictionary<int, (float End, float Volume)> voices = new();
+    readonly Dictionary<int, (float End, float Volume, AudioClip Clip)> voices = new();
     readonly List<int> ended = new();
     float clock;
     bool muted;
@@ -28,7 +28,7 @@ public sealed class AudioSystem
     {
         volume = Math.Clamp(volume, 0f, 1f);
         int id = output.Play(clip, muted ? 0 : volume, loop);
-        voices[id] = (loop ? float.PositiveInfinity : clock + clip.Length, volume);
+        voices[id] = (loop ? float.PositiveInfinity : clock + clip.Length, volume, clip);
         return id;
     }
 
@@ -40,11 +40,18 @@ public sealed class AudioSystem
     public void SetVolume(int voice, float volume)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
-        voices[voice] = (v.End, Math.Clamp(volume, 0f, 1f));
+        voices[voice] = (v.End, Math.Clamp(volume, 0f, 1f), v.Clip);
         output.SetVolume(voice, muted ? 0 : Math.Clamp(volume, 0f, 1f));
     }
 
     public bool IsPlaying(int voice) => voices.ContainsKey(voice);
+
+    /// <summary>The music heard now: every loop playing at a volume above nothing.</summary>
+    public IEnumerable<AudioClip> MusicPlaying()
+    {
+        foreach (var v in voices.Values)
+            if (float.IsPositiveInfinity(v.End) && v.Volume > 0) yield return v.Clip;
+    }
 
     internal void Update(float unscaledDelta)
     {

@@ -13,12 +13,27 @@ public sealed class HostBridge
     readonly Log log;
     readonly ConcurrentQueue<string> inbox = new();
     readonly List<Action<string>> handlers = new();
+    readonly ManualResetEventSlim arrived = new();
 
     public HostBridge(IHostChannel channel, Log log)
     {
         this.channel = channel;
         this.log = log;
-        channel.Open(inbox.Enqueue);
+        channel.Open(Arrive);
+    }
+
+    void Arrive(string text)
+    {
+        inbox.Enqueue(text);
+        arrived.Set();
+    }
+
+    /// <summary>Waits, using no processor, until a text is waiting to be delivered or the time is up.</summary>
+    /// <returns>True when a text is waiting.</returns>
+    public bool WaitForText(TimeSpan timeout)
+    {
+        arrived.Reset();
+        return !inbox.IsEmpty || arrived.Wait(timeout) || !inbox.IsEmpty;
     }
 
     public IHostChannel Channel => channel;
@@ -44,7 +59,7 @@ public sealed class HostBridge
     }
 
     /// <summary>Delivers a text as if the host had sent it (the command line's launch option uses this).</summary>
-    public void Receive(string text) => inbox.Enqueue(text);
+    public void Receive(string text) => Arrive(text);
 
     public void Register(Action<string> handler) => handlers.Add(handler);
     public void Unregister(Action<string> handler) => handlers.Remove(handler);

@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace EcoArcade.Platform.Host;
 
@@ -8,7 +7,8 @@ public sealed class StdioHostChannel : IHostChannel
 {
     public const int MaxLineBytes = 1 << 20;
     readonly TextReader input;
-    readonly TextWriter output;
+    static readonly UTF8Encoding Utf8 = new(false);
+    readonly Stream output;
     readonly Log log;
     volatile bool inputEnded;
     bool outputClosed;
@@ -19,13 +19,8 @@ public sealed class StdioHostChannel : IHostChannel
     {
         this.log = log;
         this.input = new StreamReader(input ?? Console.OpenStandardInput(), new UTF8Encoding(false), detectEncodingFromByteOrderMarks: false);
-        this.output = new StreamWriter(output ?? StandardOutput(), new UTF8Encoding(false)) { AutoFlush = true };
+        this.output = output ?? StandardOutput.Open();
     }
-
-    // The console's own stream pretends a write to a closed pipe succeeded; the descriptor itself tells.
-    static Stream StandardOutput() => OperatingSystem.IsWindows()
-        ? Console.OpenStandardOutput()
-        : new FileStream(new SafeFileHandle(1, ownsHandle: false), FileAccess.Write, 0);
 
     public bool InputEnded => inputEnded;
 
@@ -39,8 +34,8 @@ public sealed class StdioHostChannel : IHostChannel
             if (outputClosed) return false;
             try
             {
-                output.Write(text);
-                output.Write('\n');
+                // One write for the whole line: another writer on the same file cannot come between its parts.
+                output.Write(Utf8.GetBytes(text + "\n"));
                 output.Flush();
                 return true;
             }

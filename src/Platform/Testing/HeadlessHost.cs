@@ -22,7 +22,7 @@ public sealed class HeadlessHost
 
     public HeadlessHost(int seed = 1, ISettingsStore? settings = null, bool echoLog = false, int screenWidth = 450, int screenHeight = 800)
     {
-        Log = new Log(capture: true, echo: echoLog);
+        Log = new Log(capture: true, echo: echoLog, strict: true);
         Settings = settings ?? new MemorySettingsStore();
         Runtime = new Runtime(new RuntimeOptions
         {
@@ -43,8 +43,11 @@ public sealed class HeadlessHost
         Runtime.MakeCurrent();
         for (int i = 0; i < count; i++)
         {
+            int faults = Log.Faults.Count;
             Clock.Advance(1.0 / 60);
             Runtime.Frame(FrameDelta);
+            // Inside a frame the runtime keeps the game going past a throw; the test must still fail.
+            if (Log.Faults.Count > faults) throw new CodeFaultException(Log.Faults[^1]);
         }
     }
 

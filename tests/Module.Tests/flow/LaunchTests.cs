@@ -12,6 +12,7 @@ public class LaunchTests
     [InlineData("{\"game\":\"Garble\",\"nick\":42}")]
     [InlineData("{\"nick\":{\"first\":\"Lia\"},\"game\":\"Garble\",\"avatar\":null}")]
     [InlineData("{\"game\":\"Garble\",\"nick\":[\"Lia\",true],\"avatar\":false}")]
+    [InlineData("{\"game\":\"Garble\",\"nick\":\"Li\\ud800a\"}")]
     public void Launch_text_names_the_game_and_opens_the_information_screen(string text)
     {
         var host = Playthrough.Start();
@@ -27,6 +28,7 @@ public class LaunchTests
     [InlineData("{\"game\":")]
     [InlineData("[\"Garble\"]")]
     [InlineData("{\"game\":5}")]
+    [InlineData("{\"game\":\"Garble\\udc00\"}")]
     public void Malformed_launch_text_stores_nothing_and_stays_on_the_launcher(string text)
     {
         var host = Playthrough.Start();
@@ -131,7 +133,35 @@ public class LaunchTests
         host.HostSends("{\"game\":\"Garble\"}");
         host.RunFrames(2);
         Assert.Equal(("Quiz", "TestGame"), (host.Scene(), StaticClass.CrossSceneInformation));
-        Assert.Equal(2, host.LogLines.Count(l => l == "launch text ignored: a playthrough is under way"));
+        Assert.Equal(2, host.LogLines.Count(l => l == "launch text ignored: the playthrough of 'TestGame' is under way"));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{}")]
+    [InlineData("{\"game\":\"Tetris\"}")]
+    [InlineData("{\"game\":\"Quiz\"}")]
+    public void A_refused_text_does_not_hold_back_the_launch_that_follows_it(string refused)
+    {
+        var host = Playthrough.Start();
+        host.HostSends(refused);
+        host.HostSends("{\"game\":\"TestGame\"}");
+        host.RunFrames(2);
+
+        Assert.Equal(("InfoScene", "TestGame"), (host.Scene(), StaticClass.CrossSceneInformation));
+        Assert.DoesNotContain(host.LogLines, l => l.Contains("under way"));
+    }
+
+    [Fact]
+    public void The_end_text_is_no_launch()
+    {
+        var host = Playthrough.Start();
+        host.HostSends(HostTexts.End);
+        host.HostSends("{ \"method\" : \"end\" }");
+        host.RunFrames(3);
+
+        Assert.Equal("ReactTestScene", host.Scene());
+        Assert.Empty(host.LogLines);
     }
 
     [Fact]
@@ -231,6 +261,9 @@ public class LaunchTests
         host.TapOn(host.Runtime.Find("PlayAgain").GetComponent<UIButton>());
         host.RunFrames(1);
         Assert.Equal("ReactTestScene", host.Scene());
+        // Both clicks changed the scene, and both ring on to their end over the next one.
+        Assert.Equal(2, host.PlayedSounds.Count(s => s == "ui-click"));
+        Assert.DoesNotContain("ui-click", host.Audio.Stopped);
     }
 
     [Fact]

@@ -119,7 +119,13 @@ public class ScoringTests
         quiz.Answer(right: false).GetComponent<UIButton>().Click();
         Assert.Equal(newLevel, StaticClass.Level);
         host.RunFrames(1);
-        if (next == "BubbleOil") Assert.Equal(("BubbleOil", 80), (host.Scene(), StaticClass.Score));
+        if (next == "BubbleOil")
+        {
+            Assert.Equal(("BubbleOil", 80), (host.Scene(), StaticClass.Score));
+            // The answer's sound rings on into the next level.
+            Assert.Contains("quiz-wrong", host.PlayedSounds);
+            Assert.DoesNotContain("quiz-wrong", host.Audio.Stopped);
+        }
         else
         {
             Assert.Equal("Quiz", host.Scene());

@@ -24,6 +24,19 @@ public class SoundTests
         Assert.Equal(PlayingMusicType.NONE, SoundManager.musicType);
     }
 
+    [Theory]
+    [InlineData(0, new[] { "snake-title-music" })]
+    [InlineData(1, new string[0])]
+    public void The_title_music_follows_the_stored_music_switch(int muted, string[] music)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("isMusicMuted", muted);
+        var s = new SnakeScene(settings: settings);
+        s.Host.RunSeconds(0.5f);
+
+        Assert.Equal(music, s.Runtime.Audio.MusicPlaying().Select(c => c.Name));
+    }
+
     [Fact]
     public void The_music_button_does_nothing_in_the_first_0_3_s_after_the_application_started()
     {

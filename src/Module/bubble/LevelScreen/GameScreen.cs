@@ -261,19 +261,25 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     {
         if (LevelCompletedAnimationTemplate == null) return;
         levelCompletedAnimation = LevelCompletedAnimationTemplate.Instantiate(Canvas?.Transform);
-        Sounds?.PlaySoundFx("LevelCompleted");
+        Sounds?.PlaySoundFx("LevelComplete");
     }
 
     public void OpenWinPopup() => StartCoroutine(OpenWinPopupAsync());
 
     public IEnumerator OpenWinPopupAsync()
     {
-        LevelHandOver.Won(GameLogic, LoadedLvl, GameLogic.ActiveOilBubble == Collector.OilCollected);
+        bool allOilCaught = GameLogic.ActiveOilBubble == Collector.OilCollected;
+        if (allOilCaught) Sounds?.PlaySoundFx("Win");
+        LevelHandOver.Won(GameLogic, LoadedLvl, allOilCaught);
         yield return Wait.Seconds(QuizDelay);
         Route.LoadAfter(SceneNames.Bubble);
     }
 
-    public void OpenOutOfBubblesPopupAsync() => StartCoroutine(OpenOutOfBubblesPopup());
+    public void OpenOutOfBubblesPopupAsync()
+    {
+        Sounds?.PlaySoundFx("Lose");
+        StartCoroutine(OpenOutOfBubblesPopup());
+    }
 
     IEnumerator OpenOutOfBubblesPopup()
     {

@@ -46,7 +46,7 @@ public sealed class OutOfBubblesPopup : Popup
     public void OnBuyButtonPressed()
     {
         if (!IsInvoking(nameof(LoadQuiz)) || gameScreen == null || gameScreen.GameLogic.dropMiss) return;
-        int coins = Game.Settings.GetInt(CoinsKey, 0);
+        int coins = CoinsSystem.Stored(GameConfig);
         if (coins < GameConfig.ExtraBubblesCost)
         {
             gameScreen.OpenCoinsPopup();

@@ -42,7 +42,13 @@ public sealed class CheckForFreeLives : Component
     {
         isRunningCountdown = false;
         int lives = Lives;
-        if (lives >= GameConfig.MaxLives || !Game.Settings.HasKey(NextLifeTimeKey)) return;
+        if (lives >= GameConfig.MaxLives) return;
+        // Lives short of the most with nothing due would never come back.
+        if (!Game.Settings.HasKey(NextLifeTimeKey))
+        {
+            StartCountdown(WaitSeconds);
+            return;
+        }
         if (!TryReadDueTime(out var due))
         {
             Game.Log.Info($"stored setting '{NextLifeTimeKey}' is not a time; the wait for the next life starts again");

@@ -10,13 +10,13 @@ public sealed class CoinsSystem : Component
     public GameConfiguration GameConfig;
     public readonly Notification<int> listeners = new();
 
-    public int Coins
+    public int Coins => Stored(GameConfig);
+
+    /// <summary>The one reading of the stored coins, for every screen that spends them.</summary>
+    public static int Stored(GameConfiguration config)
     {
-        get
-        {
-            if (!StoredNumber.Has(CoinsKey)) Game.Settings.SetInt(CoinsKey, StoredNumber.Read(CoinsKey, GameConfig.InitialCoins));
-            return Math.Max(0, Game.Settings.GetInt(CoinsKey));
-        }
+        if (!StoredNumber.Has(CoinsKey)) Game.Settings.SetInt(CoinsKey, StoredNumber.Read(CoinsKey, config.InitialCoins));
+        return Math.Max(0, Game.Settings.GetInt(CoinsKey));
     }
 
     public void SpendCoins(int amount) => Store(Math.Max(0, Coins - Math.Max(0, amount)));

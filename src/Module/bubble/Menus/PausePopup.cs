@@ -40,6 +40,8 @@ public sealed class PausePopup : Popup
             screen.PenalizePlayer();
             screen.GameLogic.RestartGame();
         }
+        // The pause button held the game too; a restarted level must not start frozen.
+        Game.FindObjectOfType<PauseManager>()?.Continue();
         confirmation.Close();
         Close();
     });

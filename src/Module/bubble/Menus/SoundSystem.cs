@@ -27,7 +27,11 @@ public sealed class SoundSystem : Component, ISoundPlayer
 
     public void PlaySoundFx(string soundName)
     {
-        if (soundName == null || !nameToSound.TryGetValue(soundName, out var clip)) return;
+        if (soundName == null || !nameToSound.TryGetValue(soundName, out var clip))
+        {
+            Game.Log.Fault($"no sound named '{soundName}'");
+            return;
+        }
         if (StoredNumber.Read(SoundPlayer.SoundEnabledKey, 1) != 1 || soundFxPool == null) return;
         var player = soundFxPool.GetObject();
         var source = player.GetComponent<SoundFx>().source;

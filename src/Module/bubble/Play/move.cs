@@ -175,6 +175,8 @@ public sealed class move : Component, ICollector
         }
         else return;
         TriggerBoth(trigger);
+        // The catch is the game's main act: it sounds like the pose it shows.
+        GameLogic?.soundPlayer?.PlaySoundFx(trigger);
         StartCoroutine(DestroyCaught(other));
         GameLogic.UpdateScore(change);
     }

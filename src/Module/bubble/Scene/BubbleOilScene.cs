@@ -38,7 +38,7 @@ public static class BubbleOilScene
         Game.Scenes.Expect(Name);
     }
 
-    static Task? ahead;
+    static Task ahead;
 
     /// <summary>What <see cref="PrepareAhead"/> makes aside is whole before a level uses it.</summary>
     public static void FinishAhead()

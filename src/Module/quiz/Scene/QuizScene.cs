@@ -56,7 +56,7 @@ public static class QuizScene
             .Tint(Palette.Mint).Shadow(Palette.Shadow);
 
         var managerObject = new GameObject("QEAManager", canvas);
-        managerObject.AddComponent<AudioSource>(a => a.Clip = QuizSounds.Right);
+        managerObject.AddComponent<AudioSource>(a => { a.Clip = QuizSounds.Right; a.RingsOut = true; });
         var quiz = managerObject.AddComponent<QEAManager>(q =>
         {
             q.QuestionTemplate = QuestionTemplate;

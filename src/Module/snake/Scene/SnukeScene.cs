@@ -80,7 +80,8 @@ public static class SnukeScene
         rig.Transform.Position = SnukeSpace.TitleCamera;
         rig.AddComponent<RotateAround>(r => r.speed = 2);
         rig.AddComponent<ClipPlayer>();
-        rig.AddComponent<AudioSource>(a => { a.Clip = SnakeSounds.TitleMusic; a.Loop = true; a.PlayOnAwake = true; a.Volume = 0.6f; });
+        // The stored music switch holds for the title as for the game.
+        rig.AddComponent<AudioSource>(a => { a.Clip = SnakeSounds.TitleMusic; a.Loop = true; a.PlayOnAwake = PlayerSettings.GetMusicState() == 0; a.Volume = 0.6f; });
         var titleCamera = new GameObject("SnukeSpace.TitleCamera", rig) { Tag = "MainCamera" };
         var titleView = titleCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; SnukeSpace.Clip(c); });
         titleCamera.AddComponent<FieldInView>();

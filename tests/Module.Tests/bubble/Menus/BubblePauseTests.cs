@@ -45,6 +45,35 @@ public class BubblePauseTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Continue_from_the_pause_popup_keeps_the_snakes_stored_effects_switch(int muted)
+    {
+        var host = Playing();
+        host.Settings.SetInt("isSoundEffectsMuted", muted);
+        TapPause(host);
+        Popup.OnContinueButtonPressed();
+        host.RunSeconds(1.5f);
+        Assert.Equal(muted, host.Settings.GetInt("isSoundEffectsMuted", -1));
+    }
+
+    [Fact]
+    public void A_restart_accepted_from_the_pause_popup_lets_go_of_the_held_game_and_the_next_shot_fires()
+    {
+        var host = Playing();
+        TapPause(host);
+        Popup.OnRestartButtonPressed();
+        host.RunFrames(2);
+        BubbleLevel.Screen.CurrentPopups.Peek().GetComponent<ConfirmationPopup>().OnAcceptButtonPressed();
+        host.RunSeconds(3);
+        var shooter = Shooter.instance;
+        Assert.Equal((1f, false, true, false), (host.Runtime.Time.TimeScale, shooter.OnPause, shooter.isInputEnabled, BubbleLevel.Screen.GameLogic.cantShoot));
+        var loaded = PlayerBubbles.instance.currentBubble.GetComponent<Bubbles.Model.Bubble>();
+        BubbleLevel.Fire(host, 80);
+        Assert.True(loaded.IsShooting);
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
     [InlineData(14, true)]

@@ -40,6 +40,46 @@ public class LivesTests
         if (counting) Assert.Equal(wait, (int)checker.timeSpan.TotalSeconds);
     }
 
+    /// <summary>The due time is kept in universal time: moving the local clock (a summer-time change, a journey)
+    /// neither brings lives early nor delays them.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(-11)]
+    public void Reopening_before_the_due_time_waits_only_the_rest_whatever_the_local_clock_says(int hoursMoved)
+    {
+        Closed(2, 250);
+        host.Clock.SetLocalOffset(TimeSpan.FromHours(1 + hoursMoved));
+        var checker = Open();
+        Assert.Equal((2, true, 250), (Lives, checker.isRunningCountdown, (int)checker.timeSpan.TotalSeconds));
+    }
+
+    [Fact]
+    public void A_loss_during_a_countdown_leaves_the_countdown_running_where_it_was()
+    {
+        host.Settings.SetInt("num_lives", 4);
+        var checker = Open();
+        checker.RemoveLife();
+        host.RunSeconds(100.5f);
+        var left = checker.timeSpan;
+        Assert.InRange(left.TotalSeconds, 495, 505);
+        checker.RemoveLife();
+        Assert.Equal((2, left), (Lives, checker.timeSpan));
+        float lost = host.Time;
+        host.RunUntil(() => Lives == 3, 600, "the next life");
+        Assert.InRange(host.Time - lost, left.TotalSeconds, left.TotalSeconds * 1.02 + 1);
+        Assert.Equal(600, (int)checker.timeSpan.TotalSeconds);
+    }
+
+    [Fact]
+    public void Lives_below_the_most_with_no_due_time_stored_start_a_full_wait()
+    {
+        host.Settings.SetInt("num_lives", 3);
+        var checker = Open();
+        Assert.Equal((3, true, 600), (Lives, checker.isRunningCountdown, (int)checker.timeSpan.TotalSeconds));
+        Assert.True(host.Settings.HasKey("next_life_time"));
+    }
+
     [Fact]
     public void A_restart_with_three_lives_leaves_two_and_reopening_long_after_gives_all_five()
     {

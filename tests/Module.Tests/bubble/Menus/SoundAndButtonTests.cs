@@ -5,13 +5,14 @@ namespace EcoArcade.Module.Tests.Bubble.Menus;
 public class SoundAndButtonTests
 {
     [Fact]
-    public void On_a_first_run_both_switches_read_one_and_a_known_effect_plays()
+    public void On_a_first_run_both_switches_read_one_a_known_effect_plays_and_an_unknown_name_is_a_fault_with_one_line()
     {
         var rig = new MenuRig();
         Assert.Equal((1, 1), (rig.Host.Settings.GetInt("sound_enabled"), rig.Host.Settings.GetInt("music_enabled")));
         SoundPlayer.PlaySoundFx("Bubble");
-        SoundPlayer.PlaySoundFx("NoSuchSound");
+        Assert.Throws<CodeFaultException>(() => SoundPlayer.PlaySoundFx("NoSuchSound"));
         Assert.Equal(new[] { "Bubble" }, rig.Host.PlayedSounds);
+        Assert.Single(rig.Host.LogLines, l => l.Contains("NoSuchSound"));
     }
 
     [Fact]

@@ -138,6 +138,17 @@ public class AimAndCollectorTests
         return bubble;
     }
 
+    [Theory]
+    [InlineData(CollectableBubbleType.Oil, "OilCollect")]
+    [InlineData(CollectableBubbleType.Fish, "BadCollect")]
+    public void A_catch_sounds(CollectableBubbleType type, string sound)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var drop = Drop(host, type);
+        host.RunUntil(() => move.instance.destroy?.GameObject == drop, 2, "catch");
+        Assert.Equal(new[] { sound }, host.PlayedSounds.Where(s => s.EndsWith("Collect")));
+    }
+
     [Fact]
     public void Two_catches_in_quick_succession_each_remove_their_own_drop()
     {

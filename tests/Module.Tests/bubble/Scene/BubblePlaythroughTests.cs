@@ -123,4 +123,28 @@ public class BubblePlaythroughTests
         }
         finally { ModuleOptions.Autoplay = false; }
     }
+
+    [Fact]
+    public void The_music_plays_through_the_chain_and_its_quizzes_and_stops_when_the_game_hands_back()
+    {
+        try
+        {
+            var host = Launch(23, n => n == 1 ? Winnable(n) : MissesADrop(n));
+            var heard = new HashSet<string>();
+            host.RunUntil(() =>
+            {
+                if (host.Runtime.Audio.MusicPlaying().Any(c => c.Name == "bubble-music")) heard.Add(host.Scene());
+                return host.Sent.Count > 0;
+            }, 120, "the report");
+            host.RunSeconds(0.5f);
+
+            Assert.Equal(new[] { "BubbleOil", "Quiz" }, heard.Order());
+            Assert.Equal("BlankScene", host.Scene());
+            Assert.Empty(host.Runtime.Audio.MusicPlaying());
+            host.Runtime.Scenes.Load(EcoArcadeModule.FirstScene);
+            host.RunFrames(2);
+            Assert.Empty(host.Runtime.Audio.MusicPlaying());
+        }
+        finally { ModuleOptions.Autoplay = false; }
+    }
 }

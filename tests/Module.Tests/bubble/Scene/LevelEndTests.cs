@@ -44,6 +44,7 @@ public class LevelEndTests
         screen.OpenWinPopup();
         host.RunFrames(1);
         Assert.Equal(winAfter, StaticClass.Win);
+        Assert.Equal(allOil, host.PlayedSounds.Contains("Win"));
         Assert.Equal(before + 100, StaticClass.Score);
         Assert.Equal(infoNum == NoQuestion, host.Settings.GetInt("InfoNum", 0) == NoQuestion);
         host.RunSeconds(2.9f);
@@ -75,6 +76,7 @@ public class LevelEndTests
         var popup = LoseForLackOfBubbles(host);
         Assert.NotNull(popup);
         Assert.False(StaticClass.Win);
+        Assert.Equal("Lose", host.PlayedSounds.Last(s => !s.StartsWith("Popup")));
         Assert.Equal("Add 5 bubbles to continue?", popup.questionText.Text);
         host.RunSeconds(3.1f);
         Assert.Equal("Quiz", host.Runtime.Scenes.ActiveScene);
@@ -105,14 +107,32 @@ public class LevelEndTests
         Assert.Equal(40 + 100, StaticClass.Score);
     }
 
-    [Fact]
-    public void Without_the_coins_the_buy_button_changes_nothing_and_the_quiz_still_follows()
+    /// <summary>The price is 90; an absent count is the starting 200, as in the coin shop.</summary>
+    [Theory]
+    [InlineData(89, false, 89)]
+    [InlineData(90, true, 0)]
+    [InlineData(91, true, 1)]
+    [InlineData(null, true, 110)]
+    public void The_first_buy_press_buys_with_just_enough_coins_a_fresh_install_included(int? stored, bool bought, int left)
     {
         var host = Start(2);
+        if (stored is int coins) host.Settings.SetInt(OutOfBubblesPopup.CoinsKey, coins);
+        else host.Settings.DeleteKey(OutOfBubblesPopup.CoinsKey);
         var popup = LoseForLackOfBubbles(host);
         host.Tap(BubbleLevel.ScreenPointOf(popup.BuyButton.GetComponent<UIImage>()));
         host.RunSeconds(3f);
-        Assert.Equal("Quiz", host.Runtime.Scenes.ActiveScene);
+        Assert.Equal((bought ? "BubbleOil" : "Quiz", left), (host.Runtime.Scenes.ActiveScene, host.Settings.GetInt(OutOfBubblesPopup.CoinsKey, -1)));
+    }
+
+    [Fact]
+    public void A_won_level_plays_its_completion_sound_once_when_the_closing_sequence_starts()
+    {
+        var host = Start(2);
+        PlayerBubbles.instance.PlayEndOfGameSequence();
+        host.RunSeconds(GameplayConstants.EndOfGameBubbleSequenceStartingDelay - 2f / 60);
+        Assert.DoesNotContain("LevelComplete", host.PlayedSounds);
+        host.RunSeconds(3f / 60);
+        Assert.Single(host.PlayedSounds, s => s == "LevelComplete");
     }
 
     [Fact]

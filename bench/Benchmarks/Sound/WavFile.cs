@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 
-namespace EcoArcade.Desktop.Sound;
+namespace EcoArcade.Benchmarks.Sound;
 
-/// <summary>A 16-bit mono RIFF WAV image in memory, which raylib decodes like a file.</summary>
+/// <summary>A 16-bit mono RIFF WAV image in memory, for listening to a render.</summary>
 public static class WavFile
 {
     public static byte[] FromSamples(float[] samples, int sampleRate)
