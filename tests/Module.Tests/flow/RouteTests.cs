@@ -18,7 +18,7 @@ public class RouteTests
     [InlineData("Quiz", "BubbleOil", 3, true, false, "BlankScene")]   // a level not won, or oil missed
     [InlineData("Quiz", "Garble", 1, false, true, "BlankScene")]
     [InlineData("TestGame", "TestGame", 1, false, false, null)]       // not a step of the playthrough
-    public void Each_step_leads_to_the_one_the_playthrough_names(string step, string game, int level, bool bubble, bool win, string? next)
+    public void Each_step_leads_to_the_one_the_playthrough_names(string step, string game, int level, bool bubble, bool win, string next)
     {
         var host = Playthrough.Start();
         (StaticClass.CrossSceneInformation, StaticClass.Level, StaticClass.isBubbleOil, StaticClass.Win) = (game, level, bubble, win);

@@ -38,16 +38,9 @@ public sealed class BubblePause : Component, IPauseAdapter
 
     public void Leave()
     {
-        LeaveLevel();
-        Route.LoadAfter(SceneNames.Bubble);
-    }
-
-    /// <summary>The level left early, from this pause or the pause popup's quit.</summary>
-    public static void LeaveLevel()
-    {
         Game.Time.TimeScale = 1;
-        var screen = GameScreen.instance;
-        if (screen.IsLive()) LevelHandOver.Left(screen.GameLogic, screen.LoadedLvl);
-        else StaticClass.Win = false;
+        if (GameScreen.instance.IsLive()) GameScreen.instance.LeaveLevel();
+        else LevelHandOver.Lost();
+        Route.LoadAfter(SceneNames.Bubble);
     }
 }

@@ -1,14 +1,15 @@
+using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>
 /// The bubble level's screen: sets up the level named by the playthrough, lays the grid out and frames it, owns
 /// the input lock and the popups, and hands the level's result to the quiz when it ends.
 /// </summary>
-public sealed class GameScreen : BaseScreen, IGameScreen
+public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
 {
     public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
     public const string PausePopup = "Popups/PausePopup";
@@ -28,6 +29,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     public GameObject topLine;
     public readonly List<Leaf> leaves = new();
     public bool IsInputLocked;
+    bool IGameScreen.IsInputLocked => IsInputLocked;
     public UIText LevelText;
     public SpriteRenderer BackgroundImage;
     public GameObject TopCanvas;
@@ -36,8 +38,10 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     public Prefab LevelCompletedAnimationTemplate;
     public GameObject levelCompletedAnimation;
     public GameLogic GameLogic;
+    GameLogic ILevelScreen.GameLogic => GameLogic;
     public GameScroll GameScroll;
     public Shooter Shooter;
+    Shooter ILevelScreen.Shooter => Shooter;
     public PlayerBubbles PlayerBubbles;
     public BubbleFactory BubbleFactory;
     public BubblePool BubblePool;
@@ -256,6 +260,12 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     }
 
     public void PenalizePlayer() => FreeLivesChecker?.RemoveLife();
+
+    public void LeaveLevel()
+    {
+        Game.Time.TimeScale = 1;
+        LevelHandOver.Left(GameLogic, LoadedLvl);
+    }
 
     public void OpenLevelCompletedAnimation()
     {

@@ -1,8 +1,9 @@
+using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>
 /// Shown when the level is lost. Unless the player buys extra bubbles within three seconds, the quiz follows;

@@ -1,6 +1,5 @@
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.Bubbles.LevelScreen;
 
 namespace EcoArcade.Module.Bubbles.Menus;
 
@@ -16,7 +15,7 @@ public sealed class PausePopup : Popup
     public AnimatedButton musicButton, soundButton;
     public ScreenTransition transition;
 
-    GameScreen Screen => ParentScreen as GameScreen;
+    ILevelScreen Screen => ParentScreen as ILevelScreen;
 
     protected override void Start()
     {
@@ -50,7 +49,12 @@ public sealed class PausePopup : Popup
     public void OnQuitButtonPressed() => Confirm(QuitQuestion, _ =>
     {
         Screen?.PenalizePlayer();
-        BubblePause.LeaveLevel();
+        if (Screen is { } screen) screen.LeaveLevel();
+        else
+        {
+            Game.Time.TimeScale = 1;
+            LevelHandOver.Lost();
+        }
         transition.PerformTransition();
     });
 

@@ -1,4 +1,4 @@
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.Model;
 
 /// <summary>The bubble game's type-keyed events: listeners by event type, called in registration order. An event
 /// nobody listens to is reported on the log and goes no further.</summary>

@@ -47,7 +47,7 @@ public sealed class Falling : Component
     {
         if (Collected || other.GameObject.Name != BottomColliderName || !GameObject.Name.Contains("Oil")) return;
         Game.Log.Info("GameOver");
-        var logic = GetComponent<Bubble>()?.GameLogic is { } own && own.IsLive() ? own : GameLogic.instance;
+        var logic = GetComponent<Bubble>()?.GameLogic is GameLogic own && own.IsLive() ? own : GameLogic.instance;
         if (!logic.IsLive()) return;
         LevelHandOver.NewQuestion(logic.gameScreen.LoadedLvl);
         logic.OilDropMissed();

@@ -1,7 +1,7 @@
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 public partial class GameLogic
 {

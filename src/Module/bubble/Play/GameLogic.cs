@@ -1,11 +1,12 @@
+using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>The rules of a bubble level: where a shot settles, what it destroys and in which order, what falls,
 /// what it scores, and when the level is won or lost.</summary>
-public partial class GameLogic : Component, IShotBlock
+public partial class GameLogic : Component, IShotBlock, IBubbleRules
 {
     public const string NextLevelKey = "next_level";
     public const string UnlockedNextLevelKey = "unlocked_next_level";

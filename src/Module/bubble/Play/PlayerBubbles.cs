@@ -16,7 +16,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
     public static PlayerBubbles instance;
 
     public GameConfiguration GameConfig;
-    public GameScreen GameScreen;
+    public IGameScreen GameScreen;
     public GameLogic GameLogic;
     public BubblePool BubblePool;
     public BubbleFactory BubbleFactory;

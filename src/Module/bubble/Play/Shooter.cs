@@ -16,7 +16,7 @@ public sealed class Shooter : Component
     public static Shooter instance;
 
     public Prefab DotTemplate;
-    public GameScreen GameScreen;
+    public IGameScreen GameScreen;
     public PlayerBubbles PlayerBubbles;
     public GameLogic GameLogic;
     public Transform PrimaryBubblePivot;

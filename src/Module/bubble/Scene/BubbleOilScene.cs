@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
 using EcoArcade.Module.Bubbles.Art;
@@ -13,8 +14,6 @@ namespace EcoArcade.Module.Bubbles.Scene;
 public static class BubbleOilScene
 {
     public const string Name = SceneNames.Bubble;
-    /// <summary>Width of the collector's catching box.</summary>
-    public const float CatchBoxWidth = 0.9f;
     // The collector passes behind the launcher: at rest under it, the fox and its loaded bubble stay in view.
     const int LauncherOrder = 20, CollectorOrder = 13;
     public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-240, -520);
@@ -144,7 +143,7 @@ public static class BubbleOilScene
         new GameObject("Picture", shadow, new Vector3(0, -0.68f, 0)).AddComponent<SpriteRenderer>(r => { r.Sprite = CollectorArt.Shadow; r.SortingOrder = CollectorOrder - 1; });
         shadow.AddComponent<Animator>();
         var animator = CharacterAnimator.ForCollector(kiro);
-        kiro.GameObject.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(CatchBoxWidth, 0.5f); c.Offset = new Vector2(0, -0.05f); c.IsTrigger = true; });
+        kiro.GameObject.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(CollectorArt.CatchBoxWidth, 0.5f); c.Offset = new Vector2(0, -0.05f); c.IsTrigger = true; });
         kiro.GameObject.AddComponent<Rigidbody2D>(b => { b.IsKinematic = true; b.GravityScale = 0; });
         return kiro.GameObject.AddComponent<move>(m => { m.Kiro = kiro.GameObject; m.Shadow = shadow; m.GameLogic = logic; });
     }

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Tests.Flow;
