@@ -21,7 +21,7 @@ public class RehearsalTests
         host.RunFrames(2);
         int objects = game.Objects.Count;
         Runtime seen = null!;
-        Exception? failed = null;
+        Exception failed = null;
         var worker = new Thread(() => failed = Runtime.Rehearse(aside =>
         {
             seen = Game.Runtime;

@@ -11,7 +11,7 @@ public sealed class timerController : Component
     public UIImage TimeSlider;
     public Board board;
     public ScoremanagerGarble _score;
-    public static timerController instance;
+    public static timerController instance { get => Only<timerController>.Value; set => Only<timerController>.Value = value; }
 
     int shownMinutes = int.MinValue, shownSeconds = int.MinValue;
 

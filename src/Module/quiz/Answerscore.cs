@@ -20,7 +20,7 @@ public sealed class Answerscore : Component
     public Sprite Wrong;
 
     /// <summary>The control that started last; the bonus count-up runs on it.</summary>
-    public static Answerscore instance;
+    public static Answerscore instance { get => Only<Answerscore>.Value; set => Only<Answerscore>.Value = value; }
 
     bool IsRight => ButtonScore == QEAManager.RightScore;
     UIText NumberLabel => Check.Transform.GetChild(0).GameObject.GetComponent<UIText>();

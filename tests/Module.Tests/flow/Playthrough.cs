@@ -5,30 +5,17 @@ using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Tests.Flow;
 
-/// <summary>A fresh module in a headless host, with the process-wide state put back to its start.</summary>
+/// <summary>A fresh module in a headless host: its runtime starts with a playthrough state of its own.</summary>
 public static class Playthrough
 {
     public const string TestGame = "TestGame";
-
-    public static void ResetState()
-    {
-        StaticClass.CrossSceneInformation = null;
-        StaticClass.Score = 0;
-        StaticClass.QuizScore = 0;
-        StaticClass.Level = 0;
-        StaticClass.isBubbleOil = false;
-        StaticClass.Win = false;
-        QEAManager.instance = null;
-        Answerscore.instance = null;
-        BonusScoreManager.instance = null;
-        ModuleOptions.Autoplay = false;
-    }
 
     /// <summary>The module started and its launcher built; a stand-in game scene named <see cref="TestGame"/>
     /// sets the game score and goes to the quiz, as every game does.</summary>
     public static HeadlessHost Start(int seed = 1, int gameScore = 57)
     {
-        ResetState();
+        // The built-in players' switch is the process's, as the host's command line sets it.
+        ModuleOptions.Autoplay = false;
         var host = new HeadlessHost(seed);
         EcoArcadeModule.Start(host.Runtime);
         SetGameScore(host, gameScore);
@@ -42,7 +29,7 @@ public static class Playthrough
     /// <summary>Only the playthrough's own scenes, as in a build that has none of the games yet.</summary>
     public static HeadlessHost StartWithoutGames()
     {
-        ResetState();
+        ModuleOptions.Autoplay = false;
         var host = new HeadlessHost();
         host.Runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         host.Runtime.Scenes.Register("ReactTestScene", ReactTestScene.Build);

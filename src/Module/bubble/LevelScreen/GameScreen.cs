@@ -19,7 +19,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
     public const float TopLineOffset = 0.6f;
     public const float CameraMargin = 1.02f;
 
-    public static GameScreen instance;
+    public static GameScreen instance { get => Only<GameScreen>.Value; set => Only<GameScreen>.Value = value; }
 
     public int LoadedLvl { get; set; }
     public Level level;

@@ -4,7 +4,13 @@ namespace EcoArcade.Module.Bubbles.Model;
 /// nobody listens to is reported on the log and goes no further.</summary>
 public static class EventManager
 {
-    public static readonly EventRegistry RegisteredListeners = new();
+    sealed class Listeners
+    {
+        public readonly EventRegistry Registry = new();
+    }
+
+    /// <summary>The current runtime's registry: a level built aside, or a second module in the process, has its own.</summary>
+    public static EventRegistry RegisteredListeners => Game.Runtime.Slot<Listeners>().Registry;
 
     /// <summary>A listener registered twice is called twice.</summary>
     public static void RegisterListener<T>(IEventListener<T> listener) => RegisteredListeners.Register<T>(listener.HandleEvent);

@@ -11,7 +11,7 @@ public partial class GameLogic : Component, IShotBlock, IBubbleRules
     public const string NextLevelKey = "next_level";
     public const string UnlockedNextLevelKey = "unlocked_next_level";
 
-    public static GameLogic instance;
+    public static GameLogic instance { get => Only<GameLogic>.Value; set => Only<GameLogic>.Value = value; }
 
     public Level level;
     public LevelInfo levelInfo;

@@ -13,7 +13,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
     public const float OrbStep = 0.2f;
     public const float OrbTween = 0.1f;
 
-    public static PlayerBubbles instance;
+    public static PlayerBubbles instance { get => Only<PlayerBubbles>.Value; set => Only<PlayerBubbles>.Value = value; }
 
     public GameConfiguration GameConfig;
     public IGameScreen GameScreen;

@@ -37,7 +37,13 @@ public static class BubbleOilScene
         Game.Scenes.Expect(Name);
     }
 
-    static Task ahead;
+    sealed class Ahead
+    {
+        public Task Work;
+    }
+
+    // The runtime's own: a second module in the process prepares its own level.
+    static Task ahead { get => Game.Runtime.Slot<Ahead>().Work; set => Game.Runtime.Slot<Ahead>().Work = value; }
 
     /// <summary>What <see cref="PrepareAhead"/> makes aside is whole before a level uses it.</summary>
     public static void FinishAhead()
@@ -60,8 +66,6 @@ public static class BubbleOilScene
     static void Rehearse(Runtime aside)
     {
         Lay();
-        // Its logic would go on hearing the game's events, which a static registry hands out.
-        aside.FindObjectOfType<GameLogic>()?.GameState.StopListening();
         foreach (var pool in aside.FindObjectsOfType<ObjectPool>(includeInactive: true)) pool.CreateInstance();
         var screen = aside.FindObjectOfType<GameScreen>();
         screen?.TopLineTemplate.Instantiate();
