@@ -14,7 +14,15 @@ public static class EcoArcadeModule
     {
         runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         SceneCatalog.RegisterAll(runtime);
+        ChooseLanguage(runtime);
         QuizBook.ReadAhead(runtime.Resources.LoadText(QuizBook.ResourceName));
+    }
+
+    static void ChooseLanguage(Runtime runtime)
+    {
+        Texts.Reset();
+        Texts.Choose(runtime.Settings.GetString(Texts.SettingKey, ""), "stored setting '" + Texts.SettingKey + "'", runtime.Log.Error);
+        Texts.Choose(ModuleOptions.Language, "--language", runtime.Log.Error);
     }
 
     /// <summary>True while no playthrough is under way (a launcher on screen, or the information screen waiting

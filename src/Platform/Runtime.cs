@@ -173,9 +173,11 @@ public sealed class Runtime
 
     void StartFrame()
     {
-        Scenes.ApplyPending();
+        bool loaded = Scenes.ApplyPending();
         Host.Deliver(Scenes.LoadCount > 0);
         InputSource.Fill(Input, Time.UnscaledDeltaTime);
+        if (loaded) Input.CarryPressesOver();
+        Input.HideCarried();
         Injector.Apply();
         UI.Layout();
         UI.Process(Input);

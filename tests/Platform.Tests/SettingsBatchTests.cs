@@ -26,11 +26,16 @@ public sealed class SettingsBatchTests : IDisposable
         store.SetInt("b", 2);
         Assert.False(File.Exists(FilePath));
 
+        store.Flush();
+        Assert.False(File.Exists(FilePath));
+
         settings.EndBatch();
+        store.Flush();
         Assert.Equal((1, 2), (Saved("a"), Saved("b")));
 
         settings.EndBatch();   // one too many changes nothing
         store.SetInt("a", 3);
+        store.Flush();
         Assert.Equal(3, Saved("a"));
     }
 
@@ -40,7 +45,9 @@ public sealed class SettingsBatchTests : IDisposable
         protected override void Awake() => Game.Settings.SetInt("built", 1);
         protected override void Start()
         {
-            SavedBeforeStart = File.Exists(((FileSettingsStore)Game.Settings).FilePath);
+            var store = (FileSettingsStore)Game.Settings;
+            store.Flush();
+            SavedBeforeStart = File.Exists(store.FilePath);
             Game.Settings.SetInt("started", 2);
         }
         protected override void Update() => Game.Settings.SetInt("updated", 3);
@@ -54,6 +61,7 @@ public sealed class SettingsBatchTests : IDisposable
         host.Runtime.Scenes.Register("Writes", () => writer = new GameObject("Writer").AddComponent<Writer>());
         host.Runtime.Scenes.Load("Writes");
         host.RunFrames(1);
+        host.Runtime.Settings.Flush();
 
         Assert.False(writer.SavedBeforeStart);
         Assert.Equal((1, 2, 3), (Saved("built"), Saved("started"), Saved("updated")));

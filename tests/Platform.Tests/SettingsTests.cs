@@ -21,6 +21,7 @@ public sealed class SettingsTests : IDisposable
         first.SetString("next_life_time", "città è già lì");
         first.SetInt("gone", 1);
         first.DeleteKey("gone");
+        first.Flush();
 
         var log = new Log(capture: true, echo: false);
         var second = new FileSettingsStore(FilePath, log);
@@ -39,7 +40,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("{\"bestScore\": {\"int\": 3")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    public void ACorruptFileIsMovedAsideAndTheGameStartsFromDefaults(string content)
+    public void ACorruptFileIsCopiedAsideAndTheGameStartsFromDefaults(string content)
     {
         File.WriteAllText(FilePath, content);
         var log = new Log(capture: true, echo: false);
@@ -49,11 +50,14 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(0, store.GetInt("bestScore"));
         var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
-        Assert.False(File.Exists(FilePath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(aside));
+        Assert.Equal(content, File.ReadAllText(FilePath));
         var line = Assert.Single(log.Lines);
         Assert.Contains(Path.GetFileName(aside), line);
 
         store.SetInt("bestScore", 9);
+        store.Flush();
+        Assert.Single(log.Lines);
         Assert.Equal(9, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
     }
 
@@ -78,6 +82,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains("bestScore", Assert.Single(log.Lines));
 
         store.SetInt("bestScore", 9);
+        store.Flush();
         var again = new FileSettingsStore(FilePath, log);
         Assert.Equal((250, 9), (again.GetInt("num_coins"), again.GetInt("bestScore")));
     }
@@ -89,16 +94,21 @@ public sealed class SettingsTests : IDisposable
         var log = new Log(capture: true, echo: false);
         var store = new FileSettingsStore(FilePath, log);
 
-        for (int i = 1; i <= 3; i++) store.SetInt("bestScore", i);
+        for (int i = 1; i <= 3; i++)
+        {
+            store.SetInt("bestScore", i);
+            store.Flush();
+        }
 
         Assert.Contains("could not be saved", Assert.Single(log.Lines));
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(dir));
         Assert.Equal(3, store.GetInt("bestScore"));
 
         Directory.Delete(FilePath);
-        store.SetInt("bestScore", 4);
+        store.SetInt("coins", 4);
+        store.Flush();
         Assert.Equal(2, log.Lines.Count);
-        Assert.Equal(4, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
+        Assert.Equal((3, 4), (new FileSettingsStore(FilePath, log).GetInt("bestScore"), new FileSettingsStore(FilePath, log).GetInt("coins")));
     }
 
     [Theory]
@@ -129,7 +139,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
     }
 
-    static void Run(string program, params string[] args)
+    internal static void Run(string program, params string[] args)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
@@ -138,39 +148,20 @@ public sealed class SettingsTests : IDisposable
         Assert.True(p.ExitCode == 0, $"{program} failed: {p.StandardError.ReadToEnd()}");
     }
 
-    [Theory]
-    [InlineData("symbolic")]
-    [InlineData("hard")]
-    public void ASaveNeverWritesThroughALinkPlantedBesideTheFile(string link)
-    {
-        var victim = Path.Combine(dir, "victim");
-        File.WriteAllText(victim, "precious");
-        foreach (var planted in new[] { FilePath + ".tmp", FilePath + ".new" })
-        {
-            if (link == "symbolic") File.CreateSymbolicLink(planted, victim);
-            else Run("ln", victim, planted);
-        }
-        var log = new Log(capture: true, echo: false);
-
-        new FileSettingsStore(FilePath, log).SetInt("bestScore", 7);
-
-        Assert.Equal("precious", File.ReadAllText(victim));
-        Assert.Empty(log.Lines);
-        Assert.Null(new FileInfo(FilePath).LinkTarget);
-        Assert.Equal(7, new FileSettingsStore(FilePath, log).GetInt("bestScore"));
-    }
-
     [Fact]
     public void AFileReachedThroughALinkIsReadAndSavedWhereTheLinkPoints()
     {
         var real = Path.Combine(dir, "kept-elsewhere.json");
-        new FileSettingsStore(real, new Log()).SetInt("bestScore", 3);
+        var first = new FileSettingsStore(real, new Log());
+        first.SetInt("bestScore", 3);
+        first.Flush();
         File.CreateSymbolicLink(FilePath, real);
         var log = new Log(capture: true, echo: false);
 
         var store = new FileSettingsStore(FilePath, log);
         Assert.Equal(3, store.GetInt("bestScore"));
         store.SetInt("bestScore", 4);
+        store.Flush();
 
         Assert.Empty(log.Lines);
         Assert.Equal(real, new FileInfo(FilePath).LinkTarget);
@@ -239,29 +230,6 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void SeveralStoresSavingToOneFileAllSucceedAndTheLastWriterWins()
-    {
-        const int writers = 6, saves = 40;
-        var log = new Log(capture: true, echo: false);
-        var stores = Enumerable.Range(0, writers).Select(_ => new FileSettingsStore(FilePath, log)).ToArray();
-        using var go = new Barrier(writers);
-
-        Parallel.For(0, writers, new ParallelOptions { MaxDegreeOfParallelism = writers }, w =>
-        {
-            go.SignalAndWait();
-            for (int i = 1; i <= saves; i++) stores[w].SetInt("writer" + w, i);
-        });
-        stores[2].SetString("last", "two");
-
-        Assert.Empty(log.Lines);
-        Assert.Single(Directory.GetFiles(dir));
-        var after = new FileSettingsStore(FilePath, log);
-        Assert.Equal("two", after.GetString("last"));
-        Assert.Equal(saves, after.GetInt("writer2"));
-        Assert.Empty(log.Lines);
-    }
-
-    [Fact]
     public void TheDefaultFileLivesInTheUsersConfigFolder()
     {
         var old = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
@@ -272,6 +240,10 @@ public sealed class SettingsTests : IDisposable
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", null);
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             Assert.Equal(Path.Combine(home, ".config", "ecoarcade", "settings.json"), FileSettingsStore.DefaultPath());
+            // A relative folder would move with the working directory.
+            Assert.Equal(Path.Combine(home, ".config", "ecoarcade", "settings.json"), FileSettingsStore.DefaultPath(false, "relative/config"));
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            Assert.Equal(Path.Combine(appData, "EcoArcade", "settings.json"), FileSettingsStore.DefaultPath(true, dir));
         }
         finally { Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", old); }
     }

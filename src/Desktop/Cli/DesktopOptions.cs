@@ -4,6 +4,8 @@ namespace EcoArcade.Desktop.Cli;
 public sealed class DesktopOptions
 {
     public bool Help;
+    public bool Version;
+    public bool Verbose;
     public bool Headless;
     public int? Frames;
     public readonly List<ScreenshotRequest> Screenshots = new();
@@ -12,6 +14,8 @@ public sealed class DesktopOptions
     /// <summary>Long and short side of the window; portrait puts the short side across.</summary>
     public int WindowLong = 800, WindowShort = 450;
     public bool Mute;
+    /// <summary>The language asked for; one the game does not have is refused when the module starts.</summary>
+    public string? Language;
     public bool HostStdio;
     public string? Game;
     public bool Autoplay;
@@ -19,4 +23,6 @@ public sealed class DesktopOptions
     public float? MaxGameSeconds;
     public string? Scene;
     public bool Timing;
+    /// <summary>Every frame drawn whole, nothing of the last one built on.</summary>
+    public bool RedrawFull;
 }

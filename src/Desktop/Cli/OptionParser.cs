@@ -1,4 +1,5 @@
 using System.Globalization;
+using EcoArcade.Platform.Storage;
 
 namespace EcoArcade.Desktop.Cli;
 
@@ -11,6 +12,9 @@ public static class OptionParser
         Usage: EcoArcade [options]
 
           --help                   show this list and exit
+          --version                print the version and exit
+          --verbose                every diagnostic line on standard error, the games' own included
+                                   (by default a host run shows warnings and errors only, other runs notices too)
           --headless               no window: frames run at a fixed 1/60 s as fast as the machine allows
           --frames N               quit after N frames
           --screenshot PATH[@N]    save the window as PNG after frame N is drawn (may be repeated);
@@ -20,12 +24,15 @@ public static class OptionParser
           --settings PATH          settings file (default: $XDG_CONFIG_HOME/ecoarcade/settings.json)
           --window-size LONGxSHORT window sides, e.g. 1280x720 (default 800x450; portrait puts the short side across)
           --mute                   no sound
+          --language CODE          the language of the screens: it (Italian, the default) or en (English)
           --host stdio             talk to a host program: one JSON text per line on standard input and output
           --game NAME              start that game, as if the host had sent {"game":"NAME"}
           --autoplay               built-in players act where a person would
           --exit-after-report      quit (exit code 0) right after the score report has been sent
           --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
+          --redraw full            draw every frame whole (also ECOARCADE_REDRAW=full), for a driver that shows
+                                   stale pictures
           --timing                 print start-to-first-frame time, CPU per frame, the longest frame gap,
                                    draw allocations and sprite textures on standard error at exit
 
@@ -50,6 +57,8 @@ public static class OptionParser
             switch (a)
             {
                 case "--help": case "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--frames": o.Frames = Count(a, Value(), 1); break;
                 case "--screenshot": AddScreenshot(o, shotsWithoutFrame, Value()); break;
@@ -58,6 +67,7 @@ public static class OptionParser
                 case "--settings": o.SettingsPath = NonEmpty(a, Value()); break;
                 case "--window-size": (o.WindowLong, o.WindowShort) = WindowSize(Value()); break;
                 case "--mute": o.Mute = true; break;
+                case "--language": o.Language = NonEmpty(a, Value()); break;
                 case "--host":
                     var host = Value();
                     if (host != "stdio") throw new UsageException($"--host takes 'stdio', not '{host}'");
@@ -69,11 +79,19 @@ public static class OptionParser
                 case "--max-game-seconds": o.MaxGameSeconds = Seconds(a, Value()); break;
                 case "--scene": o.Scene = NonEmpty(a, Value()); break;
                 case "--timing": o.Timing = true; break;
+                case "--redraw":
+                    var redraw = Value();
+                    if (redraw != "full") throw new UsageException($"--redraw takes 'full', not '{redraw}'");
+                    o.RedrawFull = true;
+                    break;
                 default: throw new UsageException($"unknown option '{a}' (see --help)");
             }
         }
         foreach (var path in shotsWithoutFrame) o.Screenshots.Add(new ScreenshotRequest(path, defaultShotFrame ?? 1));
         if (o.Headless && o.Screenshots.Count > 0) throw new UsageException("--screenshot needs the window; drop --headless");
+        // Such a picture would never be taken.
+        if (o.Frames is { } frames && o.Screenshots.FirstOrDefault(s => s.Frame > frames) is { Path: not null } late)
+            throw new UsageException($"--screenshot {late.Path}@{late.Frame} comes after the last frame (--frames {frames})");
         foreach (var shot in o.Screenshots) EnsureWritable(shot.Path);
         return o;
     }
@@ -84,6 +102,9 @@ public static class OptionParser
         try
         {
             var full = Path.GetFullPath(path);
+            // Opening a FIFO would wait for a reader for good.
+            if (FileProbe.Of(full) is { Kind: FileProbe.Kinds.Other } special)
+                throw new UsageException($"--screenshot cannot save '{path}': it is {special.What}, not a regular file");
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             bool existed = File.Exists(full);
             using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }

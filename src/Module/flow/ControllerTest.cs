@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Flow;
 
@@ -62,8 +63,8 @@ public sealed class ControllerTest : Component
             Game.Log.Error("score report not sent: " + e.Message);
             return;
         }
-        Game.Log.Info("invio Punteggio " + Digits(StaticClass.Score));
-        Game.Log.Info(report);
+        Game.Log.Debug("invio Punteggio " + Digits(StaticClass.Score));
+        Game.Log.Debug(report);
         Reported = true;
     }
 
@@ -81,18 +82,19 @@ public sealed class ControllerTest : Component
         if (Read(message) is not { } launch) return;
         if (SceneNames.IsAroundGames(launch.game))
         {
-            Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
+            Game.Log.Warn($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
             return;
         }
         if (!CanLaunch())
         {
-            Game.Log.Info($"launch text ignored: the playthrough of '{StaticClass.CrossSceneInformation}' is under way");
+            Game.Log.Warn($"launch text ignored: the playthrough of '{StaticClass.CrossSceneInformation}' is under way");
             return;
         }
         // Said now: a host that closes its input right after the launch ends the run before the screen would tell.
         if (!Game.Scenes.IsRegistered(launch.game))
-            Game.Log.Info($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
+            Game.Log.Warn($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
         StaticClass.CrossSceneInformation = launch.game;
+        ChooseLanguage(launch.language);
         Game.Scenes.Load(SceneNames.Info);
     }
 
@@ -101,16 +103,23 @@ public sealed class ControllerTest : Component
         // A blank line is a host's slip, not a message: one short line, not the reader's long explanation.
         if (string.IsNullOrWhiteSpace(message))
         {
-            Game.Log.Info("launch text ignored: not a launch message (an empty line)");
+            Game.Log.Warn("launch text ignored: not a launch message (an empty line)");
             return null;
         }
         try { return JsonReader.FromJson<jsonMessage>(message); }
         // A game name that is no text (a lone surrogate) fails as the reader's own faults do.
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
+            Game.Log.Warn("launch text ignored: not a launch message (" + e.Message + ")");
             return null;
         }
+    }
+
+    static void ChooseLanguage(string code)
+    {
+        var before = Texts.Now;
+        Texts.Choose(code, "launch text's \"language\"", Game.Log.Error);
+        if (Texts.Now != before) QuizBook.ReadAhead(Game.Resources.LoadText(QuizBook.ResourceName));
     }
 
     /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>

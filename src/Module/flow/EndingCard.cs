@@ -5,7 +5,8 @@ namespace EcoArcade.Module.Flow;
 
 /// <summary>
 /// The moment a game ends: its heading and score on a card that stays through the hand-over into the quiz.
-/// While the screen is upright the quiz's own background fills it behind the card, so no frame between the game
+/// Over the match-three the last board stays under it until the scene changes; otherwise, while the screen is
+/// upright, the quiz's own background fills it behind the card, so no frame between the game
 /// and the question is empty or drawn for the other orientation. It leaves as the question comes up.
 /// </summary>
 public sealed class EndingCard : Component
@@ -19,6 +20,7 @@ public sealed class EndingCard : Component
     public UIImage backdrop;
     public Transform card;
     public string shownIn;
+    public bool overGame;
 
     float inQuiz;
 
@@ -26,9 +28,11 @@ public sealed class EndingCard : Component
 
     protected override void LateUpdate()
     {
-        backdrop.GameObject.SetActive(Game.Screen.Orientation == ScreenOrientation.Portrait);
-        if (Leaving) return;
         var scene = Game.Scenes.ActiveScene;
+        bool overItsGame = overGame && scene == shownIn;
+        backdrop.GameObject.SetActive(Game.Screen.Orientation == ScreenOrientation.Portrait && !overItsGame);
+        group.BlocksRaycasts = overItsGame;
+        if (Leaving) return;
         if (scene == QuizScene)
         {
             inQuiz += Game.Time.DeltaTime;

@@ -28,12 +28,12 @@ public static class PauseScreenBuilder
         UIKit.Image(screen, "Dimmer").Stretch().Tint(Palette.Night.WithAlpha(0.62f));
         var card = UIKit.Image(screen, "Card", CardFace).Raycast(false).GameObject;
         UIKit.Image(card, "Badge", Badge).Size(190, 190).At(0, CardSize.Y / 2 - 10).Raycast(false);
-        UIKit.Text(card, "Title", "Pausa").At(0, 200).Size(660, 160).FontSize(128).Tint(Palette.Ink);
-        UIKit.Text(card, "Subtitle", "Il gioco ti aspetta").At(0, 95).Size(660, 80).FontSize(54).Tint(Palette.Deep);
+        UIKit.Text(card, "Title", Texts.Now.PauseTitle).At(0, 200).Size(660, 160).FontSize(128).Tint(Palette.Ink);
+        UIKit.Text(card, "Subtitle", Texts.Now.PauseSubtitle).At(0, 95).Size(660, 80).FontSize(54).Tint(Palette.Deep);
         UIButton resume = UIKit.Button(card, "Continue", ContinueFace).At(0, -70).OnClick(manager.Continue)
-            .Label("Continua", t => t.FontSize(86).Outline(GreenEdge));
+            .Label(Texts.Now.Continue, t => t.FontSize(86).Outline(GreenEdge));
         UIKit.Button(card, "Exit", ExitFace).At(0, -280).OnClick(manager.Exit)
-            .Label("Esci", t => t.FontSize(86).Outline(Palette.CoralDark));
+            .Label(Texts.Now.Quit, t => t.FontSize(86).Outline(Palette.CoralDark));
         screen.AddComponent<PauseScreenAppear>(a => { a.group = group; a.card = card.Transform; });
 
         manager.ScreenPause = screen;

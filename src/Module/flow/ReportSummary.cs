@@ -13,13 +13,13 @@ public sealed class ReportSummary : Component
     {
         if (launcher == null || !launcher.Reported)
         {
-            scoreLabel.Text = "–";
+            scoreLabel.Text = Texts.Now.NoScore;
             bonusLabel.Text = "";
-            totalLabel.Text = "–";
+            totalLabel.Text = Texts.Now.NoScore;
             return;
         }
         scoreLabel.Text = launcher.ReportedScore.ToString();
-        bonusLabel.Text = "Bonus quiz: +" + launcher.ReportedQuizScore + " pt";
+        bonusLabel.Text = TextTable.Fill(Texts.Now.QuizBonusLine, launcher.ReportedQuizScore);
         totalLabel.Text = (launcher.ReportedScore + launcher.ReportedQuizScore).ToString();
     }
 }

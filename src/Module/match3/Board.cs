@@ -67,7 +67,7 @@ public sealed class Board : Component
         maxStreakValue = Math.Max(maxStreakValue, streakValue - 1);
         if (maxStreakValue == shownMaxStreak || scoreManager?.MaxStreakTxt == null) return;
         shownMaxStreak = maxStreakValue;
-        scoreManager.MaxStreakTxt.Text = "x" + maxStreakValue;
+        scoreManager.MaxStreakTxt.Text = TextTable.Fill(Texts.Now.Times, maxStreakValue);
     }
 
     public void SetUp()

@@ -6,7 +6,8 @@ namespace EcoArcade.Module.Match3;
 /// as the clock's own end does.</summary>
 public sealed class GarblePause : Component, IPauseAdapter
 {
-    public bool MayPause => true;
+    /// <summary>Once the time is up the board is frozen: there is nothing left to pause.</summary>
+    public bool MayPause => !(timerController.instance.IsLive() && timerController.instance.TimeIsUp);
 
     public void Hold() { }
 

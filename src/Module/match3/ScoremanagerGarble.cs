@@ -57,7 +57,7 @@ public sealed class ScoremanagerGarble : Component
         instancedStrek?.SetActive(false);
         var label = streakTemplate.Instantiate(streakParent?.Transform);
         var text = label.GetComponentInChildren<UIText>();
-        if (text != null) text.Text = "x" + (board.streakValue - 1);
+        if (text != null) text.Text = TextTable.Fill(Texts.Now.Times, board.streakValue - 1);
         ShowStreak(label);
         instancedStrek = label;
         txts.Add(label);

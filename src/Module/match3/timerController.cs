@@ -12,6 +12,11 @@ public sealed class timerController : Component
     public Board board;
     public ScoremanagerGarble _score;
     public static timerController instance { get => Only<timerController>.Value; set => Only<timerController>.Value = value; }
+    /// <summary>How long the last board stays frozen under the ending card before the quiz.</summary>
+    public const float EndingSeconds = 1.5f;
+
+    /// <summary>The clock has run out: the board is frozen and the score taken.</summary>
+    public bool TimeIsUp { get; private set; }
 
     int shownMinutes = int.MinValue, shownSeconds = int.MinValue;
 
@@ -27,9 +32,25 @@ public sealed class timerController : Component
 
     protected override void Update()
     {
+        if (TimeIsUp) return;
         remainingtime -= Game.Time.DeltaTime;
         UpdateLevelTimer(remainingtime);
-        if (remainingtime <= 0) NextStep();
+        if (remainingtime <= 0) StartCoroutine(TimeUp());
+    }
+
+    // The score is taken when the clock runs out; the board then stands still (nothing moves, nothing is drawn
+    // from the game's random numbers) so the player can read the card over it.
+    IEnumerator TimeUp()
+    {
+        TimeIsUp = true;
+        _score ??= Game.FindObjectOfType<ScoremanagerGarble>();
+        int score = _score?.score ?? 0;
+        Game.Time.TimeScale = 0;
+        float until = Game.Time.UnscaledTime + EndingSeconds;
+        yield return Wait.Until(() => Game.Time.UnscaledTime >= until);
+        Game.Time.TimeScale = 1;
+        StaticClass.Score = score;
+        Route.LoadAfter(SceneNames.MatchThree);
     }
 
     public void UpdateLevelTimer(float totalSeconds)
@@ -45,7 +66,7 @@ public sealed class timerController : Component
         }
         if ((minutes != shownMinutes || seconds != shownSeconds) && timer != null)
         {
-            timer.Text = $"{minutes:00}:{seconds:00}";
+            timer.Text = TextTable.Fill(Texts.Now.Clock, minutes, seconds);
             shownMinutes = minutes;
             shownSeconds = seconds;
         }

@@ -9,6 +9,8 @@ namespace EcoArcade.Module.QuizScreen;
 public sealed class Answerscore : Component
 {
     public const float HandBackSeconds = 5f;
+    /// <summary>How long the marked answers stay before the next bubble level; the screen fades out meanwhile.</summary>
+    public const float NextLevelSeconds = 1.5f;
 
     public int ButtonScore;
     public int previousScore;
@@ -56,7 +58,7 @@ public sealed class Answerscore : Component
     void ShowScore()
     {
         shownScore = previousScore;
-        if (quiz?.ScoreTxt != null) quiz.ScoreTxt.Text = "Game Score: " + previousScore;
+        if (quiz?.ScoreTxt != null) quiz.ScoreTxt.Text = TextTable.Fill(Texts.Now.QuizScore, previousScore);
     }
 
     public void OnButtonSelected()
@@ -95,12 +97,16 @@ public sealed class Answerscore : Component
         // Asked before the level moves on: the way out follows the level just played.
         string next = Route.After(SceneNames.Quiz);
         StaticClass.Level++;
-        if (next != SceneNames.HandBack)
-        {
-            StaticClass.Score = previousScore;
-            Game.Scenes.Load(next);
-        }
-        else StartCoroutine(LastStep());
+        StartCoroutine(next != SceneNames.HandBack ? NextLevel(next) : LastStep());
+    }
+
+    // The player sees which answer was right before the level replaces the screen.
+    IEnumerator NextLevel(string level)
+    {
+        quiz?.NextLevelComing.Raise(NextLevelSeconds);
+        yield return Wait.Seconds(NextLevelSeconds);
+        StaticClass.Score = previousScore;
+        Game.Scenes.Load(level);
     }
 
     public IEnumerator LastStep()

@@ -32,7 +32,7 @@ public sealed class BonusScoreManager : Component
     {
         if (label == null || shown == score) return;
         shown = score;
-        label.Text = "+" + score + "pt";
+        label.Text = TextTable.Fill(Texts.Now.QuizBonus, score);
     }
 
     public IEnumerator CountTo(int target)

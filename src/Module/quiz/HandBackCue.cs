@@ -41,6 +41,6 @@ public sealed class HandBackCue : Component
         int seconds = (int)MathF.Ceiling(left);
         if (seconds == shownSeconds) return;
         shownSeconds = seconds;
-        label.Text = seconds == 1 ? "Si prosegue tra 1 secondo" : $"Si prosegue tra {seconds} secondi";
+        label.Text = seconds == 1 ? Texts.Now.GoingOnInOne : TextTable.Fill(Texts.Now.GoingOnInMany, seconds);
     }
 }

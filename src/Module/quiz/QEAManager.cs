@@ -18,6 +18,8 @@ public sealed class QEAManager : Component
     public bool EndBonus;
     /// <summary>Raised with the seconds of the wait when the quiz starts waiting before the hand-back.</summary>
     public readonly Notification<float> HandBackWaiting = new();
+    /// <summary>Raised with the seconds left when the next bubble level is on its way.</summary>
+    public readonly Notification<float> NextLevelComing = new();
 
     /// <summary>The question label made from <see cref="QuestionTemplate"/>.</summary>
     public GameObject Question { get; private set; }
@@ -30,33 +32,42 @@ public sealed class QEAManager : Component
         answerPrefs = new List<Answerscore>();
         instance = this;
         Game.Screen.Orientation = ScreenOrientation.Portrait;
+        // The question is up from the first frame, so the screen never opens empty; its answers follow.
+        asked = AskQuestion();
         Invoke(nameof(Initialize), 0.5f);
     }
 
-    public void Initialize()
+    Quiz asked;
+
+    Quiz AskQuestion()
     {
         var read = QuizBook.Load();
         if (read == null)
         {
-            Game.Log.Info("quiz resource 'Quiz' is missing");
-            return;
+            Game.Log.Warn($"quiz resource '{QuizBook.ResourceName}' is missing");
+            return null;
         }
         if (read.Error != null)
         {
-            Game.Log.Info("quiz resource 'Quiz' is not readable: " + read.Error);
-            return;
+            Game.Log.Warn($"quiz resource '{QuizBook.ResourceName}' is not readable: " + read.Error);
+            return null;
         }
         var questions = read.List.Quiz ?? new List<Quiz>();
         _Que.Clear();
         foreach (var q in questions) _Que.Add(q?.Question ?? "");
-        if (questions.Count == 0) return;
+        if (questions.Count == 0) return null;
 
         int index = QuestionIndex(Game.Settings.GetInt(InfoManager.InfoNumKey, 0), questions.Count);
         var quiz = questions[index] ?? new Quiz();
         Question = QuestionTemplate.Instantiate(Transform);
         SetFirstLabel(Question, quiz.Question);
+        return quiz;
+    }
 
-        var answers = quiz.Answers ?? new List<Answers>();
+    public void Initialize()
+    {
+        if (asked == null) return;
+        var answers = asked.Answers ?? new List<Answers>();
         for (int k = 0; k < answers.Count; k++)
         {
             var control = AnswerTemplate.Instantiate(Transform);

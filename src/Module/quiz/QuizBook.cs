@@ -7,7 +7,8 @@ namespace EcoArcade.Module.QuizScreen;
 /// costs a frame's time and more.</summary>
 public static class QuizBook
 {
-    public const string ResourceName = "Quiz";
+    /// <summary>The quiz in the language the screens are in.</summary>
+    public static string ResourceName => Texts.Now.QuizResource;
 
     /// <summary>A text and what it holds; <see cref="Error"/> set instead when it is not readable.</summary>
     public sealed record Read(string Text, ListQuiz List, string Error);

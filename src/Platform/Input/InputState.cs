@@ -9,6 +9,8 @@ public sealed class InputState
     readonly List<Touch> touches = new();
     readonly bool[] held = new bool[KeyCount], wasHeld = new bool[KeyCount];
     readonly bool[] mouseHeld = new bool[3], mouseWasHeld = new bool[3];
+    readonly bool[] mouseCarried = new bool[3];
+    bool touchesCarried;
 
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
@@ -37,10 +39,36 @@ public sealed class InputState
     public void SetMouseButton(int b, bool down) { if (Valid(b, 3)) mouseHeld[b] = down; }
     public void AddTouch(Touch t) => touches.Add(t);
 
+    /// <summary>The screen changed: a press that began before belongs to the screen it began on, so it is hidden
+    /// from this one until it is let go (its release included).</summary>
+    public void CarryPressesOver()
+    {
+        for (int b = 0; b < 3; b++) mouseCarried[b] |= mouseWasHeld[b];
+        foreach (var t in touches)
+            if (t.Phase != TouchPhase.Began) touchesCarried = true;
+    }
+
+    /// <summary>Hides the presses carried over from an earlier screen; called once the frame's input is read.</summary>
+    public void HideCarried()
+    {
+        for (int b = 0; b < 3; b++)
+        {
+            if (!mouseCarried[b]) continue;
+            if (!mouseHeld[b]) mouseCarried[b] = false;
+            mouseHeld[b] = false;
+            mouseWasHeld[b] = false;
+        }
+        if (!touchesCarried) return;
+        if (touches.TrueForAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled)) touchesCarried = false;
+        touches.Clear();
+    }
+
     public void Clear()
     {
         BeginFrame();
         Array.Clear(held);
         Array.Clear(mouseHeld);
+        Array.Clear(mouseCarried);
+        touchesCarried = false;
     }
 }

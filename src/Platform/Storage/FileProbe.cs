@@ -4,7 +4,7 @@ namespace EcoArcade.Platform.Storage;
 
 /// <summary>What a path names, following links, found without opening it: opening a FIFO waits for a writer,
 /// and a device would be read as if it were the settings.</summary>
-internal readonly record struct FileProbe(FileProbe.Kinds Kind, long Size, string What)
+public readonly record struct FileProbe(FileProbe.Kinds Kind, long Size, string What)
 {
     public enum Kinds { Missing, Regular, Directory, Other, Unknown }
 
@@ -43,11 +43,18 @@ internal readonly record struct FileProbe(FileProbe.Kinds Kind, long Size, strin
         {
             0x8000 => new FileProbe(Kinds.Regular, size, "file"),
             0x4000 => new FileProbe(Kinds.Directory, 0, "folder"),
-            0x1000 => new FileProbe(Kinds.Other, 0, "a named pipe"),
-            0x2000 => new FileProbe(Kinds.Other, 0, "a character device"),
-            0x6000 => new FileProbe(Kinds.Other, 0, "a block device"),
-            0xC000 => new FileProbe(Kinds.Other, 0, "a socket"),
-            _ => new FileProbe(Kinds.Other, 0, "not a file"),
+            _ => new FileProbe(Kinds.Other, 0, Describe(type)),
         };
     }
+
+    public static string Describe(int type) => type switch
+    {
+        0x8000 => "a file",
+        0x4000 => "a folder",
+        0x1000 => "a named pipe",
+        0x2000 => "a character device",
+        0x6000 => "a block device",
+        0xC000 => "a socket",
+        _ => "not a file",
+    };
 }

@@ -1,38 +1,35 @@
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace EcoArcade.Platform.Storage;
 
 /// <summary>
-/// Settings in a JSON file. Every change (or batch of changes, at its end) is written to a temporary file, flushed
-/// and renamed over the old one, so the file on disk is always a whole version. A damaged file is moved aside and
-/// the game starts from defaults; a file with some unreadable values keeps the rest, and a copy of it as it was is kept aside.
-/// A file that cannot be read, is too large, or is not a regular file is left alone: the game then runs on
-/// settings kept in memory and never writes over it.
+/// Settings in a JSON file, saved off the main thread. A save takes the folder's lock, reads the file again and
+/// applies only the keys this instance changed or deleted, so several instances on one file keep each other's
+/// progress; it then writes a fresh temporary file and renames it over the old one, so the file on disk is always a
+/// whole version. A link at the path is followed at every save and stays a link. A damaged file is copied aside
+/// and the game starts from defaults; a file with some unreadable values keeps the rest. A file that cannot be
+/// read, is too large, or is not a regular file is left alone: the game then runs on settings kept in memory.
 /// </summary>
-public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // named again: its batches stand in for the empty ones
+public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // named again: its batches and flush stand in for the empty ones
 {
-    // Named literals keep a NaN or infinite float storable instead of failing the save.
-    static readonly JsonSerializerOptions json = new()
-    {
-        WriteIndented = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
-
     /// <summary>Far above any real settings file; a larger one would cost its size many times over in memory at
     /// every load and save.</summary>
     public const long MaxFileBytes = 16 << 20;
 
+    static readonly TimeSpan LockWait = TimeSpan.FromSeconds(5), ExitWait = TimeSpan.FromSeconds(5);
+
     readonly string path;
-    string saveTarget;
     readonly Log log;
     readonly Func<string, byte[]> read;
-    bool saveFailing;
     bool inMemoryOnly;
     int batches;
-    bool changedInBatch;
+
+    // Guarded by the gate: what this instance changed since its last save (null for a deleted key).
+    Dictionary<string, SettingValue?> pending = new(StringComparer.Ordinal);
+    bool saving;
+    readonly ManualResetEventSlim idle = new(true);
+
+    // Only the saver touches these once the store is built.
+    bool saveFailing, lockMissed;
+    byte[]? keptAside;
 
     /// <param name="read">Reads the file's bytes (at most <see cref="MaxFileBytes"/> + 1); tests stand in a
     /// failing disk here.</param>
@@ -40,19 +37,12 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
     {
         this.path = Path.GetFullPath(path);
         this.log = log;
-        this.read = read ?? ReadCapped;
-        saveTarget = this.path;
+        this.read = read ?? (p => SettingsFiles.ReadRegular(p, MaxFileBytes));
         Load();
-        // The first save sets the serializer up (milliseconds); done aside, once a process, so that no frame waits.
-        if (!inMemoryOnly && Interlocked.Exchange(ref serializerWarmed, 1) == 0) Task.Run(WarmSerializer);
-    }
-
-    static int serializerWarmed;
-
-    static void WarmSerializer()
-    {
-        var sample = new SortedDictionary<string, SettingValue>(StringComparer.Ordinal) { ["a"] = new(1, 1f, "a"), ["b"] = new(null, null, null) };
-        JsonSerializer.SerializeToUtf8Bytes(sample, json);
+        if (inMemoryOnly) return;
+        RemoveLeftovers();
+        SettingsDocument.Warm();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush(ExitWait);
     }
 
     /// <summary>True when the file was left alone at load and nothing is saved to it.</summary>
@@ -60,11 +50,16 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
 
     public string FilePath => path;
 
-    public static string DefaultPath()
+    public static string DefaultPath() => DefaultPath(OperatingSystem.IsWindows(), Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"));
+
+    /// <summary>The default file on Windows (the per-user application-data folder) or elsewhere (the XDG
+    /// configuration folder, whose variable counts only when it is an absolute path).</summary>
+    public static string DefaultPath(bool windows, string? xdgConfigHome)
     {
-        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config))
-            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        if (windows) return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "EcoArcade", "settings.json");
+        var config = xdgConfigHome is { Length: > 0 } && Path.IsPathRooted(xdgConfigHome)
+            ? xdgConfigHome
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
         return Path.Combine(config, "ecoarcade", "settings.json");
     }
 
@@ -73,19 +68,21 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
         var found = FileProbe.Of(path);
         // A folder in the file's place is not progress to lose: saves fail and say so until it is gone.
         if (found.Kind is FileProbe.Kinds.Missing or FileProbe.Kinds.Directory) return;
-        saveTarget = LinkedFile();
         if (found.Kind == FileProbe.Kinds.Other) { LeaveAlone($"is {found.What}, not a regular file"); return; }
         if (found.Kind == FileProbe.Kinds.Unknown) { LeaveAlone($"cannot be examined ({found.What})"); return; }
         if (found.Size > MaxFileBytes) { LeaveAlone(TooLarge(found.Size)); return; }
         byte[] bytes;
         try { bytes = read(path); }
+        catch (SettingsFiles.NotRegularException e) { LeaveAlone(e.Message); return; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LeaveAlone($"cannot be read ({e.Message.TrimEnd('.')})");
             return;
         }
         if (bytes.Length > MaxFileBytes) { LeaveAlone(TooLarge(bytes.Length)); return; }
-        Parse(bytes);
+        var doc = SettingsDocument.Parse(bytes);
+        foreach (var (key, value) in doc.Values) values[key] = value;
+        if (doc.Damaged) KeepAside(bytes, doc);
     }
 
     static string TooLarge(long bytes) => $"is {bytes / (1 << 20)} MiB, over the {MaxFileBytes >> 20} MiB a settings file may have";
@@ -93,81 +90,47 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
     void LeaveAlone(string reason)
     {
         inMemoryOnly = true;
-        log.Info($"settings file {path} {reason}; it is left as it is and the game runs on settings kept in memory");
+        log.Warn($"settings file {path} {reason}; it is left as it is and the game runs on settings kept in memory");
     }
 
-    static byte[] ReadCapped(string path)
+    /// <summary>The damaged file as it was goes to a new file beside it; the file itself stays until the next save
+    /// replaces it, so a reader never finds the path gone.</summary>
+    void KeepAside(byte[] bytes, SettingsDocument doc)
     {
-        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.SequentialScan);
-        var bytes = new MemoryStream();
-        var buffer = new byte[81920];
-        int n;
-        while (bytes.Length <= MaxFileBytes && (n = f.Read(buffer, 0, buffer.Length)) > 0) bytes.Write(buffer, 0, n);
-        return bytes.ToArray();
-    }
-
-    void Parse(byte[] bytes)
-    {
-        var skipped = new List<string>();
+        if (keptAside != null && keptAside.AsSpan().SequenceEqual(bytes)) return;
+        var what = doc.Unreadable is { } why
+            ? $"settings file unreadable ({why}); starting from defaults"
+            : $"settings: {doc.Skipped.Count} unreadable value(s) ignored ({string.Join(", ", doc.Skipped.Take(5))})";
         try
         {
-            // Decoded as a text file is: a byte-order mark is skipped, a broken sequence is not fatal.
-            using var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, true);
-            using var doc = JsonDocument.Parse(text.ReadToEnd());
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not a JSON object");
-            foreach (var entry in doc.RootElement.EnumerateObject())
-            {
-                // One damaged value must not cost the player the rest of their progress.
-                try
-                {
-                    var v = entry.Value.Deserialize<SettingValue>(json);
-                    if (v != null && (v.Int != null || v.Float != null || v.Text != null)) values[entry.Name] = v;
-                    else skipped.Add(entry.Name);
-                }
-                catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-                {
-                    skipped.Add(entry.Name);
-                }
-            }
+            var aside = SettingsFiles.KeepAside(path, bytes);
+            keptAside = bytes;
+            log.Warn($"{what}; the file as it was is kept as {aside}");
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            values.Clear();
-            MoveAside(OneLine(e.Message));
-            return;
+            log.Warn($"{what}; no copy kept ({OneLine(e.Message)})");
         }
-        if (skipped.Count > 0) KeepCopy(skipped);
     }
 
-    void KeepCopy(List<string> skipped)
+    void RemoveLeftovers()
     {
-        var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
+        if (!UnixFile.Available) return;
         try
         {
-            File.Copy(path, aside, true);
-            log.Info($"settings: {skipped.Count} unreadable value(s) ignored ({string.Join(", ", skipped.Take(5))}); the file as it was is kept as {aside}");
+            var target = LinkedFile();
+            if (!Directory.Exists(Path.GetDirectoryName(target))) return;
+            // A save under way holds the lock: its temporary file is not a leftover.
+            var held = UnixFile.LockFolder(Path.GetDirectoryName(target)!, TimeSpan.FromMilliseconds(200));
+            if (held == null) return;
+            try { SettingsFiles.RemoveLeftovers(target); }
+            finally { UnixFile.Unlock(held); }
         }
-        catch (Exception e)
-        {
-            log.Info($"settings: {skipped.Count} unreadable value(s) ignored ({string.Join(", ", skipped.Take(5))}); no copy kept ({OneLine(e.Message)})");
-        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    void MoveAside(string reason)
-    {
-        var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
-        try
-        {
-            File.Move(path, aside);
-            log.Info($"settings file unreadable ({reason}); kept as {aside}, starting from defaults");
-        }
-        catch (Exception e)
-        {
-            log.Info($"settings file unreadable ({reason}) and could not be moved aside ({e.Message}); starting from defaults");
-        }
-    }
-
-    // A settings file the user keeps elsewhere through a link stays there, and the link stays a link.
+    // A settings file the user keeps elsewhere through a link stays there, and the link stays a link; looked up at
+    // every save, as the link may change.
     string LinkedFile()
     {
         try { return File.ResolveLinkTarget(path, true)?.FullName ?? path; }
@@ -176,50 +139,121 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
 
     static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
-    /// <summary>The whole store goes to a temporary file that is flushed to the disk and then renamed over the
-    /// old file: a crash at any moment leaves either the old version or the new one, never a part.
-    /// The temporary name is new each time and created exclusively: a link planted there is never written
-    /// through, and several instances saving to one file never share a temporary file (the last rename wins).</summary>
-    protected override void Changed()
+    protected override void Changed(string key)
     {
         if (inMemoryOnly) return;
-        if (batches > 0) changedInBatch = true;
-        else Save();
+        pending[key] = values.TryGetValue(key, out var v) ? v : null;
+        if (batches == 0) StartSaving();
     }
 
-    public void BeginBatch() => batches++;
+    public void BeginBatch()
+    {
+        lock (gate) batches++;
+    }
 
     public void EndBatch()
     {
-        if (batches == 0 || --batches > 0 || !changedInBatch) return;
-        changedInBatch = false;
-        Save();
+        lock (gate)
+        {
+            if (batches == 0 || --batches > 0) return;
+            StartSaving();
+        }
     }
 
-    void Save()
+    /// <summary>Waits until what has changed so far is on disk (or its save has failed).</summary>
+    public void Flush() => Flush(Timeout.InfiniteTimeSpan);
+
+    public bool Flush(TimeSpan wait)
     {
-        var target = saveTarget;
-        var temp = $"{target}.{Guid.NewGuid():N}.tmp";
+        lock (gate) StartSaving();
+        return idle.Wait(wait);
+    }
+
+    // With the gate held.
+    void StartSaving()
+    {
+        if (saving || pending.Count == 0) return;
+        saving = true;
+        idle.Reset();
+        ThreadPool.UnsafeQueueUserWorkItem(_ => SaveAll(), null);
+    }
+
+    void SaveAll()
+    {
+        while (true)
+        {
+            Dictionary<string, SettingValue?> changes;
+            lock (gate)
+            {
+                if (pending.Count == 0 || batches > 0) { saving = false; idle.Set(); return; }
+                changes = pending;
+                pending = new(StringComparer.Ordinal);
+            }
+            if (Save(changes)) continue;
+            lock (gate)
+            {
+                // Tried again with the next change; a newer value of a key wins over the one that failed.
+                foreach (var (key, value) in changes) pending.TryAdd(key, value);
+                saving = false;
+                idle.Set();
+                return;
+            }
+        }
+    }
+
+    bool Save(Dictionary<string, SettingValue?> changes)
+    {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, json);
-            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            var target = LinkedFile();
+            var folder = Path.GetDirectoryName(target)!;
+            Directory.CreateDirectory(folder);
+            var held = UnixFile.Available ? UnixFile.LockFolder(folder, LockWait) : null;
+            if (held == null && UnixFile.Available && !lockMissed)
             {
-                f.Write(bytes);
-                f.Flush(true);
+                lockMissed = true;
+                log.Info($"settings: the folder of {target} could not be locked; saving without waiting for other instances");
             }
-            File.Move(temp, target, true);
+            try { SettingsFiles.Replace(target, SettingsDocument.Serialize(Merged(target, changes, out var mode)), mode); }
+            finally { if (held != null) UnixFile.Unlock(held); }
             if (saveFailing) log.Info($"settings saved to {path} again");
             saveFailing = false;
+            return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             // Every change saves, so a lasting fault (a folder in the file's place, no write access) would
             // repeat the same line all game long: tell it once, until a save succeeds again.
-            if (!saveFailing) log.Info($"settings could not be saved to {path}: {OneLine(e.Message).TrimEnd('.')}; the game goes on without saving");
+            if (!saveFailing) log.Warn($"settings could not be saved to {path}: {OneLine(e.Message).TrimEnd('.')}; the game goes on without saving");
             saveFailing = true;
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            return false;
         }
+    }
+
+    /// <summary>The file as another instance may have left it, with this instance's changes applied. Without a
+    /// readable file, everything this instance holds.</summary>
+    SortedDictionary<string, SettingValue> Merged(string target, Dictionary<string, SettingValue?> changes, out UnixFileMode? mode)
+    {
+        mode = null;
+        var found = FileProbe.Of(target);
+        if (found.Kind == FileProbe.Kinds.Other) throw new SettingsFiles.NotRegularException(found.What);
+        if (found.Kind == FileProbe.Kinds.Regular)
+        {
+            if (found.Size > MaxFileBytes) throw new IOException($"the file on disk {TooLarge(found.Size)}");
+            var bytes = read(target);
+            if (!OperatingSystem.IsWindows()) mode = File.GetUnixFileMode(target);
+            var doc = SettingsDocument.Parse(bytes);
+            if (doc.Damaged) KeepAside(bytes, doc);
+            if (doc.Unreadable == null)
+            {
+                foreach (var (key, value) in changes)
+                {
+                    if (value == null) doc.Values.Remove(key);
+                    else doc.Values[key] = value;
+                }
+                return doc.Values;
+            }
+        }
+        lock (gate) return new SortedDictionary<string, SettingValue>(values, StringComparer.Ordinal);
     }
 }

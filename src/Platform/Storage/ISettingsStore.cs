@@ -16,4 +16,7 @@ public interface ISettingsStore
     /// one by one.</summary>
     void BeginBatch() { }
     void EndBatch() { }
+
+    /// <summary>Waits until every change so far has been written (a store that saves aside does so at exit).</summary>
+    void Flush() { }
 }

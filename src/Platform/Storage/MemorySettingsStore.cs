@@ -5,6 +5,9 @@ public class MemorySettingsStore : ISettingsStore
 {
     protected readonly SortedDictionary<string, SettingValue> values = new(StringComparer.Ordinal);
 
+    /// <summary>Held while the values change, so that a saver on another thread sees each change whole.</summary>
+    protected readonly object gate = new();
+
     public int GetInt(string key, int defaultValue = 0)
         => values.TryGetValue(key, out var v) && v.Int is int i ? i : defaultValue;
 
@@ -21,15 +24,22 @@ public class MemorySettingsStore : ISettingsStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Changed();
+        lock (gate)
+        {
+            if (values.Remove(key)) Changed(key);
+        }
     }
 
     void Put(string key, SettingValue value)
     {
-        if (values.TryGetValue(key, out var old) && old == value) return;
-        values[key] = value;
-        Changed();
+        lock (gate)
+        {
+            if (values.TryGetValue(key, out var old) && old == value) return;
+            values[key] = value;
+            Changed(key);
+        }
     }
 
-    protected virtual void Changed() { }
+    /// <summary>Called with the gate held.</summary>
+    protected virtual void Changed(string key) { }
 }

@@ -7,15 +7,15 @@ namespace EcoArcade.Module.Tests.Flow;
 public class EndingCardTests
 {
     [Fact]
-    public void The_clock_running_out_shows_the_score_at_once_and_it_stays_until_the_quiz_asks_its_question()
+    public void The_clock_running_out_shows_the_score_over_the_last_board_until_the_quiz_asks_its_question()
     {
         var host = Playthrough.Start();
         host.Runtime.Scenes.Load(GarbleScene.Name);
         host.RunFrames(2);
         ScoremanagerGarble.instance.score = 1234;
         timerController.instance.remainingtime = 0.1f;
-        host.RunUntil(() => host.Runtime.Scenes.PendingScene == "Quiz", 1, "hand-over");
-        float over = host.Time;
+        host.RunUntil(() => timerController.instance.TimeIsUp, 1, "time up");
+        float over = host.Runtime.Time.UnscaledTime;
 
         var card = host.Runtime.FindObjectOfType<EndingCard>();
         Assert.NotNull(card);
@@ -24,10 +24,11 @@ public class EndingCardTests
         {
             if (QEAManager.instance.IsLive() && QEAManager.instance.Question != null) return true;
             EndingCardChecks.AssertShown(card, host.Runtime);
+            Assert.NotNull(host.Runtime.FindObjectOfType<Board>());
             return false;
-        }, 1, "the question");
+        }, 3, "the question");
         Assert.Equal("Quiz", host.Scene());
-        Assert.InRange(host.Time - over, 0.5f, 0.55f);
+        Assert.InRange(host.Runtime.Time.UnscaledTime - over, timerController.EndingSeconds, timerController.EndingSeconds + 0.05f);
         host.RunFrames(1);
         Assert.True(card.Leaving);
         host.RunSeconds(EndingCard.LeaveSeconds + 0.05f);

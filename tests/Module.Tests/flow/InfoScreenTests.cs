@@ -25,16 +25,18 @@ public class InfoScreenTests
             var info = host.Runtime.FindObjectOfType<InfoManager>();
             int n = host.Settings.GetInt("InfoNum", -1);
             Assert.InRange(n, 0, 16);
-            Assert.Equal("\" " + info.infos[n] + " \"", info.InfoTxt.Text);
+            Assert.Equal("“" + info.infos[n] + "”", info.InfoTxt.Text);
             seen.Add(n);
         }
         Assert.Equal(Enumerable.Range(0, 17), seen.Order());
     }
 
-    [Fact]
-    public void Facts_are_short_and_free_of_stray_quotation_marks()
+    [Theory]
+    [InlineData("it")]
+    [InlineData("en")]
+    public void Facts_are_short_and_free_of_stray_quotation_marks(string language)
     {
-        var infos = new InfoManager().infos;
+        var infos = Texts.Find(language).Facts;
         Assert.Equal(18, infos.Count);
         foreach (var fact in infos)
         {

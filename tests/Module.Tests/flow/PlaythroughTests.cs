@@ -31,13 +31,13 @@ public class PlaythroughTests
         Assert.Equal("{\"Score\":\"0\",\"QuizScore\":\"100\"}", PlayOnce(host, answerRight: true));
         var summary = host.Runtime.FindObjectOfType<ReportSummary>();
         host.RunFrames(1);
-        Assert.Equal(("0", "Bonus quiz: +100 pt", "100"), (summary.scoreLabel.Text, summary.bonusLabel.Text, summary.totalLabel.Text));
+        Assert.Equal(("0", "Bonus quiz: +100\u00A0pt", "100"), (summary.scoreLabel.Text, summary.bonusLabel.Text, summary.totalLabel.Text));
 
         Playthrough.SetGameScore(host, 57);
         Assert.Equal("{\"Score\":\"57\",\"QuizScore\":\"0\"}", PlayOnce(host, answerRight: false));
         summary = host.Runtime.FindObjectOfType<ReportSummary>();
         host.RunFrames(1);
-        Assert.Equal(("57", "Bonus quiz: +0 pt", "57"), (summary.scoreLabel.Text, summary.bonusLabel.Text, summary.totalLabel.Text));
+        Assert.Equal(("57", "Bonus quiz: +0\u00A0pt", "57"), (summary.scoreLabel.Text, summary.bonusLabel.Text, summary.totalLabel.Text));
         Assert.Equal(2, host.Sent.Count);
         Assert.Equal(ScreenOrientation.Portrait, host.Runtime.Screen.Orientation);
     }

@@ -59,9 +59,14 @@ public class ScoreAndClockTests
         Assert.Equal("00:59", f.Clock.timer.Text);
         Assert.InRange(f.Clock.TimeSlider.FillAmount, 59f / 60 - 0.01f, 59f / 60 + 0.01f);
         f.Score.score = 57;
-        f.Host.RunUntil(() => f.Host.Runtime.Scenes.PendingScene == "Quiz", 60, "hand-over");
-        Assert.Equal(57, StaticClass.Score);
+        f.Host.RunUntil(() => f.Clock.TimeIsUp, 60, "time up");
         Assert.InRange(f.Host.Time, 60f, 60.1f);
+        float up = f.Host.Runtime.Time.UnscaledTime;
+        // Points that still come in while the last board is shown do not count.
+        f.Score.score = 99;
+        f.Host.RunUntil(() => f.Host.Runtime.Scenes.PendingScene == "Quiz", 2, "hand-over");
+        Assert.Equal(57, StaticClass.Score);
+        Assert.InRange(f.Host.Runtime.Time.UnscaledTime - up, timerController.EndingSeconds, timerController.EndingSeconds + 0.05f);
     }
 
     [Fact]

@@ -7,13 +7,15 @@ namespace EcoArcade.Module.Tests.QuizScreen;
 
 public class QuizLayoutTests
 {
-    static ListQuiz Resource(HeadlessHost host) => JsonReader.FromJson<ListQuiz>(host.Runtime.Resources.LoadText("Quiz"));
+    static ListQuiz Resource(HeadlessHost host, string name = "Quiz") => JsonReader.FromJson<ListQuiz>(host.Runtime.Resources.LoadText(name));
 
-    [Fact]
-    public void Resource_has_one_question_per_fact_with_one_right_answer_that_is_never_the_longest()
+    [Theory]
+    [InlineData("Quiz")]
+    [InlineData("Quiz-en")]
+    public void Resource_has_one_question_per_fact_with_one_right_answer_that_is_never_the_longest(string name)
     {
         var host = Playthrough.Start();
-        var questions = Resource(host).Quiz;
+        var questions = Resource(host, name).Quiz;
         Assert.Equal(new InfoManager().infos.Count, questions.Count);
         foreach (var q in questions)
         {
@@ -51,6 +53,22 @@ public class QuizLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("it")]
+    [InlineData("en")]
+    public void The_first_frame_already_asks_the_question(string language)
+    {
+        var host = Playthrough.Start(language: language);
+        var expected = Resource(host, Texts.Now.QuizResource).Quiz[5].Question;
+        StaticClass.Score = 300;
+        host.Settings.SetInt("InfoNum", 5);
+        host.Runtime.Scenes.Load("Quiz");
+        host.RunFrames(1);
+        var question = QEAManager.instance.Question;
+        Assert.True(question != null && question.ActiveInHierarchy, "question label up");
+        Assert.Equal(expected, question.GetComponentInChildren<UIText>().Text);
+    }
+
     [Fact]
     public void Screen_is_built_half_a_second_after_the_scene_starts()
     {
@@ -59,7 +77,7 @@ public class QuizLayoutTests
         host.Runtime.Scenes.Load("Quiz");
         host.RunSeconds(0.45f);
         Assert.Empty(QEAManager.instance.answerPrefs);
-        Assert.Equal("Game Score: " + StaticClass.Score, QEAManager.instance.ScoreTxt.Text);
+        Assert.Equal("Punteggio: " + StaticClass.Score, QEAManager.instance.ScoreTxt.Text);
         host.RunUntil(() => QEAManager.instance.answerPrefs.Count > 0, 0.2f, "answers shown");
         // The frame that draws the new controls already shows their numbers.
         var answers = QEAManager.instance.answerPrefs;

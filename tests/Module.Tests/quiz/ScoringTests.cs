@@ -45,7 +45,7 @@ public class ScoringTests
         var label = display.label;
         host.RunFrames(2);
         Assert.Equal(bonus, StaticClass.QuizScore);
-        Assert.Equal("+" + bonus + "pt", label.Text);
+        Assert.Equal("+" + bonus + "\u00A0pt", label.Text);
         host.RunUntil(() => { shown.Add(Answerscore.instance.previousScore); return !display.GameObject.ActiveSelf; }, 2, "count-up");
 
         Assert.Equal(0, display.score);
@@ -54,7 +54,7 @@ public class ScoringTests
         Assert.Equal(2, StaticClass.Level);
         Assert.Contains("quiz-right", host.PlayedSounds);
         host.RunFrames(1);
-        Assert.Equal("Game Score: " + (game + bonus), quiz.ScoreTxt.Text);
+        Assert.Equal("Punteggio: " + (game + bonus), quiz.ScoreTxt.Text);
         Assert.NotNull(host.Runtime.Find("BonusSparkles(Clone)"));
 
         host.RunSeconds(5.1f);
@@ -121,6 +121,14 @@ public class ScoringTests
         host.RunFrames(1);
         if (next == "BubbleOil")
         {
+            // The marked answers stay a moment, fading, before the level replaces them.
+            var rightMark = quiz.Answer(right: true).Check.Transform.GetChild(1).GameObject;
+            var fade = host.Runtime.Find("Fade").GetComponent<UIImage>();
+            host.RunSeconds(Answerscore.NextLevelSeconds - 0.1f);
+            Assert.Equal("Quiz", host.Scene());
+            Assert.True(rightMark.ActiveInHierarchy, "the right answer is marked");
+            Assert.InRange(fade.Color.A, 0.5f, 1f);
+            host.RunSeconds(0.15f);
             Assert.Equal(("BubbleOil", 80), (host.Scene(), StaticClass.Score));
             // The answer's sound rings on into the next level.
             Assert.Contains("quiz-wrong", host.PlayedSounds);

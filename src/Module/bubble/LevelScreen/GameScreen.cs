@@ -14,6 +14,8 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
     public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
     public const string PausePopup = "Popups/PausePopup";
     public const string OutOfBubblesPopupPath = "Popups/OutOfBubblesPopup";
+    public const string OilLostPopupPath = "Popups/OilLostPopup";
+    public const string LevelWonPopupPath = "Popups/LevelWonPopup";
     public const string BuyCoinsPopup = "Popups/BuyCoinsPopup";
     public const float QuizDelay = 3f;
     public const float TopLineOffset = 0.6f;
@@ -113,15 +115,15 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
 
     public void LoadLevel(int levelNum)
     {
-        Game.Log.Info("lvl harcodato, le animazioni le ho testate al livello 34");
+        Game.Log.Debug("lvl harcodato, le animazioni le ho testate al livello 34");
         if (levelNum == 1) StaticClass.Score = 0;
         LoadedLvl = levelNum;
-        if (LevelText != null) LevelText.Text = "Level " + levelNum;
+        if (LevelText != null) LevelText.Text = TextTable.Fill(Texts.Now.Level, levelNum);
         levelInfo = FileUtils.LoadLevel(levelNum);
         if (levelInfo == null)
         {
             // Without its level the screen could never end; the playthrough goes on to the quiz and the report.
-            Game.Log.Info($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
+            Game.Log.Warn($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
             LevelHandOver.Lost();
             Route.LoadAfter(SceneNames.Bubble);
             return;
@@ -281,6 +283,12 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
         bool allOilCaught = GameLogic.ActiveOilBubble == Collector.OilCollected;
         if (allOilCaught) Sounds?.PlaySoundFx("Win");
         LevelHandOver.Won(GameLogic, LoadedLvl, allOilCaught);
+        if (!GameLogic.dropMiss && levelInfo != null)
+        {
+            int score = GameLogic.GetScore();
+            int stars = LevelWonPopup.StarsFor(score, levelInfo.Star1Score, levelInfo.Star2Score, levelInfo.Star3Score);
+            OpenPopup(LevelWonPopupPath, popup => popup.GetComponent<LevelWonPopup>()?.Show(stars, score));
+        }
         yield return Wait.Seconds(QuizDelay);
         Route.LoadAfter(SceneNames.Bubble);
     }
@@ -295,5 +303,13 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
     {
         yield return Wait.Seconds(GameplayConstants.OutOfBubblesPopupDelay);
         OpenPopup(OutOfBubblesPopupPath, popup => popup.GetComponent<OutOfBubblesPopup>()?.SetInfo(this));
+    }
+
+    public void OpenOilLostPopupAsync() => StartCoroutine(OpenOilLostPopup());
+
+    IEnumerator OpenOilLostPopup()
+    {
+        yield return Wait.Seconds(GameplayConstants.OutOfBubblesPopupDelay);
+        OpenPopup(OilLostPopupPath, popup => popup.GetComponent<OilLostPopup>()?.SetInfo(this));
     }
 }

@@ -19,10 +19,10 @@ public sealed class BuyBoostersPopup : Popup
 
     public static BoosterOffer OfferFor(PurchasableBoosterBubbleType type, GameConfiguration c) => type switch
     {
-        PurchasableBoosterBubbleType.SuperAim => new("Super aim", "Lengthens your shooting line", c.SuperAimBoosterAmount, c.SuperAimBoosterPrice),
-        PurchasableBoosterBubbleType.RainbowBubble => new("Rainbow bubble", "Matches with any bubble", c.RainbowBubbleBoosterAmount, c.RainbowBubbleBoosterPrice),
-        PurchasableBoosterBubbleType.HorizontalBomb => new("Horizontal bomb", "Destroys the entire row touched", c.HorizontalBombBoosterAmount, c.HorizontalBombBoosterPrice),
-        _ => new("Circle bomb", "Destroys the circle around the touched row", c.CircleBombBoosterAmount, c.CircleBombBoosterPrice),
+        PurchasableBoosterBubbleType.SuperAim => new(Texts.Now.SuperAimName, Texts.Now.SuperAimText, c.SuperAimBoosterAmount, c.SuperAimBoosterPrice),
+        PurchasableBoosterBubbleType.RainbowBubble => new(Texts.Now.RainbowName, Texts.Now.RainbowText, c.RainbowBubbleBoosterAmount, c.RainbowBubbleBoosterPrice),
+        PurchasableBoosterBubbleType.HorizontalBomb => new(Texts.Now.RowBombName, Texts.Now.RowBombText, c.HorizontalBombBoosterAmount, c.HorizontalBombBoosterPrice),
+        _ => new(Texts.Now.CircleBombName, Texts.Now.CircleBombText, c.CircleBombBoosterAmount, c.CircleBombBoosterPrice),
     };
 
     public void SetBooster(PurchasableBoosterBubbleType type, InGameBoosterButton button)
@@ -31,7 +31,7 @@ public sealed class BuyBoostersPopup : Popup
         var offer = OfferFor(type, gameConfig);
         boosterNameText.Text = offer.Name;
         boosterDescriptionText.Text = offer.Description;
-        boosterAmountText.Text = string.Format("x{0}", offer.Amount);
+        boosterAmountText.Text = TextTable.Fill(Texts.Now.Times, offer.Amount);
         boosterPriceText.Text = offer.Price.ToString();
         if ((int)type < boosterSprites.Count) boosterImage.Sprite = boosterSprites[(int)type];
     }

@@ -8,9 +8,6 @@ namespace EcoArcade.Module.Bubbles.Menus;
 public sealed class PausePopup : Popup
 {
     public const string ConfirmationPopupPath = "Popups/ConfirmationPopup";
-    public const string RestartQuestion = "Do you really want to restart the game?";
-    public const string QuitQuestion = "Do you really want to quit the game?";
-    public const string LifeWarning = "(You will lose a life)";
 
     public AnimatedButton musicButton, soundButton;
     public ScreenTransition transition;
@@ -31,7 +28,7 @@ public sealed class PausePopup : Popup
         Close();
     }
 
-    public void OnRestartButtonPressed() => Confirm(RestartQuestion, confirmation =>
+    public void OnRestartButtonPressed() => Confirm(Texts.Now.RestartQuestion, confirmation =>
     {
         if (Screen is { } screen)
         {
@@ -46,7 +43,7 @@ public sealed class PausePopup : Popup
     });
 
     /// <summary>Leaving hands the level on as the pause controller's exit does, so the quiz and the report follow.</summary>
-    public void OnQuitButtonPressed() => Confirm(QuitQuestion, _ =>
+    public void OnQuitButtonPressed() => Confirm(Texts.Now.QuitQuestion, _ =>
     {
         Screen?.PenalizePlayer();
         if (Screen is { } screen) screen.LeaveLevel();
@@ -62,7 +59,7 @@ public sealed class PausePopup : Popup
         => ParentScreen?.OpenPopup(ConfirmationPopupPath, popup =>
         {
             var confirmation = popup.GetComponent<ConfirmationPopup>();
-            confirmation?.SetInfo(question, LifeWarning, () => onAccept(confirmation));
+            confirmation?.SetInfo(question, Texts.Now.LifeWarning, () => onAccept(confirmation));
         });
 
     public void OnMusicButtonPressed()

@@ -46,7 +46,7 @@ public sealed class Falling : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (Collected || other.GameObject.Name != BottomColliderName || !GameObject.Name.Contains("Oil")) return;
-        Game.Log.Info("GameOver");
+        Game.Log.Debug("GameOver");
         var logic = GetComponent<Bubble>()?.GameLogic is GameLogic own && own.IsLive() ? own : GameLogic.instance;
         if (!logic.IsLive()) return;
         LevelHandOver.NewQuestion(logic.gameScreen.LoadedLvl);

@@ -37,9 +37,9 @@ public partial class GameLogic
             foreach (var bubble in LevelUtils.GetRing(level, centre, ring))
                 if (bubbles.Remove(bubble)) ordered.Add(bubble);
         }
-        Game.Log.Info("This should never happen. Aborting loop.");
-        Game.Log.Info(bubbles.Count.ToString());
-        foreach (var bubble in bubbles) Game.Log.Info($"{bubble.GameObject.Name} ({bubble.Row}, {bubble.Column})");
+        Game.Log.Debug("This should never happen. Aborting loop.");
+        Game.Log.Debug(bubbles.Count.ToString());
+        foreach (var bubble in bubbles) Game.Log.Debug($"{bubble.GameObject.Name} ({bubble.Row}, {bubble.Column})");
         return ordered;
     }
 

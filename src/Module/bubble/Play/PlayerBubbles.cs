@@ -111,7 +111,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
     public void NextBall(object _)
     {
         if (IsSpecialBubbleActive) return;
-        Game.Log.Info("nextball");
+        Game.Log.Debug("nextball");
         NumBubblesLeft--;
         if (NumBubblesLeft < 1)
         {
@@ -120,7 +120,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
             return;
         }
         ShowCount(NumBubblesLeft.ToString());
-        Game.Log.Info("bubbles left " + NumBubblesLeft);
+        Game.Log.Debug("bubbles left " + NumBubblesLeft);
         StartCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
     }
 

@@ -26,7 +26,8 @@ public sealed class BubbleHud
         Canvas = root.AddComponent<Canvas>();
         var top = Top = new GameObject("Top", root);
         top.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 1), new Vector2(1080, 200));
-        UIKit.Image(top, "Backdrop", HudArt.TopShade).Stretch().Raycast(false);
+        // The band keeps the labels readable over the top rows of bubbles.
+        UIKit.Image(top, "Backdrop").Tint(BubblePalette.Ink.WithAlpha(0.8f)).Stretch().Raycast(false);
         LevelText = UIKit.Text(top, "Level", "").At(-400, -20).Size(240, 110).FontSize(56).Outline(BubblePalette.Ink);
 
         var bottom = Bottom = new GameObject("Bottom", root);
@@ -55,7 +56,7 @@ public sealed class BubbleHud
     public static Prefab LevelCompleted() => new("LevelCompleted", go =>
     {
         UIKit.Image(go, "Ribbon", PopupArt.Ribbon).Size(PopupArt.Ribbon.Size).Raycast(false);
-        UIKit.Text(go, "Text", "Livello completato!").Size(740, 140).FontSize(72).Outline(BubblePalette.Ink);
+        UIKit.Text(go, "Text", Texts.Now.LevelComplete).Size(740, 140).FontSize(72).Outline(BubblePalette.Ink);
         go.Transform.LocalScale = new Vector3(0.2f);
         Tweens.Sequence().Append(Tweens.Scale(go.Transform, 1f, 0.4f).SetEase(Ease.OutBack)).AppendInterval(1.6f)
             .Append(Tweens.Scale(go.Transform, 0f, 0.3f).SetEase(Ease.InBack)).AppendCallback(() => Game.Destroy(go));

@@ -25,10 +25,10 @@ public static class InfoScene
 
         UIKit.Image(canvas, "Card", Card).At(0, 40).Raycast(false);
         var badge = UIKit.Image(canvas, "Badge", Badge).At(0, 640).Raycast(false);
-        UIKit.Text(badge.GameObject, "Heading", "Lo sapevi?").Size(520, 130).FontSize(80).Tint(Palette.Ink).Face(TextFace.Title);
+        UIKit.Text(badge.GameObject, "Heading", Texts.Now.InfoHeading).Size(520, 130).FontSize(80).Tint(Palette.Ink).Face(TextFace.Title);
         UIText fact = UIKit.Text(canvas, "InfoTxt", "").Size(820, 1000).FontSize(74).Tint(Palette.Ink).LineSpacing(1.25f);
 
-        UIText hint = UIKit.Text(canvas, "Hint", "Tocca lo schermo per continuare").At(0, -690).Size(960, 90).FontSize(56)
+        UIText hint = UIKit.Text(canvas, "Hint", Texts.Now.InfoHint).At(0, -690).Size(960, 90).FontSize(56)
             .Tint(Palette.Cream).Shadow(Palette.Shadow);
         // A gentle pulse: at its faintest the hint still reads clearly.
         Tweens.Fade(hint, 0.8f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -12,9 +12,9 @@ public static class ReactTestScene
     // Light faces take dark labels; the waiting game's dark face keeps a light one.
     static readonly (string Label, string Scene, Sprite Emblem, Color Top, Color Bottom, Color Edge, Color Ink)[] Games =
     {
-        ("Snuke", SceneNames.Snake, GameEmblems.Snake, Color.Hex("#9BE29B"), Color.Hex("#5DBB60"), Color.Hex("#1E5E22"), Palette.Ink),
-        ("Garble", SceneNames.MatchThree, GameEmblems.Dots, Color.Hex("#FFE08A"), Color.Hex("#F2B33A"), Color.Hex("#9C6500"), Palette.Ink),
-        ("Bubble Oil", SceneNames.Bubble, GameEmblems.Bubble, Color.Hex("#2F7FA8"), Color.Hex("#1B5577"), Color.Hex("#0F3C55"), Palette.Cream),
+        (Texts.Now.SnakeName, SceneNames.Snake, GameEmblems.Snake, Color.Hex("#9BE29B"), Color.Hex("#5DBB60"), Color.Hex("#1E5E22"), Palette.Ink),
+        (Texts.Now.MatchThreeName, SceneNames.MatchThree, GameEmblems.Dots, Color.Hex("#FFE08A"), Color.Hex("#F2B33A"), Color.Hex("#9C6500"), Palette.Ink),
+        (Texts.Now.BubbleName, SceneNames.Bubble, GameEmblems.Bubble, Color.Hex("#2F7FA8"), Color.Hex("#1B5577"), Color.Hex("#0F3C55"), Palette.Cream),
     };
 
     public static void Build()
@@ -25,10 +25,10 @@ public static class ReactTestScene
         var sounds = ScreenKit.Sounds(canvas);
         var launcher = new GameObject("Launcher").AddComponent<ControllerTest>();
 
-        var title = UIKit.Text(canvas, "Title", "EcoArcade").At(0, 640).Size(1000, 220).FontSize(170).Face(TextFace.Title)
+        var title = UIKit.Text(canvas, "Title", Texts.Now.LauncherTitle).At(0, 640).Size(1000, 220).FontSize(170).Face(TextFace.Title)
             .Tint(Palette.Cream).Shadow(Palette.Shadow).Outline(Palette.Night);
         Tweens.Scale(title.Transform, 1.04f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        UIKit.Text(canvas, "Subtitle", "Gioca, impara e proteggi l'ambiente").At(0, 470).Size(960, 100).FontSize(60)
+        UIKit.Text(canvas, "Subtitle", Texts.Now.LauncherSubtitle).At(0, 470).Size(960, 100).FontSize(60)
             .Tint(Palette.Cream).Shadow(Palette.Shadow);
 
         for (int i = 0; i < Games.Length; i++)
@@ -47,11 +47,11 @@ public static class ReactTestScene
                 });
             UIKit.Image(button.GameObject, "Emblem", g.Emblem).At(-300, 0).Raycast(false);
             if (soon)
-                UIKit.Text(button.GameObject, "Soon", "In arrivo").At(50, -60).Size(560, 70).FontSize(50)
+                UIKit.Text(button.GameObject, "Soon", Texts.Now.ComingSoon).At(50, -60).Size(560, 70).FontSize(50)
                     .Tint(Palette.Cream).Shadow(Palette.Shadow);
             Tweens.Scale(button.Transform, 1f, 0.5f).SetDelay(0.1f + i * 0.12f).SetEase(Ease.OutBack);
         }
-        UIKit.Text(canvas, "Footer", "Scegli un gioco per iniziare").At(0, -800).Size(960, 80).FontSize(48)
+        UIKit.Text(canvas, "Footer", Texts.Now.LauncherFooter).At(0, -800).Size(960, 80).FontSize(48)
             .Tint(Palette.Sand).Shadow(Palette.Shadow);
     }
 

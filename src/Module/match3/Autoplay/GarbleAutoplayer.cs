@@ -32,6 +32,11 @@ public sealed class GarbleAutoplayer : Component
 
     protected override void Update()
     {
+        if (timerController.instance.IsLive() && timerController.instance.TimeIsUp)
+        {
+            finger?.Clear();
+            return;
+        }
         if (gestureStep >= 0)
         {
             Gesture();

@@ -25,13 +25,13 @@ public sealed class GarbleHud
         var stripObject = new GameObject("Hud Strip", canvas);
         strip = stripObject.AddComponent<UIAnchor>(a => { a.Min = new Vector2(0, 1); a.Max = Vector2.One; a.Pivot = new Vector2(0.5f, 1); });
         banner = UIKit.Image(stripObject, "Banner", GarbleArt.BarBack).Raycast(false).Stretch(left: 12, right: 12, top: -60);
-        string[] captions = { "TEMPO", "SERIE", "PUNTI" };
+        string[] captions = { Texts.Now.TimeCaption, Texts.Now.StreakCaption, Texts.Now.ScoreCaption };
         string[] names = { "Tempo Caption", "Streak Caption", "Score Caption" };
         for (int k = 0; k < 3; k++)
             UIKit.Text(stripObject, names[k], captions[k]).At(330 * (k - 1), 100).Size(300, 60).FontSize(42).Tint(GarblePalette.Muted);
-        Clock = Value(stripObject, "Clock", "01:00", 0);
+        Clock = Value(stripObject, "Clock", TextTable.Fill(Texts.Now.Clock, 1, 0), 0);
         Clock.GameObject.AddComponent<GarbleClockWarning>();
-        MaxStreak = Value(stripObject, "Max Streak", "x1", 1);
+        MaxStreak = Value(stripObject, "Max Streak", TextTable.Fill(Texts.Now.Times, 1), 1);
         MaxStreak.Color = GarblePalette.Gold;
         Score = Value(stripObject, "Score", "0", 2);
         Score.GameObject.AddComponent<ClipPlayer>(p => p.DefaultClip = ScorePunch);

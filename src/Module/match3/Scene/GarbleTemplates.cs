@@ -33,7 +33,7 @@ public sealed class GarbleTemplates
             Tweens.RotateBy(go.Transform, -360, 4f).SetEase(Ease.Linear).SetLoops(-1);
         });
         AreaMarker = Marker("Area Marker", DotArt.AreaMarker, go => go.AddComponent<AdjacentManager>());
-        ScorePopup = MakeScorePopup("+" + basePieceValue);
+        ScorePopup = MakeScorePopup(TextTable.Fill(Texts.Now.PlusPoints, basePieceValue));
         ScorePopups = new KeptCopies(ScorePopup);
         Dots = Kinds.Select(MakeDot).ToArray();
         Projectile = MakeProjectile();
@@ -181,7 +181,7 @@ public sealed class GarbleTemplates
     {
         go.Tag = "StreakTxt";
         go.Transform.Position = new Vector3(StreakAt, 0);
-        UIText text = UIKit.TextOn(go, "x2").FontSize(170).Size(600, 220).Outline(GarblePalette.Outline).Shadow(Color.Black.WithAlpha(0.5f));
+        UIText text = UIKit.TextOn(go, TextTable.Fill(Texts.Now.Times, 2)).FontSize(170).Size(600, 220).Outline(GarblePalette.Outline).Shadow(Color.Black.WithAlpha(0.5f));
         go.AddComponent<StreakManager>();
         var tr = go.Transform;
         go.AddComponent<Animator>()

@@ -49,10 +49,10 @@ public static class QuizScene
 
         UIKit.Image(canvas, "ScorePill", ScorePill).At(0, 850).Raycast(false);
         // The answers take the label over once they are up; until then it already shows the score, not a bare caption.
-        UIText scoreTxt = UIKit.Text(canvas, "ScoreTxt", "Game Score: " + StaticClass.Score).At(0, 850).Size(680, 110).FontSize(64)
+        UIText scoreTxt = UIKit.Text(canvas, "ScoreTxt", TextTable.Fill(Texts.Now.QuizScore, StaticClass.Score)).At(0, 850).Size(680, 110).FontSize(64)
             .Tint(Palette.Cream).Shadow(Palette.Shadow);
         var bonus = BonusDisplay(canvas);
-        UIText feedback = UIKit.Text(canvas, "Feedback", "Tocca la risposta giusta").At(0, -760).Size(980, 100).FontSize(60)
+        UIText feedback = UIKit.Text(canvas, "Feedback", Texts.Now.QuizPrompt).At(0, -760).Size(980, 100).FontSize(60)
             .Tint(Palette.Mint).Shadow(Palette.Shadow);
 
         var managerObject = new GameObject("QEAManager", canvas);
@@ -67,7 +67,17 @@ public static class QuizScene
             q.step = 250;
         });
         WaitCue(canvas, quiz);
+        FadeToNextLevel(canvas, quiz);
         if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
+    }
+
+    const float FadeSeconds = 0.6f;
+
+    static void FadeToNextLevel(GameObject canvas, QEAManager quiz)
+    {
+        UIImage fade = UIKit.Image(canvas, "Fade").Tint(Palette.Night.WithAlpha(0)).Raycast(false).Stretch();
+        quiz.NextLevelComing.Subscribe(seconds =>
+            Tweens.Fade(fade, 1f, FadeSeconds).SetDelay(MathF.Max(0, seconds - FadeSeconds)).SetEase(Ease.InQuad));
     }
 
     static void WaitCue(GameObject canvas, QEAManager quiz)
@@ -128,7 +138,7 @@ public static class QuizScene
         {
             bool right = score.ButtonScore == QEAManager.RightScore;
             if (!right) sounds.PlayOneShot(QuizSounds.Wrong);
-            feedback.Text = right ? "Esatto! Ecco il tuo bonus" : "Peccato! Ecco la risposta giusta";
+            feedback.Text = right ? Texts.Now.QuizRight : Texts.Now.QuizWrong;
             feedback.Color = right ? Palette.Sun : Palette.Cream;
             score.OnButtonSelected();
             Tweens.ShakeScale(go.Transform, 0.35f, new Vector3(0.06f), 6);

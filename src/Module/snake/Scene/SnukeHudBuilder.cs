@@ -14,8 +14,8 @@ internal static class SnukeHudBuilder
         var hudAnim = hudRoot.AddComponent<Animator>();
         hudAnim.OnTrigger("SlideIn", () => Tweens.LocalMove(hudRoot.Transform, Vector3.Zero, 0.45f).SetEase(Ease.OutBack))
                .OnTrigger("SlideOut", () => Tweens.LocalMove(hudRoot.Transform, new Vector3(0, SnukeSpace.HudHidden, 0), 0.35f).SetEase(Ease.InQuad));
-        var current = ScoreBadge(hudRoot, "CurrentScore", "Punti", TopLeft, new Vector2(50, 12), "0");
-        var best = ScoreBadge(hudRoot, "BestScore", "Record", TopRight, new Vector2(450, 12), "0");
+        var current = ScoreBadge(hudRoot, "CurrentScore", Texts.Now.SnakeScoreCaption, TopLeft, new Vector2(50, 12), "0");
+        var best = ScoreBadge(hudRoot, "BestScore", Texts.Now.SnakeBestCaption, TopRight, new Vector2(450, 12), "0");
         var hud = hudRoot.AddComponent<HUD>(h => { h.currentScoreText = current; h.bestScoreText = best; });
 
         var music = UIKit.Button(hudRoot, "MusicButton", SnakeArt.MusicOnIcon).Size(112, 112).Corner(TopRight, new Vector2(214, 16));

@@ -22,14 +22,14 @@ public static class SnukeScene
 
         var scoreTemplates = new[]
         {
-            PickupModels.Label("ScorePopup5", "+5", 0.4f, SnakeArt.Cream, 0.6f), PickupModels.Label("ScorePopup10", "+10", 0.4f, SnakeArt.Cream, 0.6f),
-            PickupModels.Label("ScorePopup20", "+20", 0.4f, SnakeArt.Cream, 0.6f), PickupModels.Label("ScorePopup500", "+500", 0.52f, SnakeArt.Gold, 0.6f),
-            PickupModels.Label("NewBestPopup", "Nuovo record!", 0.5f, SnakeArt.Accent, 1.2f),
+            PickupModels.Label("ScorePopup5", TextTable.Fill(Texts.Now.PlusPoints, 5), 0.4f, SnakeArt.Cream, 0.6f), PickupModels.Label("ScorePopup10", TextTable.Fill(Texts.Now.PlusPoints, 10), 0.4f, SnakeArt.Cream, 0.6f),
+            PickupModels.Label("ScorePopup20", TextTable.Fill(Texts.Now.PlusPoints, 20), 0.4f, SnakeArt.Cream, 0.6f), PickupModels.Label("ScorePopup500", TextTable.Fill(Texts.Now.PlusPoints, 500), 0.52f, SnakeArt.Gold, 0.6f),
+            PickupModels.Label("NewBestPopup", Texts.Now.NewBest, 0.5f, SnakeArt.Accent, 1.2f),
         };
         new GameObject("ScoreManager").AddComponent<ScoreManagerSnuke>(s => s.scoreTemplates = scoreTemplates);
 
         var sound = new GameObject("SoundManager");
-        sound.AddComponent<AudioSource>(a => a.Volume = 0.8f);
+        sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>(s =>
         {
             s.MusicAudios = new[] { SnakeSounds.Music };
@@ -81,7 +81,7 @@ public static class SnukeScene
         rig.AddComponent<RotateAround>(r => r.speed = 2);
         rig.AddComponent<ClipPlayer>();
         // The stored music switch holds for the title as for the game.
-        rig.AddComponent<AudioSource>(a => { a.Clip = SnakeSounds.TitleMusic; a.Loop = true; a.PlayOnAwake = PlayerSettings.GetMusicState() == 0; a.Volume = 0.6f; });
+        rig.AddComponent<AudioSource>(a => { a.Clip = SnakeSounds.TitleMusic; a.Loop = true; a.PlayOnAwake = PlayerSettings.GetMusicState() == 0; });
         var titleCamera = new GameObject("SnukeSpace.TitleCamera", rig) { Tag = "MainCamera" };
         var titleView = titleCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; SnukeSpace.Clip(c); });
         titleCamera.AddComponent<FieldInView>();

@@ -18,20 +18,20 @@ internal static class SnukeTitleBuilder
         UIButton start = UIKit.Button(startGroup, "StartButton", SnakeArt.Button).At(0, -290).Size(540, 180).OnClick(title.BtnStart);
         start.GameObject.AddComponent<KeyboardButton>(k => { k.button = start; k.keys = new[] { Key.Space, Key.Enter }; });
         // Dark lettering on the gold face: well over the contrast a label of this size needs.
-        UIKit.Text(start.GameObject, "Label", "GIOCA").At(0, 12).Size(500, 120).FontSize(88).Tint(SnakeArt.Ink).Face(TextFace.Title);
+        UIKit.Text(start.GameObject, "Label", Texts.Now.SnakePlay).At(0, 12).Size(500, 120).FontSize(88).Tint(SnakeArt.Ink).Face(TextFace.Title);
         Tweens.Scale(start.Transform, new Vector3(1.06f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         UIKit.Image(startGroup, "HintPlate", SnakeArt.Plate).At(0, -440).Size(1440, 64);
-        UIKit.Text(startGroup, "Hint", "Scorri sullo schermo o usa le frecce (o WASD) per guidare il serpente").At(0, -440).Size(1500, 60)
+        UIKit.Text(startGroup, "Hint", Texts.Now.SnakeHint).At(0, -440).Size(1500, 60)
             .FontSize(40).Tint(SnakeArt.Cream).With(SnakeArt.Inked);
 
         UIKit.Image(panel, "Banner", SnakeArt.Panel).At(0, 285).Size(1240, 400);
-        UIKit.Text(panel, "Title", "SNUKE").At(0, 335).Size(1200, 240).FontSize(220).Tint(SnakeArt.Gold).With(SnakeArt.Inked).Face(TextFace.Title);
-        UIKit.Text(panel, "Subtitle", "Mangia la frutta, evita muri e bombe!").At(0, 170).Size(1180, 80)
+        UIKit.Text(panel, "Title", Texts.Now.SnakeTitle).At(0, 335).Size(1200, 240).FontSize(220).Tint(SnakeArt.Gold).With(SnakeArt.Inked).Face(TextFace.Title);
+        UIKit.Text(panel, "Subtitle", Texts.Now.SnakeSubtitle).At(0, 170).Size(1180, 80)
             .FontSize(56).Tint(SnakeArt.Cream).With(SnakeArt.Inked);
         int stored = PlayerSettings.GetBestScore();
         if (stored <= 0) return start;
         UIKit.Image(panel, "RecordPlate", SnakeArt.Plate).At(0, -140).Size(440, 80);
-        UIKit.Text(panel, "Record", "Record: " + stored).At(0, -140).Size(800, 70).FontSize(52).Tint(SnakeArt.Gold).With(SnakeArt.Inked);
+        UIKit.Text(panel, "Record", TextTable.Fill(Texts.Now.BestLine, stored)).At(0, -140).Size(800, 70).FontSize(52).Tint(SnakeArt.Gold).With(SnakeArt.Inked);
         return start;
     }
 }

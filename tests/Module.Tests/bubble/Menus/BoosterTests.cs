@@ -66,7 +66,7 @@ public class BoosterTests
         rainbow.OnButtonPressed();
         host.RunFrames(2);
         var popup = BubbleLevel.Screen.CurrentPopups.Peek().GetComponent<BuyBoostersPopup>();
-        Assert.Equal(("Rainbow bubble", "Matches with any bubble", "x3", "100"),
+        Assert.Equal(("Bolla arcobaleno", "Si abbina a qualsiasi bolla", "x3", "100"),
             (popup.boosterNameText.Text, popup.boosterDescriptionText.Text, popup.boosterAmountText.Text, popup.boosterPriceText.Text));
         popup.OnBuyButtonPressed();
         var config = new GameConfiguration();

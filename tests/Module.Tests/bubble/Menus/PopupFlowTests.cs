@@ -54,7 +54,7 @@ public class PopupFlowTests
         Assert.True(BubbleLevel.Screen.IsInputLocked);
         pause.OnRestartButtonPressed();
         var confirm = Confirmation(host);
-        Assert.Equal(("Do you really want to restart the game?", "(You will lose a life)"), (confirm.primaryText.Text, confirm.secondaryText.Text));
+        Assert.Equal(("Vuoi davvero ricominciare il livello?", "(Perderai una vita)"), (confirm.primaryText.Text, confirm.secondaryText.Text));
         Assert.Equal(3, host.Settings.GetInt("num_lives"));
         confirm.OnAcceptButtonPressed();
         confirm.OnAcceptButtonPressed();
@@ -74,7 +74,7 @@ public class PopupFlowTests
         logic.GameState.Score = 70;
         OpenPause(host).OnQuitButtonPressed();
         var confirm = Confirmation(host);
-        Assert.Equal("Do you really want to quit the game?", confirm.primaryText.Text);
+        Assert.Equal("Vuoi davvero uscire dal livello?", confirm.primaryText.Text);
         confirm.OnAcceptButtonPressed();
         logic.AddLevelScoreToPlaythrough();
         Assert.Equal((110, false, 4), (StaticClass.Score, StaticClass.Win, host.Settings.GetInt("num_lives")));

@@ -38,6 +38,7 @@ public static class BubbleLevel
     public static HeadlessHost Start(int number, string json, bool untilPlaying = true, int score = 0, int width = 450, int height = 800, bool autoplay = false,
         Platform.Storage.ISettingsStore settings = null)
     {
+        Playthrough.ResetProcessOptions();
         ModuleOptions.Autoplay = autoplay;
         var host = new HeadlessHost(3, settings, screenWidth: width, screenHeight: height);
         StaticClass.Score = score;

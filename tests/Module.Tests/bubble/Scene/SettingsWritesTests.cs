@@ -13,7 +13,7 @@ public class SettingsWritesTests
         bool changedInBatch;
         public int Saves;
 
-        protected override void Changed()
+        protected override void Changed(string key)
         {
             if (batches > 0) changedInBatch = true;
             else Saves++;
