@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using System.Collections;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;

@@ -2,7 +2,7 @@ using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
 using EcoArcade.Platform.Storage;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 public partial class GameLogic
 {

@@ -1,9 +1,9 @@
+using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.QuizScreen;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>
 /// Shown when the bubbles have run out. Unless the player buys extra bubbles within three seconds, the quiz follows;

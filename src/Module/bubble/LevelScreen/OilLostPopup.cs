@@ -1,4 +1,4 @@
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>Shown when an oil drop reached the bottom: the level is lost whatever else happened, so it offers only
 /// the way on.</summary>

@@ -1,8 +1,8 @@
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.QuizScreen;
+using EcoArcade.Module.Bubbles.Play;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>A popup that tells the level is lost: the quiz follows after three seconds, or at once when the player
 /// asks to go on.</summary>
@@ -15,8 +15,7 @@ public abstract class LevelLostPopup : Popup
     protected override void Awake()
     {
         base.Awake();
-        StaticClass.Win = false;
-        QuizScene.PrepareAhead();
+        LevelHandOver.Lost();
         Invoke(nameof(LoadQuiz), QuizDelay);
     }
 
@@ -24,7 +23,7 @@ public abstract class LevelLostPopup : Popup
     {
         CancelInvoke(nameof(LoadQuiz));
         gameScreen?.GameLogic.AddLevelScoreToPlaythrough();
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.Bubble);
     }
 
     /// <summary>Goes on to the quiz now; nothing once the popup has stopped waiting (the level went on).</summary>
