@@ -12,7 +12,7 @@ public class RecordedReplayTests
 
     static (ReplayOutcome Outcome, ReplayPlayer Player) Play(ReplayFile file)
     {
-        Playthrough.ResetState();
+        Playthrough.ResetProcessOptions();
         var player = new ReplayPlayer(file, new Log(capture: true, echo: false));
         ModuleOptions.Autoplay = file.Header.Autoplay;
         try
