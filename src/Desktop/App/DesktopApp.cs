@@ -140,6 +140,7 @@ public sealed class DesktopApp
         var emulation = DriverEmulation.Parse(Environment.GetEnvironmentVariable(DriverEmulation.Variable), log);
         using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont, Compositor());
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached, {drawer.TextPictures.Count} text pictures";
+        timing.Drawn = () => (drawer.RecordsDrawn, drawer.SolidsDrawn);
         using var shots = new Screenshots(options.Screenshots, log);
         using var frameOut = new WindowFrames(shots, emulation);
         var session = new RunSession(options, runtime);
