@@ -53,7 +53,10 @@ for screen in "${SCREENS[@]}"; do [ -n "${ARGS[$screen]+set}" ] || { echo "unkno
 
 run() { # name, command...
   local name="$1"; shift
-  taskset -c "$CPUS" xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" /usr/bin/time -v "$@" >"$OUT/$name.out" 2>"$OUT/$name.err" || {
+  # Appended to: the game writes standard error through a handle of its own, which would overwrite what the timer
+  # writes through the shared one.
+  rm -f "$OUT/$name.err"
+  taskset -c "$CPUS" xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" /usr/bin/time -v "$@" >"$OUT/$name.out" 2>>"$OUT/$name.err" || {
     echo "$name failed:"; tail -20 "$OUT/$name.err"; exit 1; }
   local t; t="$(grep '^timing:' "$OUT/$name.err" | tail -1)"
   # One line per run: CPU a frame after the first, CPU to the first frame, first frame ms, worst ms, peak MiB.
@@ -71,11 +74,11 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN{printf "%.2fx", a/b}'; }
 
 for ((rep = 1; rep <= REPEATS; rep++)); do
   for screen in "${SCREENS[@]}"; do
-    # The plain program draws what the game's retained run of this screen drew last time (first time: its own probe).
+    # The plain program draws as much as a first, unmeasured run of the game drew on this screen, in its window's size.
     if [ ! -f "$OUT/$screen.size" ]; then
       # shellcheck disable=SC2086
-      run "probe-$screen" "$GAME" --frames 120 --timing --mute --seed 3 --settings "$OUT/probe-$screen.json" ${ARGS[$screen]} \
-        --screenshot "$OUT/$screen.png@120"
+      run "probe-$screen" "$GAME" --frames "$FRAMES" --timing --mute --seed 3 --settings "$OUT/probe-$screen.json" ${ARGS[$screen]} \
+        --screenshot "$OUT/$screen.png@$FRAMES"
       sed -n 's/.* \([0-9]*\) flat records and \([0-9]*\) solids a frame.*/\1 \2/p' "$OUT/probe-$screen.err" | tail -1 >"$OUT/$screen.counts"
       sed -n 's/.*screenshot saved: .* (\([0-9]*x[0-9]*\)).*/\1/p' "$OUT/probe-$screen.err" | tail -1 >"$OUT/$screen.size"
     fi

@@ -9,12 +9,14 @@ namespace EcoArcade.Desktop.Window;
 public sealed class Screenshots : IDisposable
 {
     readonly List<ScreenshotRequest> pending;
-    readonly List<(string Path, Image Picture)> taken = new();
+    readonly List<(string Path, Image Picture)> taken;
     readonly Log log;
 
     public Screenshots(IEnumerable<ScreenshotRequest> requests, Log log)
     {
         pending = requests.OrderBy(r => r.Frame).ToList();
+        // Room for all at once: a screenshot frame then allocates only its picture.
+        taken = new(pending.Count);
         this.log = log;
     }
 

@@ -127,14 +127,6 @@ public sealed class SceneDrawer : IDisposable
         frame.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>For a window about to take a new shape, whose surface is still the old one: the last frame again,
-    /// where it is kept, or else the frame drawn whole.</summary>
-    public void DrawReshaping()
-    {
-        if (frame.ShowLast(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) return;
-        Draw();
-    }
-
     void DrawLayers()
     {
         Camera? solidCamera = null, flatCamera = null;
