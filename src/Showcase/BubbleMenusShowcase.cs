@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using System.Collections;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
@@ -11,18 +12,19 @@ using EcoArcade.Platform.Timing;
 namespace EcoArcade.Showcase;
 
 /// <summary>The bubble level with one of its menus open, for looking at (--scene BubbleMenus.Pause and so on):
-/// Pause, Confirm, Boosters, Coins, Progress (two stars and a reached goal), OutOfBubbles. The goals popup shows in the first
-/// second and a half of each.</summary>
+/// Pause, Confirm, Boosters, Coins, Progress (two stars and a reached goal), OutOfBubbles, OilLost, Won, and the tutorial
+/// panels of levels 1, 6 and 11 (Tutorial1, Tutorial6, Tutorial11). The goals popup shows in the first second and a half
+/// of each.</summary>
 public static class BubbleMenusShowcase
 {
-    static readonly string[] Views = { "Goals", "Pause", "Confirm", "Boosters", "Coins", "Progress", "OutOfBubbles" };
+    static readonly string[] Views = { "Goals", "Pause", "Confirm", "Boosters", "Coins", "Progress", "OutOfBubbles", "OilLost", "Won", "Tutorial1", "Tutorial6", "Tutorial11" };
 
     public static void Register(SceneManager scenes)
     {
         foreach (var view in Views)
             scenes.Register("BubbleMenus." + view, () =>
             {
-                StaticClass.Level = 2;
+                StaticClass.Level = view.StartsWith("Tutorial", StringComparison.Ordinal) ? int.Parse(view["Tutorial".Length..]) : 2;
                 BubbleOilScene.Build();
                 new GameObject("MenusCheck").AddComponent<MenusCheck>(c => c.View = view);
             });
@@ -36,6 +38,7 @@ public static class BubbleMenusShowcase
 
         IEnumerator Show()
         {
+            if (View.StartsWith("Tutorial", StringComparison.Ordinal)) yield break;
             yield return Wait.Until(() => GameLogic.instance.IsLive() && GameLogic.instance.GameStarted);
             var screen = GameScreen.instance;
             switch (View)
@@ -54,6 +57,11 @@ public static class BubbleMenusShowcase
                 case "Progress":
                     screen.GameUi.UpdateScore(screen.levelInfo.Star2Score + 10);
                     EventManager.RaiseEvent(new CollectablesCollectedEvent(CollectableBubbleType.Oil, 5));
+                    break;
+                case "OilLost": screen.GameLogic.OilDropMissed(); break;
+                case "Won":
+                    screen.GameLogic.UpdateScore(screen.levelInfo.Star2Score + 10);
+                    screen.OpenWinPopup();
                     break;
                 case "OutOfBubbles":
                     screen.PlayerBubbles.NumBubblesLeft = 1;

@@ -60,7 +60,7 @@ public sealed class DesktopApp
         var ready = Task.Factory.StartNew(() =>
         {
             var fonts = (Body: FontAtlas.Prepare(TextFace.Body), Title: FontAtlas.Prepare(TextFace.Title));
-            var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
+            var runtime = CreateRuntime(new RaylibInput(watch), options.Mute ? null : audio, out var failure);
             if (failure == null) BuildAhead(runtime, made, textures);
             return (runtime, failure, fonts);
         }, TaskCreationOptions.LongRunning);
@@ -71,7 +71,8 @@ public sealed class DesktopApp
             ready.Wait();
             return RunWithoutWindow(why);
         }, out var whyNot);
-        if (window != null) audio.Open();
+        // Muted, the sound device is never opened: the game's sounds go nowhere.
+        if (window != null && !options.Mute) audio.Open();
         var (runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
         if (failed is { } code)
         {

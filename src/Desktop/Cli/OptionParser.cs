@@ -1,4 +1,5 @@
 using System.Globalization;
+using EcoArcade.Platform.Storage;
 
 namespace EcoArcade.Desktop.Cli;
 
@@ -88,6 +89,9 @@ public static class OptionParser
         }
         foreach (var path in shotsWithoutFrame) o.Screenshots.Add(new ScreenshotRequest(path, defaultShotFrame ?? 1));
         if (o.Headless && o.Screenshots.Count > 0) throw new UsageException("--screenshot needs the window; drop --headless");
+        // Such a picture would never be taken.
+        if (o.Frames is { } frames && o.Screenshots.FirstOrDefault(s => s.Frame > frames) is { Path: not null } late)
+            throw new UsageException($"--screenshot {late.Path}@{late.Frame} comes after the last frame (--frames {frames})");
         foreach (var shot in o.Screenshots) EnsureWritable(shot.Path);
         return o;
     }
@@ -98,6 +102,9 @@ public static class OptionParser
         try
         {
             var full = Path.GetFullPath(path);
+            // Opening a FIFO would wait for a reader for good.
+            if (FileProbe.Of(full) is { Kind: FileProbe.Kinds.Other } special)
+                throw new UsageException($"--screenshot cannot save '{path}': it is {special.What}, not a regular file");
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             bool existed = File.Exists(full);
             using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }

@@ -44,6 +44,7 @@ public sealed class GameWindow : IDisposable
             whyNot = "the window did not become ready";
             return null;
         }
+        AppIcon.SetOnWindow();
         // Escape belongs to the game (pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 160);

@@ -1,5 +1,6 @@
 using EcoArcade.Desktop.Cli;
 using EcoArcade.Platform;
+using EcoArcade.Platform.Storage;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Window;
@@ -50,6 +51,11 @@ public sealed class Screenshots : IDisposable
 
     void Save(string path, Image picture)
     {
+        if (FileProbe.Of(path) is { Kind: FileProbe.Kinds.Other } special)
+        {
+            log.Info($"screenshot {path} not saved: it is {special.What}, not a regular file");
+            return;
+        }
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));

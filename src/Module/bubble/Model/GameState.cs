@@ -1,6 +1,6 @@
 using EcoArcade.Module.Bubbles.Model;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.Model;
 
 /// <summary>A level's score and the counters its goals are tested against, fed by the collected events.</summary>
 public sealed class GameState : IEventListener<BubblesCollectedEvent>, IEventListener<CollectablesCollectedEvent>,

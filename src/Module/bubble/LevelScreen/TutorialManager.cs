@@ -1,6 +1,7 @@
+using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Model;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>
 /// The tutorial overlay of levels 1, 6 and 11. Play is frozen while a panel is up; a tap turns level 1's page or

@@ -1,6 +1,7 @@
+using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Model;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>
 /// Moves the grid as its lowest row changes, and pins it for good once its top row comes down to 70 % of the

@@ -1,4 +1,4 @@
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.Model;
 
 public interface IEventListener<in T> : IBaseEventListener
 {

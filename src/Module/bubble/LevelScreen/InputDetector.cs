@@ -1,6 +1,7 @@
+using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Model;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>
 /// Sends a new press to the launcher widgets (the next bubble, the swap icon, the energy orb) or lets the

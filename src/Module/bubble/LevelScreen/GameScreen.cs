@@ -1,25 +1,27 @@
+using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.QuizScreen;
 
-namespace EcoArcade.Module.Bubbles.Play;
+namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>
 /// The bubble level's screen: sets up the level named by the playthrough, lays the grid out and frames it, owns
 /// the input lock and the popups, and hands the level's result to the quiz when it ends.
 /// </summary>
-public sealed class GameScreen : BaseScreen, IGameScreen
+public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
 {
     public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
     public const string PausePopup = "Popups/PausePopup";
     public const string OutOfBubblesPopupPath = "Popups/OutOfBubblesPopup";
+    public const string OilLostPopupPath = "Popups/OilLostPopup";
+    public const string LevelWonPopupPath = "Popups/LevelWonPopup";
     public const string BuyCoinsPopup = "Popups/BuyCoinsPopup";
     public const float QuizDelay = 3f;
     public const float TopLineOffset = 0.6f;
     public const float CameraMargin = 1.02f;
 
-    public static GameScreen instance;
+    public static GameScreen instance { get => Only<GameScreen>.Value; set => Only<GameScreen>.Value = value; }
 
     public int LoadedLvl { get; set; }
     public Level level;
@@ -29,6 +31,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     public GameObject topLine;
     public readonly List<Leaf> leaves = new();
     public bool IsInputLocked;
+    bool IGameScreen.IsInputLocked => IsInputLocked;
     public UIText LevelText;
     public SpriteRenderer BackgroundImage;
     public GameObject TopCanvas;
@@ -37,8 +40,10 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     public Prefab LevelCompletedAnimationTemplate;
     public GameObject levelCompletedAnimation;
     public GameLogic GameLogic;
+    GameLogic ILevelScreen.GameLogic => GameLogic;
     public GameScroll GameScroll;
     public Shooter Shooter;
+    Shooter ILevelScreen.Shooter => Shooter;
     public PlayerBubbles PlayerBubbles;
     public BubbleFactory BubbleFactory;
     public BubblePool BubblePool;
@@ -119,8 +124,8 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         {
             // Without its level the screen could never end; the playthrough goes on to the quiz and the report.
             Game.Log.Warn($"bubble level {levelNum} could not be set up: the playthrough goes on to the quiz");
-            StaticClass.Win = false;
-            Game.Scenes.Load("Quiz");
+            LevelHandOver.Lost();
+            Route.LoadAfter(SceneNames.Bubble);
             return;
         }
         if (TutorialManager.PanelFor(levelNum) >= 0 && TutorialLevel != null)
@@ -258,6 +263,12 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public void PenalizePlayer() => FreeLivesChecker?.RemoveLife();
 
+    public void LeaveLevel()
+    {
+        Game.Time.TimeScale = 1;
+        LevelHandOver.Left(GameLogic, LoadedLvl);
+    }
+
     public void OpenLevelCompletedAnimation()
     {
         if (LevelCompletedAnimationTemplate == null) return;
@@ -269,16 +280,17 @@ public sealed class GameScreen : BaseScreen, IGameScreen
 
     public IEnumerator OpenWinPopupAsync()
     {
-        if (GameLogic.ActiveOilBubble == Collector.OilCollected)
+        bool allOilCaught = GameLogic.ActiveOilBubble == Collector.OilCollected;
+        if (allOilCaught) Sounds?.PlaySoundFx("Win");
+        LevelHandOver.Won(GameLogic, LoadedLvl, allOilCaught);
+        if (!GameLogic.dropMiss && levelInfo != null)
         {
-            StaticClass.Win = true;
-            Sounds?.PlaySoundFx("Win");
+            int score = GameLogic.GetScore();
+            int stars = LevelWonPopup.StarsFor(score, levelInfo.Star1Score, levelInfo.Star2Score, levelInfo.Star3Score);
+            OpenPopup(LevelWonPopupPath, popup => popup.GetComponent<LevelWonPopup>()?.Show(stars, score));
         }
-        RedrawQuestion();
-        GameLogic.AddLevelScoreToPlaythrough();
-        QuizScene.PrepareAhead();
         yield return Wait.Seconds(QuizDelay);
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.Bubble);
     }
 
     public void OpenOutOfBubblesPopupAsync()
@@ -293,9 +305,11 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         OpenPopup(OutOfBubblesPopupPath, popup => popup.GetComponent<OutOfBubblesPopup>()?.SetInfo(this));
     }
 
-    /// <summary>From level 2 on, the next quiz asks a new question.</summary>
-    public void RedrawQuestion()
+    public void OpenOilLostPopupAsync() => StartCoroutine(OpenOilLostPopup());
+
+    IEnumerator OpenOilLostPopup()
     {
-        if (LoadedLvl > 1) Game.Settings.SetInt(InfoManager.InfoNumKey, QuizQuestions.Draw());
+        yield return Wait.Seconds(GameplayConstants.OutOfBubblesPopupDelay);
+        OpenPopup(OilLostPopupPath, popup => popup.GetComponent<OilLostPopup>()?.SetInfo(this));
     }
 }

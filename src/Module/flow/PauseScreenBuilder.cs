@@ -1,7 +1,7 @@
 using EcoArcade.Platform.UI;
-using EcoArcade.Module.Flow;
+using EcoArcade.Module.Shared;
 
-namespace EcoArcade.Module.Shared;
+namespace EcoArcade.Module.Flow;
 
 /// <summary>The pause screen of every game: a card with continue and exit over the dimmed game, and the pause
 /// controller with its keys.</summary>
@@ -15,10 +15,11 @@ public static class PauseScreenBuilder
     static readonly Sprite Badge = RoundIcons.Button("pause-badge", Palette.Lagoon, Palette.Deep, Palette.Cream, RoundIcons.Pause(Palette.Cream));
 
     /// <summary>Builds the hidden screen on <paramref name="canvas"/> (last, so it covers the rest) and the
-    /// controller that shows it; <paramref name="pauseButton"/> is the game's own pause control.</summary>
-    public static PauseManager Build(GameObject canvas, UIButton pauseButton)
+    /// controller that shows it, with the game's adapter beside it; <paramref name="pauseButton"/> is the game's
+    /// own pause control.</summary>
+    public static PauseManager Build<TGame>(GameObject canvas, UIButton pauseButton) where TGame : Component, IPauseAdapter, new()
     {
-        var manager = new GameObject("PauseManager").AddComponent<PauseManager>();
+        var manager = Controller<TGame>();
         pauseButton.Clicked += manager.SetGameOnPause;
 
         var group = UIKit.Panel(canvas, "ScreenPause");
@@ -38,6 +39,14 @@ public static class PauseScreenBuilder
         manager.ScreenPause = screen;
         manager.GameObject.AddComponent<PauseKeys>(k => { k.pauseButton = pauseButton; k.shownContinue = () => screen.ActiveSelf ? resume : null; });
         screen.SetActive(false);
+        return manager;
+    }
+
+    /// <summary>The controller alone, for a game that shows a pause screen of its own.</summary>
+    public static PauseManager Controller<TGame>() where TGame : Component, IPauseAdapter, new()
+    {
+        var manager = new GameObject("PauseManager").AddComponent<PauseManager>();
+        manager.game = manager.GameObject.AddComponent<TGame>();
         return manager;
     }
 }
