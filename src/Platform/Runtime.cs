@@ -23,7 +23,7 @@ public sealed class Runtime
 
     // Per thread: runtimes on two threads (tests side by side, a host with two modules) never see each other.
     [ThreadStatic] static Runtime? current;
-    readonly int ownerThread = Environment.CurrentManagedThreadId;
+    int ownerThread = Environment.CurrentManagedThreadId;
     // A rehearsal's runtime is current on its own thread only: the running game's frames never see it.
     [ThreadStatic] static Runtime? rehearsalOfThread;
 
@@ -119,6 +119,10 @@ public sealed class Runtime
         CheckOwner();
         Current = this;
     }
+
+    /// <summary>Hands the runtime to the calling thread, once the thread that made it is done with it (a runtime made
+    /// while the window opens is then played on the window's thread).</summary>
+    public void TakeOver() => ownerThread = Environment.CurrentManagedThreadId;
 
     /// <summary>A runtime is used only from the thread that made it; in a debug build another thread fails at once.</summary>
     [System.Diagnostics.Conditional("DEBUG")]
