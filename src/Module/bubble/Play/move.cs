@@ -59,7 +59,8 @@ public sealed class move : Component, ICollector
     protected override void Start()
     {
         var cam = Camera.Main;
-        altezza = AltezzaFor(cam.Aspect, altezza);
+        // A squarer window frames the field as 9:16 does, so the collector stands where it does there.
+        altezza = AltezzaFor(MathF.Min(cam.Aspect, 1 / PlayField.TallestShape), altezza);
         if (Bgcanvas != null) Transform.SetParent(Bgcanvas.Transform, true);
         instance = this;
         float bottomY = cam.ScreenToWorldPoint(Vector3.Zero).Y;
@@ -68,7 +69,8 @@ public sealed class move : Component, ICollector
             var p = figure.Transform.Position;
             figure.Transform.Position = new Vector3(p.X, bottomY + altezza, p.Z);
         }
-        stageDimensions = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, cam.PixelHeight, 0));
+        var corner = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, cam.PixelHeight, 0));
+        stageDimensions = new Vector3(PlayField.RightX(cam), corner.Y, corner.Z);
     }
 
     IEnumerable<GameObject> Figures()
