@@ -3,8 +3,8 @@ using EcoArcade.Module.Bubbles.Model;
 namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>
-/// The collector at the bottom of the screen: runs with the tilt or the arrow keys (A and D too), catches what
-/// falls and, back at rest after a shot, asks the launcher for the next bubble.
+/// The collector at the bottom of the screen: runs with the tilt, the arrow keys (A and D too) or a press held
+/// below the launcher, catches what falls and, back at rest after a shot, asks the launcher for the next bubble.
 /// </summary>
 public sealed class move : Component, ICollector
 {
@@ -12,7 +12,9 @@ public sealed class move : Component, ICollector
     public const string FishName = "Fish(Clone)";
     public const string SilicioName = "Silicio(Clone)";
     public const float DestroyDelay = 0.12f;
+    /// <summary>How far the keys run it in a frame of 1/60 s: the run is per second, whatever the frame rate.</summary>
     public const float KeyStep = 0.2f;
+    const float StepFrame = 1f / 60f;
     public const float LeftMargin = 0.4f;
     public const float RightMargin = 0.9f;
 
@@ -32,6 +34,9 @@ public sealed class move : Component, ICollector
     public PlayerBubbles PlayerBubbles;
 
     Animator animator, shadowAnimator;
+    bool pointerRun;
+
+    float Step => KeyStep * (Game.Time.DeltaTime / StepFrame);
 
     public Vector3 Position => Kiro != null ? Kiro.Transform.Position : Transform.Position;
 
@@ -106,16 +111,50 @@ public sealed class move : Component, ICollector
         if (RightDown(input)) SetBoth("RunRight", true);
         if (LeftHeld(input))
         {
-            MoveTo(Math.Clamp(Kiro.Transform.Position.X - KeyStep, -LeftMargin - stageDimensions.X / 2, stageDimensions.X / 2 + LeftMargin));
+            MoveTo(Math.Clamp(Kiro.Transform.Position.X - Step, -LeftMargin - stageDimensions.X / 2, stageDimensions.X / 2 + LeftMargin));
             HoldAt(LeftParent);
         }
         if (LeftUp(input)) SetBoth("RunLeft", false);
         if (RightUp(input)) SetBoth("RunRight", false);
         if (RightHeld(input))
         {
-            MoveTo(Math.Clamp(Kiro.Transform.Position.X + KeyStep, -RightMargin - stageDimensions.X / 2, stageDimensions.X / 2 + RightMargin));
+            MoveTo(Math.Clamp(Kiro.Transform.Position.X + Step, -RightMargin - stageDimensions.X / 2, stageDimensions.X / 2 + RightMargin));
             HoldAt(RigthParent);
         }
+        RunToPointer(input);
+    }
+
+    // A mouse has no tilt: a press held below the launcher runs the collector toward it at the keys' speed.
+    void RunToPointer(InputState input)
+    {
+        if (input.GetMouseButtonDown(0)) pointerRun = StartsRun(input.MousePosition);
+        if (!pointerRun) return;
+        bool left = false, right = false;
+        if (input.GetMouseButton(0) && Kiro != null)
+        {
+            var cam = Camera.Main;
+            float target = cam.ScreenToWorldPoint(new Vector3(input.MousePosition, -cam.Transform.Position.Z)).X;
+            float x = Kiro.Transform.Position.X;
+            left = target < x - Step;
+            right = target > x + Step;
+            if (left) MoveTo(Math.Clamp(x - Step, MinX, stageDimensions.X / 2 + LeftMargin));
+            if (right) MoveTo(Math.Clamp(x + Step, -RightMargin - stageDimensions.X / 2, MaxX));
+            HoldAt(left ? LeftParent : right ? RigthParent : null);
+        }
+        else pointerRun = false;
+        SetBoth("RunLeft", left);
+        SetBoth("RunRight", right);
+    }
+
+    // Below the launcher a press aims nothing; on a control or a bubble it is theirs.
+    bool StartsRun(Vector2 screen)
+    {
+        var cam = Camera.Main;
+        var pivot = PlayerBubbles?.primaryBubblePivot;
+        if (cam == null || pivot == null || Kiro == null || Game.UI.Raycast(screen) != null) return false;
+        var world = cam.ScreenToWorldPoint(new Vector3(screen, -cam.Transform.Position.Z));
+        if (world.Y >= CanvasUtils.CanvasToWorldPoint(pivot).Y) return false;
+        return Game.Physics2D.Raycast(new Vector2(world.X, world.Y), Vector2.Zero) == null;
     }
 
     static bool LeftHeld(InputState i) => i.GetKey(Key.Left) || i.GetKey(Key.A);
