@@ -19,7 +19,7 @@ public class CommandLineTests : IDisposable
             "--frames", "300", "--screenshot", "/tmp/a.png@12", "--screenshot", "/tmp/b.png", "--screenshot-frame", "40",
             "--seed", "-7", "--settings", "/tmp/s.json", "--window-size", "720x1280", "--mute", "--host", "stdio",
             "--game", "Snuke", "--autoplay", "--exit-after-report", "--max-game-seconds", "90.5", "--scene", "Quiz", "--timing",
-            "--language", "en",
+            "--language", "en", "--redraw", "full",
         });
 
         Assert.Equal(300, o.Frames);
@@ -33,6 +33,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal("Quiz", o.Scene);
         Assert.Equal("en", o.Language);
         Assert.False(o.Headless);
+        Assert.True(o.RedrawFull);
     }
 
     [Theory]
@@ -43,6 +44,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--window-size 1280", "--window-size wants LONGxSHORT")]
     [InlineData("--window-size 50x40", "--window-size wants LONGxSHORT")]
     [InlineData("--host tcp", "--host takes 'stdio'")]
+    [InlineData("--redraw some", "--redraw takes 'full', not 'some'")]
     [InlineData("--max-game-seconds -3", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--max-game-seconds NaN", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--max-game-seconds 0.5", "--max-game-seconds wants seconds from 1 to 86400")]
@@ -56,6 +58,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--screenshot /tmp/x.txt", "give a path ending in .png, not '/tmp/x.txt'")]
     [InlineData("--screenshot /tmp/x@40", "give a path ending in .png, not '/tmp/x'")]
     [InlineData("--game --autoplay", "--game needs a value")]
+    [InlineData("--frames 10 --screenshot /tmp/x.png@50", "--screenshot /tmp/x.png@50 comes after the last frame (--frames 10)")]
+    [InlineData("--screenshot /tmp/x.png --screenshot-frame 11 --frames 10", "--screenshot /tmp/x.png@11 comes after the last frame")]
     [InlineData("--language", "--language needs a value")]
     public void A_command_line_that_cannot_run_is_refused_with_the_reason(string args, string reason)
     {
@@ -83,6 +87,11 @@ public class CommandLineTests : IDisposable
         Assert.Equal("earlier picture", File.ReadAllText(kept));
         var asFolder = Directory.CreateDirectory(Path.Combine(dir, "folder.png")).FullName;
         Assert.Contains("cannot save", Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", asFolder })).Message);
+        var fifo = Path.Combine(dir, "pipe.png");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", fifo)) mk.WaitForExit();
+        var refused = Task.Run(() => Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", fifo })));
+        Assert.True(refused.Wait(TimeSpan.FromSeconds(10)), "the FIFO was waited on");
+        Assert.Contains("is a named pipe, not a regular file", refused.Result.Message);
     }
 
     [Theory]
@@ -148,7 +157,7 @@ public class CommandLineTests : IDisposable
         var r = DesktopProcess.Run($"--frames 20 --settings {dir}/settings.json", new Dictionary<string, string> { ["DISPLAY"] = display });
 
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Contains("no window can be opened", r.Stderr);
+        Assert.StartsWith("no window can be opened", Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Theory]

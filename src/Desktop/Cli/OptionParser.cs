@@ -1,4 +1,5 @@
 using System.Globalization;
+using EcoArcade.Platform.Storage;
 
 namespace EcoArcade.Desktop.Cli;
 
@@ -30,6 +31,8 @@ public static class OptionParser
           --exit-after-report      quit (exit code 0) right after the score report has been sent
           --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
+          --redraw full            draw every frame whole (also ECOARCADE_REDRAW=full), for a driver that shows
+                                   stale pictures
           --timing                 print start-to-first-frame time, CPU per frame, the longest frame gap,
                                    draw allocations and sprite textures on standard error at exit
 
@@ -76,11 +79,19 @@ public static class OptionParser
                 case "--max-game-seconds": o.MaxGameSeconds = Seconds(a, Value()); break;
                 case "--scene": o.Scene = NonEmpty(a, Value()); break;
                 case "--timing": o.Timing = true; break;
+                case "--redraw":
+                    var redraw = Value();
+                    if (redraw != "full") throw new UsageException($"--redraw takes 'full', not '{redraw}'");
+                    o.RedrawFull = true;
+                    break;
                 default: throw new UsageException($"unknown option '{a}' (see --help)");
             }
         }
         foreach (var path in shotsWithoutFrame) o.Screenshots.Add(new ScreenshotRequest(path, defaultShotFrame ?? 1));
         if (o.Headless && o.Screenshots.Count > 0) throw new UsageException("--screenshot needs the window; drop --headless");
+        // Such a picture would never be taken.
+        if (o.Frames is { } frames && o.Screenshots.FirstOrDefault(s => s.Frame > frames) is { Path: not null } late)
+            throw new UsageException($"--screenshot {late.Path}@{late.Frame} comes after the last frame (--frames {frames})");
         foreach (var shot in o.Screenshots) EnsureWritable(shot.Path);
         return o;
     }
@@ -91,6 +102,9 @@ public static class OptionParser
         try
         {
             var full = Path.GetFullPath(path);
+            // Opening a FIFO would wait for a reader for good.
+            if (FileProbe.Of(full) is { Kind: FileProbe.Kinds.Other } special)
+                throw new UsageException($"--screenshot cannot save '{path}': it is {special.What}, not a regular file");
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             bool existed = File.Exists(full);
             using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }

@@ -80,7 +80,7 @@ public sealed class ControllerTest : Component
         if (HostTexts.IsEnd(message)) return;
         // The text is judged first, so that a refusal names what is wrong with it.
         if (Read(message) is not { } launch) return;
-        if (IsPlaythroughScreen(launch.game))
+        if (SceneNames.IsAroundGames(launch.game))
         {
             Game.Log.Warn($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
             return;
@@ -95,7 +95,7 @@ public sealed class ControllerTest : Component
             Game.Log.Warn($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
         StaticClass.CrossSceneInformation = launch.game;
         ChooseLanguage(launch.language);
-        Game.Scenes.Load("InfoScene");
+        Game.Scenes.Load(SceneNames.Info);
     }
 
     static jsonMessage Read(string message)
@@ -122,18 +122,14 @@ public sealed class ControllerTest : Component
         if (Texts.Now != before) QuizBook.ReadAhead(Game.Resources.LoadText(QuizBook.ResourceName));
     }
 
-    // Named as the game, these would skip the game (the quiz would report the last playthrough's score again)
-    // or send the information screen round in a loop that takes no further launch.
-    static readonly string[] PlaythroughScenes = { EcoArcadeModule.FirstScene, "InfoScene", "Quiz", "BlankScene" };
-
     /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>
-    public static bool IsPlaythroughScreen(string name) => Array.IndexOf(PlaythroughScenes, name) >= 0;
+    public static bool IsPlaythroughScreen(string name) => SceneNames.IsAroundGames(name);
 
     /// <summary>True while a launch would be taken: no playthrough is under way.</summary>
     public static bool CanLaunch()
     {
         // A launch just taken names a game, or the next launch replaces it: each text is judged on its own.
-        if (Game.Scenes.PendingScene == "InfoScene") return !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
+        if (Game.Scenes.PendingScene == SceneNames.Info) return !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
         if (Game.FindObjectOfType<ControllerTest>() != null) return true;
         return Game.FindObjectOfType<InfoManager>() != null && !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
     }
@@ -141,8 +137,8 @@ public sealed class ControllerTest : Component
     public void LoadSceneTest(string scene)
     {
         StaticClass.CrossSceneInformation = scene;
-        Game.Scenes.Load("InfoScene");
+        Game.Scenes.Load(SceneNames.Info);
     }
 
-    public void reset() => Game.Scenes.Load(EcoArcadeModule.FirstScene);
+    public void reset() => Game.Scenes.Load(SceneNames.Launcher);
 }

@@ -25,7 +25,7 @@ public sealed class QEAManager : Component
     public GameObject Question { get; private set; }
 
     /// <summary>The manager of the latest quiz; it keeps the question count after its scene is gone.</summary>
-    public static QEAManager instance;
+    public static QEAManager instance { get => Only<QEAManager>.Value; set => Only<QEAManager>.Value = value; }
 
     protected override void Start()
     {

@@ -50,11 +50,16 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
 
     public string FilePath => path;
 
-    public static string DefaultPath()
+    public static string DefaultPath() => DefaultPath(OperatingSystem.IsWindows(), Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"));
+
+    /// <summary>The default file on Windows (the per-user application-data folder) or elsewhere (the XDG
+    /// configuration folder, whose variable counts only when it is an absolute path).</summary>
+    public static string DefaultPath(bool windows, string? xdgConfigHome)
     {
-        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config))
-            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        if (windows) return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "EcoArcade", "settings.json");
+        var config = xdgConfigHome is { Length: > 0 } && Path.IsPathRooted(xdgConfigHome)
+            ? xdgConfigHome
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
         return Path.Combine(config, "ecoarcade", "settings.json");
     }
 

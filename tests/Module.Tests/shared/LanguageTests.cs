@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Platform.Content;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Play;
@@ -83,7 +84,7 @@ public class LanguageTests
     {
         var settings = new MemorySettingsStore();
         if (stored != null) settings.SetString(Texts.SettingKey, stored);
-        Playthrough.ResetState();
+        Playthrough.ResetProcessOptions();
         ModuleOptions.Language = commandLine;
         var host = new HeadlessHost(1, settings);
         EcoArcadeModule.Start(host.Runtime);

@@ -1,7 +1,8 @@
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
+using EcoArcade.Platform.Storage;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 public partial class GameLogic
 {
@@ -106,7 +107,7 @@ public partial class GameLogic
 
     void UnlockNextLevel()
     {
-        int next = Game.Settings.GetInt(NextLevelKey, 0);
+        int next = Game.Settings.ReadWhole(NextLevelKey, 0, 0, int.MaxValue, Game.Log);
         if (next == 0) next = 1;
         if (next == levelInfo.Number)
         {

@@ -13,10 +13,10 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
     public const float OrbStep = 0.2f;
     public const float OrbTween = 0.1f;
 
-    public static PlayerBubbles instance;
+    public static PlayerBubbles instance { get => Only<PlayerBubbles>.Value; set => Only<PlayerBubbles>.Value = value; }
 
     public GameConfiguration GameConfig;
-    public GameScreen GameScreen;
+    public IGameScreen GameScreen;
     public GameLogic GameLogic;
     public BubblePool BubblePool;
     public BubbleFactory BubbleFactory;

@@ -18,7 +18,7 @@ public sealed class move : Component, ICollector
     public const float LeftMargin = 0.4f;
     public const float RightMargin = 0.9f;
 
-    public static move instance;
+    public static move instance { get => Only<move>.Value; set => Only<move>.Value = value; }
 
     public GameObject Kiro;
     public GameObject Shadow;

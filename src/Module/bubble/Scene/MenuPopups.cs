@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
@@ -9,7 +10,6 @@ namespace EcoArcade.Module.Bubbles.Scene;
 /// <summary>The level-goals, pause, confirmation, booster and coin popups the bubble screen opens by path.</summary>
 public static class MenuPopups
 {
-    public const string QuitScene = "Quiz";
 
     public static void Register(GameConfiguration config, CoinsSystem coins)
     {
@@ -59,7 +59,7 @@ public static class MenuPopups
         MenuButtons.Labelled(go, "Quit", PopupArt.RedButton, Texts.Now.Quit, 0, -90, popup.OnQuitButtonPressed);
         popup.musicButton = Switch(go, "Music", MenuArt.MusicOn, MenuArt.MusicOff, -120, popup.OnMusicButtonPressed);
         popup.soundButton = Switch(go, "Sound", MenuArt.SoundOn, MenuArt.SoundOff, 120, popup.OnSoundButtonPressed);
-        popup.transition = go.AddComponent<ScreenTransition>(t => { t.Scene = QuitScene; t.Duration = 0.5f; t.Color = Color.Black; });
+        popup.transition = go.AddComponent<ScreenTransition>(t => { t.Duration = 0.5f; t.Color = Color.Black; });
         MenuButtons.WithSounds(popup);
     }
 

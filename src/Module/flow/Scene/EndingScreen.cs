@@ -16,7 +16,6 @@ public static class EndingScreen
     /// presses) until the scene changes; a <paramref name="footer"/> goes under the score.</summary>
     public static EndingCard Show(string heading, int score, bool overGame = false, string footer = null)
     {
-        QuizScene.PrepareAhead();
         var root = new GameObject("EndingCard") { KeepAcrossLoads = true };
         // A square reference keeps the card one size whichever way the screen is turned.
         root.AddComponent<Canvas>(c => { c.ReferenceResolution = new Vector2(1080, 1080); c.SortingOrder = 100; });

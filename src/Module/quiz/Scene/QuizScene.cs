@@ -1,4 +1,3 @@
-using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
@@ -8,7 +7,7 @@ namespace EcoArcade.Module.QuizScreen;
 /// <summary>The quiz: the game score on top, the question, and the answers as big numbered buttons below it.</summary>
 public static class QuizScene
 {
-    public const string Name = "Quiz";
+    public const string Name = SceneNames.Quiz;
     public const float QuestionY = 520;
 
     /// <summary>Also behind a game's ending card, so the quiz comes up on the same ground.</summary>
@@ -69,9 +68,6 @@ public static class QuizScene
         });
         WaitCue(canvas, quiz);
         FadeToNextLevel(canvas, quiz);
-        // No fact screen comes between the quiz and the next level: the level is prepared while the question shows.
-        int next = StaticClass.Level + 1;
-        if (Answerscore.LeadsToNextLevel) Tweens.DelayedCall(0.2f, () => BubbleOilScene.PrepareAhead(next));
         if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
     }
 

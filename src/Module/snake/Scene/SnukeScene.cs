@@ -1,3 +1,4 @@
+using EcoArcade.Module.Flow;
 using System.Runtime.CompilerServices;
 using EcoArcade.Module.Snake.Pooling;
 
@@ -7,7 +8,7 @@ namespace EcoArcade.Module.Snake;
 /// rig turns slowly and flies to the play view, and the HUD; the pieces are built in the files beside this one.</summary>
 public static class SnukeScene
 {
-    public const string Name = "Snuke";
+    public const string Name = SceneNames.Snake;
 
     /// <summary>While the screen before the game shows: makes the HUD's and title's pictures for the renderer to
     /// paint aside, so that the game's first frame waits for none.</summary>

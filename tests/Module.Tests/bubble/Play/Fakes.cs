@@ -33,6 +33,10 @@ public sealed class Fakes : IGameScreen, IGameScroll, IPlayerBubbles, ICollector
     public void CloseTopCanvas() => Record("CloseTopCanvas");
     public void OnGameRestarted() => Record("OnGameRestarted");
     public void InitializeLevel() => Record("InitializeLevel");
+    public bool IsInputLocked => InputLocked;
+    public bool CanPlayerShoot() => !InputLocked;
+    public void OpenLevelCompletedAnimation() => Record("OpenLevelCompletedAnimation");
+    public void OpenWinPopup() => Record("OpenWinPopup");
 
     /// <summary>The scroll releases the input as the real one does once its tween has run.</summary>
     public void PerformScroll()

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
