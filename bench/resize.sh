@@ -17,8 +17,9 @@ export DISPLAY=":$DISPLAY_NUMBER"
 for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
 
 rss() { awk '/^VmRSS/ {printf "%.0f", $2/1024}' "/proc/$GAME_PID/status"; }
-# Long enough for the sweep plus the seconds after it in which unused textures are let go.
-dotnet "$GAME" --scene Garble --mute --timing --frames $((STEPS * 3 + 900)) --settings "$OUT/settings.json" 2>"$OUT/game.err" &
+# Long enough for the sweep (about 0.1 s a step) plus the seconds after it in which unused textures are let go
+# (5 s and 300 frames after their last use).
+dotnet "$GAME" --scene Garble --mute --timing --frames $((STEPS * 6 + 900)) --settings "$OUT/settings.json" 2>"$OUT/game.err" &
 GAME_PID=$!
 for _ in $(seq 100); do WINDOW=$(xdotool search --name '^EcoArcade$' 2>/dev/null | head -1) && [ -n "$WINDOW" ] && break; sleep 0.1; done
 sleep 2
