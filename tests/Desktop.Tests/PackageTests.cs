@@ -28,7 +28,7 @@ public class PackageTests : IDisposable
     {
         var root = HostProtocolTests.RepositoryRoot();
         var feed = Directory.CreateDirectory(Path.Combine(dir, "feed")).FullName;
-        Run(root, "pack", "-c", "Release", "-o", feed);
+        foreach (var project in new[] { "src/Module", "src/Platform" }) Run(root, "pack", project, "-c", "Release", "-o", feed);
         Assert.Equal(new[] { "EcoArcade.Module.1.0.0.nupkg", "EcoArcade.Platform.1.0.0.nupkg" },
             Directory.GetFiles(feed).Select(Path.GetFileName).Order());
 

@@ -25,16 +25,19 @@ public static class OptionParser
           --mute                   no sound
           --language CODE          the language of the screens: it (Italian, the default) or en (English)
           --host stdio             talk to a host program: one JSON text per line on standard input and output
+                                   (docs/host-protocol.md)
           --game NAME              start that game, as if the host had sent {"game":"NAME"}
           --autoplay               built-in players act where a person would
           --exit-after-report      quit (exit code 0) right after the score report has been sent
-          --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
+          --max-game-seconds N     quit with exit code 3 if a playthrough runs N seconds (1 to 86400) of game time,
+                                   from its launch, with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
           --timing                 print start-to-first-frame time, CPU per frame, the longest frame gap,
                                    draw allocations and sprite textures on standard error at exit
 
-        Exit codes: 0 normal quit, 2 bad command line, 3 no score report in time,
-        4 score report could not be written (the host closed standard output).
+        Exit codes: 0 normal quit, 1 unexpected failure, 2 bad command line, 3 no score report in time,
+        4 score report could not be written (the host closed standard output), 5 window closed during a
+        playthrough, 6 playthrough ended by the host's {"method":"end"}.
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
