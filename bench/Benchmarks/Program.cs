@@ -17,6 +17,7 @@ const string Usage = """
       snake | match3 | bubble      one game played by its built-in player: frames per second and bytes per frame
       sound-render NAME            renders one sound (see the sound notes)
       bubble-levels [N]            every bubble level played N times (default 20)
+      settings                     the cost of a settings save on the frame, by file size
       soak [N [PARALLEL]] [--texts FILE]
                                    N seeded playthroughs per game (default 100), PARALLEL at a time (default half
                                    the cores), each in its own process; --texts writes every text they sent to FILE
@@ -40,6 +41,7 @@ switch (args)
     case ["match3"]: return EcoArcade.Benchmarks.Match3Benchmark.Run();
     case ["bubble"]: return EcoArcade.Benchmarks.BubbleBenchmark.Run();
     case ["sound-render", var sound]: return EcoArcade.Benchmarks.Sound.SoundRender.Run(sound);
+    case ["settings"]: return EcoArcade.Benchmarks.SettingsSaveBenchmark.Run();
     case ["bubble-levels"]: return EcoArcade.Benchmarks.BubbleLevelsTable.Run(20);
     case ["bubble-levels", var n]: return Count(n) is { } plays ? EcoArcade.Benchmarks.BubbleLevelsTable.Run(plays) : Refuse($"bubble-levels wants a number of plays, not '{n}'");
     case ["soak", .. var rest]:

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace EcoArcade.Platform;
@@ -9,13 +10,13 @@ public static class Printable
     public static string Escape(string text)
     {
         int i = 0;
-        while (i < text.Length && !NeedsEscape(text[i])) i++;
+        while (i < text.Length && !NeedsEscape(text, i)) i++;
         if (i == text.Length) return text;
         var sb = new StringBuilder(text.Length + 16).Append(text, 0, i);
         for (; i < text.Length; i++)
         {
             char ch = text[i];
-            if (!NeedsEscape(ch)) { sb.Append(ch); continue; }
+            if (!NeedsEscape(text, i)) { sb.Append(ch); continue; }
             sb.Append(ch switch
             {
                 '\n' => "\\n",
@@ -27,6 +28,14 @@ public static class Printable
         return sb.ToString();
     }
 
-    // Line and paragraph separators break a line as surely as a newline in some terminals and viewers.
-    static bool NeedsEscape(char ch) => char.IsControl(ch) || ch is '\u2028' or '\u2029';
+    // Line and paragraph separators break a line as surely as a newline in some terminals and viewers; format
+    // characters (the bidi controls among them) reorder or hide what is shown; a lone surrogate is no character.
+    static bool NeedsEscape(string text, int i)
+    {
+        char ch = text[i];
+        if (ch < 0x7F) return ch < 0x20;
+        if (char.IsHighSurrogate(ch)) return i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1]);
+        if (char.IsLowSurrogate(ch)) return i == 0 || !char.IsHighSurrogate(text[i - 1]);
+        return char.IsControl(ch) || char.GetUnicodeCategory(ch) is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+    }
 }

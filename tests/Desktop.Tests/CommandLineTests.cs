@@ -19,7 +19,7 @@ public class CommandLineTests : IDisposable
             "--frames", "300", "--screenshot", "/tmp/a.png@12", "--screenshot", "/tmp/b.png", "--screenshot-frame", "40",
             "--seed", "-7", "--settings", "/tmp/s.json", "--window-size", "720x1280", "--mute", "--host", "stdio",
             "--game", "Snuke", "--autoplay", "--exit-after-report", "--max-game-seconds", "90.5", "--scene", "Quiz", "--timing",
-            "--language", "en",
+            "--language", "en", "--redraw", "full",
         });
 
         Assert.Equal(300, o.Frames);
@@ -33,6 +33,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal("Quiz", o.Scene);
         Assert.Equal("en", o.Language);
         Assert.False(o.Headless);
+        Assert.True(o.RedrawFull);
     }
 
     [Theory]
@@ -43,6 +44,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--window-size 1280", "--window-size wants LONGxSHORT")]
     [InlineData("--window-size 50x40", "--window-size wants LONGxSHORT")]
     [InlineData("--host tcp", "--host takes 'stdio'")]
+    [InlineData("--redraw some", "--redraw takes 'full', not 'some'")]
     [InlineData("--max-game-seconds -3", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--max-game-seconds NaN", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--max-game-seconds 0.5", "--max-game-seconds wants seconds from 1 to 86400")]
@@ -85,6 +87,11 @@ public class CommandLineTests : IDisposable
         Assert.Equal("earlier picture", File.ReadAllText(kept));
         var asFolder = Directory.CreateDirectory(Path.Combine(dir, "folder.png")).FullName;
         Assert.Contains("cannot save", Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", asFolder })).Message);
+        var fifo = Path.Combine(dir, "pipe.png");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", fifo)) mk.WaitForExit();
+        var refused = Task.Run(() => Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", fifo })));
+        Assert.True(refused.Wait(TimeSpan.FromSeconds(10)), "the FIFO was waited on");
+        Assert.Contains("is a named pipe, not a regular file", refused.Result.Message);
     }
 
     [Theory]

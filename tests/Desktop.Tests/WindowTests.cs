@@ -18,7 +18,9 @@ public class WindowTests : IDisposable
     /// a window test must not pass by running windowless.</summary>
     static DesktopProcess.Result RunInWindow(string args, IDictionary<string, string> environment, string stdin = null)
     {
-        var r = DesktopProcess.Run(args, environment, stdin);
+        // The look-at scenes live in a program of their own.
+        var program = args.Contains("--scene DesktopShowcase") ? DesktopProcess.Showcase : DesktopProcess.Game;
+        var r = DesktopProcess.Run(args, environment, stdin, program: program);
         Assert.False(r.Stderr.Contains("can be opened"),
             $"no window opened on DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}: {r.Stderr}");
         return r;

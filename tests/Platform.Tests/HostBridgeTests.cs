@@ -178,6 +178,7 @@ public class HostBridgeTests
     [InlineData("a\nb\r\nc", "a\\nb\\r\\nc")]
     [InlineData("\u001b[31mred\u0000\t", "\\u001B[31mred\\u0000\\t")]
     [InlineData("x\u2028y\u0085z\u007f", "x\\u2028y\\u0085z\\u007F")]
+    [InlineData("gpj.\u202Eexe \u2066a\u2069\u200E\u200F\u061C\u202A", "gpj.\\u202Eexe \\u2066a\\u2069\\u200E\\u200F\\u061C\\u202A")]
     public void EveryLogLineStaysOneLineOfPrintableText(string quoted, string shown)
     {
         var log = new Log(capture: true, echo: false);

@@ -23,4 +23,6 @@ public sealed class DesktopOptions
     public float? MaxGameSeconds;
     public string? Scene;
     public bool Timing;
+    /// <summary>Every frame drawn whole, nothing of the last one built on.</summary>
+    public bool RedrawFull;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using EcoArcade.Platform.Storage;
 
 namespace EcoArcade.Desktop.Cli;
 
@@ -32,6 +33,8 @@ public static class OptionParser
           --max-game-seconds N     quit with exit code 3 if a playthrough runs N seconds (1 to 86400) of game time,
                                    from its launch, with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
+          --redraw full            draw every frame whole (also ECOARCADE_REDRAW=full), for a driver that shows
+                                   stale pictures
           --timing                 print start-to-first-frame time, CPU per frame, the longest frame gap,
                                    draw allocations and sprite textures on standard error at exit
 
@@ -79,6 +82,11 @@ public static class OptionParser
                 case "--max-game-seconds": o.MaxGameSeconds = Seconds(a, Value()); break;
                 case "--scene": o.Scene = NonEmpty(a, Value()); break;
                 case "--timing": o.Timing = true; break;
+                case "--redraw":
+                    var redraw = Value();
+                    if (redraw != "full") throw new UsageException($"--redraw takes 'full', not '{redraw}'");
+                    o.RedrawFull = true;
+                    break;
                 default: throw new UsageException($"unknown option '{a}' (see --help)");
             }
         }
@@ -97,6 +105,9 @@ public static class OptionParser
         try
         {
             var full = Path.GetFullPath(path);
+            // Opening a FIFO would wait for a reader for good.
+            if (FileProbe.Of(full) is { Kind: FileProbe.Kinds.Other } special)
+                throw new UsageException($"--screenshot cannot save '{path}': it is {special.What}, not a regular file");
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             bool existed = File.Exists(full);
             using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }

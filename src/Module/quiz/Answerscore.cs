@@ -9,6 +9,8 @@ namespace EcoArcade.Module.QuizScreen;
 public sealed class Answerscore : Component
 {
     public const float HandBackSeconds = 5f;
+    /// <summary>How long the marked answers stay before the next bubble level; the screen fades out meanwhile.</summary>
+    public const float NextLevelSeconds = 1.5f;
 
     public int ButtonScore;
     public int previousScore;
@@ -97,12 +99,16 @@ public sealed class Answerscore : Component
     {
         bool nextLevel = LeadsToNextLevel;
         StaticClass.Level++;
-        if (nextLevel)
-        {
-            StaticClass.Score = previousScore;
-            Game.Scenes.Load("BubbleOil");
-        }
-        else StartCoroutine(LastStep());
+        StartCoroutine(nextLevel ? NextLevel() : LastStep());
+    }
+
+    // The player sees which answer was right before the level replaces the screen.
+    IEnumerator NextLevel()
+    {
+        quiz?.NextLevelComing.Raise(NextLevelSeconds);
+        yield return Wait.Seconds(NextLevelSeconds);
+        StaticClass.Score = previousScore;
+        Game.Scenes.Load("BubbleOil");
     }
 
     public IEnumerator LastStep()

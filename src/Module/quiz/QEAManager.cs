@@ -18,6 +18,8 @@ public sealed class QEAManager : Component
     public bool EndBonus;
     /// <summary>Raised with the seconds of the wait when the quiz starts waiting before the hand-back.</summary>
     public readonly Notification<float> HandBackWaiting = new();
+    /// <summary>Raised with the seconds left when the next bubble level is on its way.</summary>
+    public readonly Notification<float> NextLevelComing = new();
 
     /// <summary>The question label made from <see cref="QuestionTemplate"/>.</summary>
     public GameObject Question { get; private set; }

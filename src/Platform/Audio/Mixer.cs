@@ -8,8 +8,9 @@ namespace EcoArcade.Platform.Audio;
 public sealed class Mixer : IAudioOutput
 {
     public const int DefaultRate = 44100;
-    /// <summary>Copies of one sound closer together than this add in phase: they are merged.</summary>
-    const float MergeSeconds = 0.025f;
+    /// <summary>Copies of one sound closer together than this are merged: they would add in phase, or be heard as
+    /// one sound stuttering (a chain of bombs spawned a frame or two apart).</summary>
+    const float MergeSeconds = 0.05f;
     /// <summary>Copies merged are heard as this much louder at most (+6 dB), however many there are.</summary>
     const float MaxBoost = 2f;
     const int VoicesPerSound = 4;

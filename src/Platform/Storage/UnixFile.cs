@@ -23,6 +23,15 @@ internal static class UnixFile
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     static extern int Flock(int fd, int operation);
 
+    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    static extern int Fcntl(int fd, int command, int argument);
+
+    [DllImport("libc", EntryPoint = "dup2", SetLastError = true)]
+    static extern int Dup2(int fd, int onto);
+
+    [DllImport("libc", EntryPoint = "close")]
+    static extern int Close(int fd);
+
     [DllImport("libc", EntryPoint = "geteuid")]
     static extern uint Geteuid();
 
@@ -85,6 +94,18 @@ internal static class UnixFile
     {
         Flock((int)folderLock.DangerousGetHandle(), LockUnlock);
         folderLock.Dispose();
+    }
+
+    /// <summary>A standard descriptor the parent closed is taken by /dev/null: left free, the next file opened
+    /// would get its number, and what was meant for standard error would be written into it.</summary>
+    public static void KeepTaken(int fd)
+    {
+        const int GetFlags = 1, BadDescriptor = 9, WriteOnly = 1;
+        if (!Available || Fcntl(fd, GetFlags, 0) >= 0 || Marshal.GetLastPInvokeError() != BadDescriptor) return;
+        int devNull = Open("/dev/null", WriteOnly, 0);
+        if (devNull < 0 || devNull == fd) return;
+        Dup2(devNull, fd);
+        Close(devNull);
     }
 
     static IOException Failure(string what)

@@ -149,7 +149,8 @@ public class LanguageTests
             RunLooking(2);
             var screen = GameScreen.instance;
             foreach (var path in new[] { GameScreen.LevelGoalsPopup, GameScreen.PausePopup, PausePopup.ConfirmationPopupPath,
-                         InGameBoosterButton.BuyBoostersPopupPath, GameScreen.BuyCoinsPopup, GameScreen.OutOfBubblesPopupPath })
+                         InGameBoosterButton.BuyBoostersPopupPath, GameScreen.BuyCoinsPopup, GameScreen.OutOfBubblesPopupPath,
+                         GameScreen.OilLostPopupPath, GameScreen.LevelWonPopupPath })
             {
                 screen.OpenPopup(path);
                 RunLooking(0.5f);

@@ -9,7 +9,7 @@ public static class BoosterStore
 
     public static string KeyOf(PurchasableBoosterBubbleType type) => string.Format(CountKey, (int)type);
 
-    public static int Count(PurchasableBoosterBubbleType type) => Math.Max(0, StoredNumber.Read(KeyOf(type), 0));
+    public static int Count(PurchasableBoosterBubbleType type) => StoredNumber.Read(KeyOf(type), 0, 0, int.MaxValue);
 
     public static void Store(PurchasableBoosterBubbleType type, int count) => Game.Settings.SetInt(KeyOf(type), Math.Max(0, count));
 }

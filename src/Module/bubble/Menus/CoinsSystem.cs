@@ -16,7 +16,7 @@ public sealed class CoinsSystem : Component
     public static int Stored(GameConfiguration config)
     {
         if (!StoredNumber.Has(CoinsKey)) Game.Settings.SetInt(CoinsKey, StoredNumber.Read(CoinsKey, config.InitialCoins));
-        return Math.Max(0, Game.Settings.GetInt(CoinsKey));
+        return StoredNumber.Read(CoinsKey, Math.Max(0, config.InitialCoins), 0, int.MaxValue);
     }
 
     public void SpendCoins(int amount) => Store(Math.Max(0, Coins - Math.Max(0, amount)));

@@ -53,12 +53,13 @@ public sealed class LevelGoalsPopup : Popup
 
     static List<ColorBubbleType> TakeShuffledColors(ISettingsStore s)
     {
-        int n = Math.Max(0, StoredNumber.Read(BubbleFactory.NumAvailableColorsKey, 0));
-        var colors = new List<ColorBubbleType>(Math.Min(n, 64));
-        for (int i = 0; i < n; i++)
+        int kinds = Enum.GetValues<ColorBubbleType>().Length;
+        StoredNumber.TryRead(BubbleFactory.NumAvailableColorsKey, 0, kinds, out int n);
+        var colors = new List<ColorBubbleType>(n);
+        for (int i = 0; i < kinds; i++)
         {
             string key = BubbleFactory.AvailableColorKeyOf(i);
-            colors.Add((ColorBubbleType)StoredNumber.Read(key, 0));
+            if (i < n && StoredNumber.TryRead(key, 0, kinds - 1, out int color)) colors.Add((ColorBubbleType)color);
             s.DeleteKey(key);
         }
         s.DeleteKey(BubbleFactory.NumAvailableColorsKey);

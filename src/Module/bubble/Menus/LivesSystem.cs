@@ -7,7 +7,7 @@ public sealed class LivesSystem
 {
     public const string LivesKey = "num_lives";
 
-    public int Lives(GameConfiguration config) => Math.Clamp(StoredNumber.Read(LivesKey, config.MaxLives), 0, Math.Max(0, config.MaxLives));
+    public int Lives(GameConfiguration config) => StoredNumber.Read(LivesKey, Math.Max(0, config.MaxLives), 0, Math.Max(0, config.MaxLives));
 
     public void AddLife(GameConfiguration config) => Store(Math.Min(Lives(config) + 1, config.MaxLives));
 

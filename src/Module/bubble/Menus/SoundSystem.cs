@@ -18,6 +18,7 @@ public sealed class SoundSystem : Component, ISoundPlayer
     {
         foreach (var key in new[] { SoundPlayer.SoundEnabledKey, SoundPlayer.MusicEnabledKey })
             if (!Game.Settings.HasKey(key)) Game.Settings.SetInt(key, 1);
+            else StoredNumber.Read(key, 1, 0, 1);
         foreach (var collection in Collections)
             foreach (var clip in collection.Sounds)
                 if (clip != null) nameToSound[clip.Name] = clip;

@@ -1,3 +1,5 @@
+using EcoArcade.Platform.Storage;
+
 namespace EcoArcade.Module.Bubbles.Menus;
 
 /// <summary>Reads a stored whole number; a damaged one (stored as a text or a fraction) counts as absent.</summary>
@@ -12,6 +14,12 @@ public static class StoredNumber
         Game.Log.Info($"stored setting '{key}' is not a whole number; {defaultValue} is used instead");
         return defaultValue;
     }
+
+    /// <summary>A stored whole number from <paramref name="min"/> to <paramref name="max"/>; anything else stored
+    /// there is the default, said in one line and stored in its place.</summary>
+    public static int Read(string key, int defaultValue, int min, int max) => Game.Settings.ReadWhole(key, defaultValue, min, max, Game.Log);
+
+    public static bool TryRead(string key, int min, int max, out int value) => Game.Settings.TryReadWhole(key, min, max, Game.Log, out value);
 
     /// <summary>True when the key holds a whole number.</summary>
     public static bool Has(string key)

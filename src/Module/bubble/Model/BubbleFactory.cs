@@ -1,3 +1,5 @@
+using EcoArcade.Platform.Storage;
+
 namespace EcoArcade.Module.Bubbles.Model;
 
 /// <summary>Turns cell records into bubbles and picks the colours the launcher offers.</summary>
@@ -18,6 +20,7 @@ public class BubbleFactory : Component
     public void PreLevelInitialize(LevelInfo levelInfo)
     {
         var settings = Game.Settings;
+        if (settings.HasKey(NumAvailableColorsKey) && !StoredOrderIsWhole()) ForgetStoredOrder();
         if (!settings.HasKey(NumAvailableColorsKey))
         {
             ListShuffle.Shuffle(levelInfo.AvailableColors);
@@ -28,6 +31,25 @@ public class BubbleFactory : Component
         int count = settings.GetInt(NumAvailableColorsKey);
         for (int i = 0; i < count; i++)
             RandomizedColorBubbleTemplates.Add(BubblePool.GetColorBubblePool((ColorBubbleType)settings.GetInt(AvailableColorKeyOf(i))));
+    }
+
+    static readonly int ColorKinds = Enum.GetValues<ColorBubbleType>().Length;
+
+    /// <summary>A count of colours and colours the game has: a damaged order, left stored, would fail every later
+    /// start of a level the same way, so it is shuffled anew.</summary>
+    static bool StoredOrderIsWhole()
+    {
+        if (!Game.Settings.TryReadWhole(NumAvailableColorsKey, 0, ColorKinds, Game.Log, out int count)) return false;
+        for (int i = 0; i < count; i++)
+            if (!Game.Settings.TryReadWhole(AvailableColorKeyOf(i), 0, ColorKinds - 1, Game.Log, out _)) return false;
+        return true;
+    }
+
+    static void ForgetStoredOrder()
+    {
+        var settings = Game.Settings;
+        settings.DeleteKey(NumAvailableColorsKey);
+        for (int i = 0; i < ColorKinds; i++) settings.DeleteKey(AvailableColorKeyOf(i));
     }
 
     /// <summary>The launcher only offers colours still on the board, in the order they first appear.</summary>

@@ -1,5 +1,6 @@
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
+using EcoArcade.Platform.Storage;
 
 namespace EcoArcade.Module.Bubbles.Model;
 
@@ -101,12 +102,12 @@ public partial class GameLogic
         dropMiss = true;
         GameLost = true;
         EndGame();
-        gameScreen.OpenOutOfBubblesPopupAsync();
+        gameScreen.OpenOilLostPopupAsync();
     }
 
     void UnlockNextLevel()
     {
-        int next = Game.Settings.GetInt(NextLevelKey, 0);
+        int next = Game.Settings.ReadWhole(NextLevelKey, 0, 0, int.MaxValue, Game.Log);
         if (next == 0) next = 1;
         if (next == levelInfo.Number)
         {

@@ -14,6 +14,8 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
     public const string PausePopup = "Popups/PausePopup";
     public const string OutOfBubblesPopupPath = "Popups/OutOfBubblesPopup";
+    public const string OilLostPopupPath = "Popups/OilLostPopup";
+    public const string LevelWonPopupPath = "Popups/LevelWonPopup";
     public const string BuyCoinsPopup = "Popups/BuyCoinsPopup";
     public const float QuizDelay = 3f;
     public const float TopLineOffset = 0.6f;
@@ -277,6 +279,12 @@ public sealed class GameScreen : BaseScreen, IGameScreen
         RedrawQuestion();
         GameLogic.AddLevelScoreToPlaythrough();
         QuizScene.PrepareAhead();
+        if (!GameLogic.dropMiss && levelInfo != null)
+        {
+            int score = GameLogic.GetScore();
+            int stars = LevelWonPopup.StarsFor(score, levelInfo.Star1Score, levelInfo.Star2Score, levelInfo.Star3Score);
+            OpenPopup(LevelWonPopupPath, popup => popup.GetComponent<LevelWonPopup>()?.Show(stars, score));
+        }
         yield return Wait.Seconds(QuizDelay);
         Game.Scenes.Load("Quiz");
     }
@@ -291,6 +299,14 @@ public sealed class GameScreen : BaseScreen, IGameScreen
     {
         yield return Wait.Seconds(GameplayConstants.OutOfBubblesPopupDelay);
         OpenPopup(OutOfBubblesPopupPath, popup => popup.GetComponent<OutOfBubblesPopup>()?.SetInfo(this));
+    }
+
+    public void OpenOilLostPopupAsync() => StartCoroutine(OpenOilLostPopup());
+
+    IEnumerator OpenOilLostPopup()
+    {
+        yield return Wait.Seconds(GameplayConstants.OutOfBubblesPopupDelay);
+        OpenPopup(OilLostPopupPath, popup => popup.GetComponent<OilLostPopup>()?.SetInfo(this));
     }
 
     /// <summary>From level 2 on, the next quiz asks a new question.</summary>

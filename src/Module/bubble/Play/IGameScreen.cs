@@ -15,6 +15,9 @@ public interface IGameScreen
     /// <summary>Opens the out-of-bubbles popup after its delay; the popup ends the level into the quiz.</summary>
     void OpenOutOfBubblesPopupAsync();
 
+    /// <summary>Opens the popup of a missed oil drop after the same delay; it too ends the level into the quiz.</summary>
+    void OpenOilLostPopupAsync();
+
     /// <summary>Closes the popup on top (the out-of-bubbles popup when play continues).</summary>
     void CloseTopCanvas();
 

@@ -6,26 +6,16 @@ using EcoArcade.Module.QuizScreen;
 namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>
-/// Shown when the level is lost. Unless the player buys extra bubbles within three seconds, the quiz follows;
+/// Shown when the bubbles have run out. Unless the player buys extra bubbles within three seconds, the quiz follows;
 /// a purchase cancels that and the level goes on, its score joining the playthrough's only at the real end.
 /// </summary>
-public sealed class OutOfBubblesPopup : Popup
+public sealed class OutOfBubblesPopup : LevelLostPopup
 {
-    public const float QuizDelay = 3f;
     public const string CoinsKey = "num_coins";
 
     public GameConfiguration GameConfig;
     public UIText numBubblesText, questionText, priceText, priceBorderText;
     public UIButton BuyButton;
-    public GameScreen gameScreen;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        StaticClass.Win = false;
-        QuizScene.PrepareAhead();
-        Invoke(nameof(LoadQuiz), QuizDelay);
-    }
 
     public void SetInfo(GameScreen screen)
     {
@@ -37,12 +27,6 @@ public sealed class OutOfBubblesPopup : Popup
         priceBorderText.Text = priceText.Text;
         // A missed oil drop is not a lack of bubbles: more bubbles would not undo it.
         if (BuyButton != null) BuyButton.Interactable = !screen.GameLogic.dropMiss;
-    }
-
-    public void LoadQuiz()
-    {
-        gameScreen?.GameLogic.AddLevelScoreToPlaythrough();
-        Game.Scenes.Load("Quiz");
     }
 
     public void OnBuyButtonPressed()
@@ -59,6 +43,4 @@ public sealed class OutOfBubblesPopup : Popup
         Close();
         gameScreen.GameLogic.ContinueGame();
     }
-
-    public void OnQuitButtonPressed() { }
 }

@@ -25,7 +25,7 @@ public sealed class MenuHud
     {
         Sounds = SoundSystemFor();
         var music = new GameObject("Music");
-        music.AddComponent<AudioSource>(a => { a.Clip = BubbleMusic.Loop; a.Loop = true; a.Volume = 0.4f; a.PlayOnAwake = true; });
+        music.AddComponent<AudioSource>(a => { a.Clip = BubbleMusic.Loop; a.Loop = true; a.PlayOnAwake = true; });
         music.AddComponent<BackgroundMusic>(m => m.GameScenes = new[] { BubbleOilScene.Name, MenuPopups.QuitScene });
         Coins = new GameObject("CoinsSystem").AddComponent<CoinsSystem>(c => c.GameConfig = config);
         Lives = new GameObject("FreeLivesChecker").AddComponent<CheckForFreeLives>(c => c.GameConfig = config);

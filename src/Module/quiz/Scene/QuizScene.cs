@@ -68,10 +68,20 @@ public static class QuizScene
             q.step = 250;
         });
         WaitCue(canvas, quiz);
+        FadeToNextLevel(canvas, quiz);
         // No fact screen comes between the quiz and the next level: the level is prepared while the question shows.
         int next = StaticClass.Level + 1;
         if (Answerscore.LeadsToNextLevel) Tweens.DelayedCall(0.2f, () => BubbleOilScene.PrepareAhead(next));
         if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
+    }
+
+    const float FadeSeconds = 0.6f;
+
+    static void FadeToNextLevel(GameObject canvas, QEAManager quiz)
+    {
+        UIImage fade = UIKit.Image(canvas, "Fade").Tint(Palette.Night.WithAlpha(0)).Raycast(false).Stretch();
+        quiz.NextLevelComing.Subscribe(seconds =>
+            Tweens.Fade(fade, 1f, FadeSeconds).SetDelay(MathF.Max(0, seconds - FadeSeconds)).SetEase(Ease.InQuad));
     }
 
     static void WaitCue(GameObject canvas, QEAManager quiz)

@@ -29,6 +29,7 @@ public sealed class Fakes : IGameScreen, IGameScroll, IPlayerBubbles, ICollector
         if (!ChainingVoids()) InputLocked = false;
     }
     public void OpenOutOfBubblesPopupAsync() => Record("OpenOutOfBubblesPopupAsync");
+    public void OpenOilLostPopupAsync() => Record("OpenOilLostPopupAsync");
     public void CloseTopCanvas() => Record("CloseTopCanvas");
     public void OnGameRestarted() => Record("OnGameRestarted");
     public void InitializeLevel() => Record("InitializeLevel");

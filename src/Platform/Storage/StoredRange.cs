@@ -1,0 +1,34 @@
+namespace EcoArcade.Platform.Storage;
+
+/// <summary>Stored numbers read as values: one from outside the game's range is said once and not used.</summary>
+public static class StoredRange
+{
+    /// <summary>False when the key is absent, or (with one line) holds anything but a whole number from
+    /// <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static bool TryReadWhole(this ISettingsStore s, string key, int min, int max, Log log, out int value)
+    {
+        if (WholeFault(s, key, min, max, out value) is not { } fault) return s.HasKey(key);
+        log.Warn($"stored setting '{key}' {fault}; it is not used");
+        return false;
+    }
+
+    /// <summary>The stored whole number in range, else the default, which is then stored in its place: a bad value
+    /// left stored would fail every later launch the same way.</summary>
+    public static int ReadWhole(this ISettingsStore s, string key, int defaultValue, int min, int max, Log log)
+    {
+        if (!s.HasKey(key)) return defaultValue;
+        if (WholeFault(s, key, min, max, out int value) is not { } fault) return value;
+        log.Warn($"stored setting '{key}' {fault}; {defaultValue} is used and stored instead");
+        s.SetInt(key, defaultValue);
+        return defaultValue;
+    }
+
+    static string? WholeFault(ISettingsStore s, string key, int min, int max, out int value)
+    {
+        value = 0;
+        if (!s.HasKey(key)) return null;
+        value = s.GetInt(key, int.MinValue);
+        if (value == int.MinValue && s.GetInt(key, int.MaxValue) == int.MaxValue) return "is not a whole number";
+        return value >= min && value <= max ? null : $"is {value}, outside {min} to {max}";
+    }
+}
