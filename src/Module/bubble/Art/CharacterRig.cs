@@ -28,7 +28,7 @@ public sealed class CharacterRig
     }
 
     /// <summary>The character as children of a new object under parent; sorting orders start at sortingOrder.</summary>
-    public CharacterPuppet Build(string name, GameObject parent, int sortingOrder, Color tint = default)
+    public CharacterPuppet Build(string name, GameObject? parent, int sortingOrder, Color tint = default)
     {
         var root = new GameObject(name, parent);
         foreach (var part in Parts)
