@@ -16,8 +16,6 @@ public sealed class CharacterRig
         this.moves = moves.ToDictionary(m => m.Name);
     }
 
-    public IEnumerable<string> MoveNames => moves.Keys;
-
     public CharacterMove Move(string name) => moves.TryGetValue(name, out var m) ? m : null;
 
     /// <summary>Makes every move's clips now, so that the first character built plays without making any.</summary>
