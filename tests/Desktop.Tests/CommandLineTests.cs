@@ -138,6 +138,9 @@ public class CommandLineTests : IDisposable
                      "--window-size", "--mute", "--version", "--verbose", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
             Assert.Contains(option, help.Stdout);
         Assert.Contains("4 score report could not be written", help.Stdout);
+
+        var version = DesktopProcess.Run("--version");
+        Assert.Equal((0, "EcoArcade 1.0.0\n"), (version.ExitCode, version.Stdout));
     }
 
     [Fact]

@@ -64,6 +64,7 @@ public sealed class DesktopApp
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
+        MemoryReturn.Start();
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
         var textures = new TextureCache(log);
@@ -205,18 +206,24 @@ public sealed class DesktopApp
         var emulation = DriverEmulation.Parse(Environment.GetEnvironmentVariable(DriverEmulation.Variable), log);
         using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont, Compositor());
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached, {drawer.TextPictures.Count} text pictures";
+        timing.Drawn = () => (drawer.RecordsDrawn, drawer.SolidsDrawn);
         using var shots = new Screenshots(options.Screenshots, log);
         using var frameOut = new WindowFrames(shots, emulation);
         var session = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
         int frames = 0;
         // Made once: a method group turned into a delegate each frame would allocate on the draw path.
-        Action drawWhole = drawer.Draw, drawReshaping = drawer.DrawReshaping;
+        Action drawWhole = drawer.Draw;
         Action drawScene = () => frameOut.Present(drawWhole, frames + 1);
-        // A frame whose update gave the window a new shape is drawn on the old surface: it shows the last frame again,
-        // and the scene is drawn on the new shape by the next frame, so that a game's build and its first drawing do
-        // not fall in one frame. Only the very first frame is drawn again at once: nothing has been shown yet.
-        Action drawFrame = () => frameOut.Present(window.Reshaped ? drawReshaping : drawWhole, frames + 1);
+        // A frame whose update gave the window a new shape is not shown: the surface is changing size under it, and
+        // the window keeps the last frame meanwhile rather than one cleared or cut. The scene is drawn on the new
+        // shape by the next frame, so that a game's build and its first drawing do not fall in one frame. Only the
+        // very first frame is drawn at once: nothing has been shown yet.
+        Action drawFrame = () =>
+        {
+            if (window.Reshaped) WindowFrames.Skip();
+            else frameOut.Present(drawWhole, frames + 1);
+        };
         Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         float delta = HeadlessDelta;
         int resize = 0;
@@ -229,6 +236,7 @@ public sealed class DesktopApp
                 break;
             }
             window.BeginFrame();
+            MemoryReturn.Frame(runtime.Screen.Width, runtime.Screen.Height);
             if (resize < emulation.Resizes.Count && emulation.Resizes[resize].Frame == frames + 1)
             {
                 var (_, w, h) = emulation.Resizes[resize++];

@@ -26,10 +26,12 @@ public static class OptionParser
           --mute                   no sound
           --language CODE          the language of the screens: it (Italian, the default) or en (English)
           --host stdio             talk to a host program: one JSON text per line on standard input and output
+                                   (docs/host-protocol.md)
           --game NAME              start that game, as if the host had sent {"game":"NAME"}
           --autoplay               built-in players act where a person would
           --exit-after-report      quit (exit code 0) right after the score report has been sent
-          --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
+          --max-game-seconds N     quit with exit code 3 if a playthrough runs N seconds (1 to 86400) of game time,
+                                   from its launch, with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
           --redraw full            draw every frame whole (also ECOARCADE_REDRAW=full), for a driver that shows
                                    stale pictures
@@ -39,9 +41,10 @@ public static class OptionParser
           --replay FILE            play a recorded run again, in the window or with --headless; the host's texts
                                    go to standard output, and any difference from the recording to standard error
 
-        Exit codes: 0 normal quit, 2 bad command line, 3 no score report in time,
-        4 score report could not be written (the host closed standard output),
-        7 a replay that did not come out as recorded.
+        Exit codes: 0 normal quit, 1 unexpected failure, 2 bad command line, 3 no score report in time,
+        4 score report could not be written (the host closed standard output), 5 window closed during a
+        playthrough, 6 playthrough ended by the host's {"method":"end"}, 7 a replay that did not come out as
+        recorded.
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)

@@ -128,6 +128,41 @@ public class AimAndCollectorTests
         Assert.Equal(side * 0.6f, kiro.Position.X - x, 3);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void The_keys_run_the_collector_as_far_in_a_second_at_any_frame_rate(int fps)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var kiro = move.instance.Kiro.Transform;
+        float x = kiro.Position.X;
+        host.Input.KeyDown(Key.Right);
+        host.Runtime.MakeCurrent();
+        for (int i = 0; i < fps / 10; i++) host.Runtime.Frame(1f / fps);
+        Assert.Equal(move.KeyStep * 6, kiro.Position.X - x, 2);
+    }
+
+    [Theory]
+    [InlineData(-1.2f, -1.5f, -1.2f)]
+    [InlineData(1.1f, -1.5f, 1.1f)]
+    [InlineData(-1.2f, 1.5f, 0f)]
+    public void A_press_held_below_the_launcher_runs_the_collector_to_it_and_one_above_aims_instead(float dx, float dy, float reached)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var kiro = move.instance.Kiro.Transform;
+        float x = kiro.Position.X;
+        var at = Shooter.instance.Transform.Position + new Vector3(dx, dy, 0);
+        host.Input.TouchDown(BubbleLevel.ScreenPoint(at));
+        host.RunSeconds(0.5f);
+        Assert.Equal(x + reached, kiro.Position.X, 0.21f);
+        host.Input.TouchUp();
+        host.RunFrames(2);
+        float stopped = kiro.Position.X;
+        host.RunFrames(10);
+        Assert.Equal(stopped, kiro.Position.X);
+    }
+
     static GameObject Drop(HeadlessHost host, CollectableBubbleType type)
     {
         var s = BubbleLevel.Screen;
