@@ -73,6 +73,7 @@ public sealed class DesktopApp
         // Muted, the sound device is never opened: the game's sounds go nowhere.
         if (window != null && !options.Mute) audio.Open();
         var (runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
+        runtime.TakeOver();
         if (failed is { } code)
         {
             window?.Dispose();
