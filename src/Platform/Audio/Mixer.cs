@@ -35,6 +35,8 @@ public sealed class Mixer : IAudioOutput
     public int VoiceCount => voices.Count;
     /// <summary>The loudest the bus was before the limiter, since the start.</summary>
     public float BusPeak { get; private set; }
+    /// <summary>Time the limiter has held the bus more than 3 dB down, in samples.</summary>
+    public long HeavilyLimited => limiter.HeavilyLimited;
     /// <summary>Voices that ended while still sounding (none should).</summary>
     public int AbruptEnds { get; private set; }
 
