@@ -40,20 +40,15 @@ public sealed class EmbeddedPlaythrough
         });
         ScoreReport report = null;
         channel.MessageSent += text => report ??= Received(text);
-        bool autoplay = ModuleOptions.Autoplay;
-        ModuleOptions.Autoplay = true;
-        try
-        {
-            EcoArcadeModule.Start(runtime);
-            if (!IsGame(runtime, game)) throw new ArgumentException($"there is no game named '{game}' in this build", nameof(game));
-            runtime.Frame(FrameSeconds);
-            channel.HostSends(LaunchText(game));
-            while (report == null && runtime.Time.UnscaledTime < options.MaxGameSeconds) runtime.Frame(FrameSeconds);
-            runtime.Application.SendQuit();
-            runtime.Settings.Flush();
-            return report;
-        }
-        finally { ModuleOptions.Autoplay = autoplay; }
+        ModuleOptions.SetAutoplay(runtime, true);
+        EcoArcadeModule.Start(runtime);
+        if (!IsGame(runtime, game)) throw new ArgumentException($"there is no game named '{game}' in this build", nameof(game));
+        runtime.Frame(FrameSeconds);
+        channel.HostSends(LaunchText(game));
+        while (report == null && runtime.Time.UnscaledTime < options.MaxGameSeconds) runtime.Frame(FrameSeconds);
+        runtime.Application.SendQuit();
+        runtime.Settings.Flush();
+        return report;
     }
 
     /// <summary>Plays <paramref name="game"/> in the game's window, started from <paramref name="program"/> (the built

@@ -34,6 +34,18 @@ public class EmbeddedPlaythroughTests
         Assert.NotEqual(garble.Score, bubble.Score);
     }
 
+    [Fact]
+    public void Two_playthroughs_at_once_in_one_process_each_report_their_own_score()
+    {
+        ScoreReport Play(string game, int seed) => new EmbeddedPlaythrough(new PlaythroughOptions { Seed = seed }).RunHeadless(game);
+        var alone = (Garble: Play("Garble", 3), Bubble: Play("BubbleOil", 5));
+
+        var garble = Task.Factory.StartNew(() => Play("Garble", 3), TaskCreationOptions.LongRunning);
+        var bubble = Task.Factory.StartNew(() => Play("BubbleOil", 5), TaskCreationOptions.LongRunning);
+
+        Assert.Equal(alone, (garble.Result, bubble.Result));
+    }
+
     [Theory]
     [InlineData("Tetris")]
     [InlineData("Quiz")]
