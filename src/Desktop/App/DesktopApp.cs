@@ -56,21 +56,27 @@ public sealed class DesktopApp
             if (failure == null) BuildAhead(runtime, made, textures);
             return (runtime, failure, fonts);
         }, TaskCreationOptions.LongRunning);
+        // The run without a window goes on with the runtime, and so the host channel, it started with: a second one
+        // would read the host's lines too, and half of them would go to a game nobody plays.
+        int WithoutWindow(string why)
+        {
+            var (runtime, failed, _) = ready.GetAwaiter().GetResult();
+            if (failed is { } code) return code;
+            runtime.InputSource = new NoInput();
+            audio.Discard();
+            return RunWithoutWindow(why, runtime);
+        }
         // A window that fails to start runs the game without one in its place: the module must be done starting first.
         // The watch's own connection shows that the display can be reached.
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, why =>
-        {
-            ready.Wait();
-            return RunWithoutWindow(why);
-        }, out var whyNot);
-        if (window != null) audio.Open();
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, WithoutWindow, out var whyNot);
+        if (window == null) return WithoutWindow(whyNot!);
+        audio.Open();
         var (runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
         if (failed is { } code)
         {
-            window?.Dispose();
+            window.Dispose();
             return code;
         }
-        if (window == null) return RunWithoutWindow(whyNot!);
         using (window) return RunWindowed(window, runtime, audio, textures, made, font, titleFont);
     }
 
@@ -84,7 +90,7 @@ public sealed class DesktopApp
         textures.PaintAhead(pictures.Values);
     }
 
-    int RunWithoutWindow(string why)
+    int RunWithoutWindow(string why, Runtime runtime)
     {
         if (options.Screenshots.Count > 0)
         {
@@ -92,7 +98,7 @@ public sealed class DesktopApp
             return 2;
         }
         log.Info($"no window can be opened: {why}; the game runs without one");
-        return RunHeadless(paced: true);
+        return RunHeadless(paced: true, runtime);
     }
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
@@ -174,9 +180,10 @@ public sealed class DesktopApp
         return exit.Value;
     }
 
-    int RunHeadless(bool paced)
+    int RunHeadless(bool paced, Runtime? started = null)
     {
-        var runtime = CreateRuntime(null, null, out var failure);
+        int? failure = null;
+        var runtime = started ?? CreateRuntime(null, null, out failure);
         if (failure is { } code) return code;
         var session = new RunSession(options, runtime);
         var clock = Stopwatch.StartNew();
