@@ -25,6 +25,8 @@ public sealed class DesktopApp
     readonly DesktopOptions options;
     readonly Log log = new();
     readonly FrameTiming timing = new();
+    RunSession? windowedSession;
+    int framesDone;
 
     readonly Stream? hostOutput;
 
@@ -66,6 +68,7 @@ public sealed class DesktopApp
             audio.Discard();
             return RunWithoutWindow(why, runtime);
         }
+        DisplayLoss.Install(() => WithoutWindow("the display went away"));
         // A window that fails to start runs the game without one in its place: the module must be done starting first.
         // The watch's own connection shows that the display can be reached.
         var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, WithoutWindow, out var whyNot);
@@ -145,7 +148,7 @@ public sealed class DesktopApp
         using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont);
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached, {drawer.TextPictures.Count} text pictures";
         var shots = new Screenshots(options.Screenshots, log);
-        var session = new RunSession(options, runtime);
+        var session = windowedSession = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
         Action drawScene = drawer.Draw;
         // A frame whose update turned the window comes out blank; the scene is drawn on the window's new shape by the
@@ -175,7 +178,9 @@ public sealed class DesktopApp
             timing.FrameDone();
             shots.AfterFrame(frames);
             exit = session.AfterFrame(frames);
+            framesDone = frames;
         }
+        DisplayLoss.Finished(exit.Value);
         Finish(runtime);
         return exit.Value;
     }
@@ -185,9 +190,11 @@ public sealed class DesktopApp
         int? failure = null;
         var runtime = started ?? CreateRuntime(null, null, out failure);
         if (failure is { } code) return code;
-        var session = new RunSession(options, runtime);
+        // A run whose display went away goes on from its window's last frame, with its session.
+        var session = windowedSession ?? new RunSession(options, runtime);
         var clock = Stopwatch.StartNew();
-        for (int frames = 1; ; frames++)
+        int first = framesDone + 1;
+        for (int frames = first; ; frames++)
         {
             runtime.Frame(HeadlessDelta);
             timing.FrameDone();
@@ -199,7 +206,7 @@ public sealed class DesktopApp
             // Waiting for the host costs no processor, and its text ends the wait at once.
             if (paced)
             {
-                var ahead = TimeSpan.FromSeconds(frames * HeadlessDelta) - clock.Elapsed;
+                var ahead = TimeSpan.FromSeconds((frames - first + 1) * HeadlessDelta) - clock.Elapsed;
                 if (ahead > TimeSpan.Zero) runtime.Host.WaitForText(ahead);
             }
             else if (session.Idle) runtime.Host.WaitForText(TimeSpan.FromSeconds(HeadlessDelta));
