@@ -10,14 +10,59 @@ using EcoArcade.Platform.Tweening;
 // Two figures for the runtime's frame: how fast an empty headless scene turns over, and whether a busy scene
 // allocates once it has settled (a frame that allocates feeds the collector, which shows as stutter).
 
-if (args.Length > 0 && args[0] == "soak")
-    return EcoArcade.Benchmarks.Soak.Run(args.Length > 1 ? int.Parse(args[1]) : 100, args.Length > 2 ? int.Parse(args[2]) : Math.Max(1, Environment.ProcessorCount / 2));
-if (args.Length == 2 && args[0] == "sound-render") return EcoArcade.Benchmarks.Sound.SoundRender.Run(args[1]);
-if (args.Contains("snake")) return SnakeBenchmark.Run();
-if (args.Contains("match3")) return EcoArcade.Benchmarks.Match3Benchmark.Run();
-if (args.Length > 0 && args[0] == "bubble-levels") return EcoArcade.Benchmarks.BubbleLevelsTable.Run(args.Length > 1 ? int.Parse(args[1]) : 20);
-if (args.Contains("bubble")) return EcoArcade.Benchmarks.BubbleBenchmark.Run();
-if (args.Contains("settings")) return EcoArcade.Benchmarks.SettingsSaveBenchmark.Run();
+const string Usage = """
+    usage: Benchmarks [COMMAND]
+
+      (none)                       the runtime's empty and busy scenes
+      snake | match3 | bubble      one game played by its built-in player: frames per second and bytes per frame
+      sound-render NAME            renders one sound (see the sound notes)
+      bubble-levels [N]            every bubble level played N times (default 20)
+      settings                     the cost of a settings save on the frame, by file size
+      soak [N [PARALLEL]] [--texts FILE]
+                                   N seeded playthroughs per game (default 100), PARALLEL at a time (default half
+                                   the cores), each in its own process; --texts writes every text they sent to FILE
+    """;
+
+if (args is ["--help"] or ["-h"])
+{
+    Console.WriteLine(Usage);
+    return 0;
+}
+int? Count(string value) => int.TryParse(value, out int n) && n >= 1 ? n : null;
+int Refuse(string why)
+{
+    Console.Error.WriteLine($"error: {why}\n{Usage}");
+    return 2;
+}
+switch (args)
+{
+    case []: break;
+    case ["snake"]: return SnakeBenchmark.Run();
+    case ["match3"]: return EcoArcade.Benchmarks.Match3Benchmark.Run();
+    case ["bubble"]: return EcoArcade.Benchmarks.BubbleBenchmark.Run();
+    case ["sound-render", var sound]: return EcoArcade.Benchmarks.Sound.SoundRender.Run(sound);
+    case ["settings"]: return EcoArcade.Benchmarks.SettingsSaveBenchmark.Run();
+    case ["bubble-levels"]: return EcoArcade.Benchmarks.BubbleLevelsTable.Run(20);
+    case ["bubble-levels", var n]: return Count(n) is { } plays ? EcoArcade.Benchmarks.BubbleLevelsTable.Run(plays) : Refuse($"bubble-levels wants a number of plays, not '{n}'");
+    case ["soak", .. var rest]:
+    {
+        string? texts = null;
+        int at = Array.IndexOf(rest, "--texts");
+        if (at >= 0)
+        {
+            if (at + 1 >= rest.Length) return Refuse("--texts wants a file");
+            texts = rest[at + 1];
+            rest = rest[..at].Concat(rest[(at + 2)..]).ToArray();
+        }
+        if (rest.Length > 2) return Refuse($"soak takes at most two numbers, not '{string.Join(' ', rest)}'");
+        int? perGame = rest.Length > 0 ? Count(rest[0]) : 100;
+        int? parallel = rest.Length > 1 ? Count(rest[1]) : Math.Max(1, Environment.ProcessorCount / 2);
+        if (perGame == null) return Refuse($"soak wants a number of seeds, not '{rest[0]}'");
+        if (parallel == null) return Refuse($"soak wants a number of playthroughs at a time, not '{rest[1]}'");
+        return EcoArcade.Benchmarks.Soak.Run(perGame.Value, parallel.Value, texts);
+    }
+    default: return Refuse($"unknown command '{string.Join(' ', args)}'");
+}
 
 const int EmptyFrames = 1_000_000;
 const int WarmupFrames = 2_000;

@@ -13,8 +13,10 @@ public static class Soak
     static readonly HashSet<string> OtherTexts = new() { "{\"method\":\"rotateLeft\"}", "{\"method\":\"rotateUp\"}" };
     const int TimeoutSeconds = 120;
 
-    public static int Run(int perGame, int parallel)
+    /// <param name="textsFile">Where every text the playthroughs sent is written, one a line; null for nowhere.</param>
+    public static int Run(int perGame, int parallel, string? textsFile = null)
     {
+        var sent = new ConcurrentQueue<string>();
         var exe = Path.Combine(AppContext.BaseDirectory, "EcoArcade.dll");
         var dir = Directory.CreateTempSubdirectory("ecoarcade-soak-").FullName;
         var games = Games.Where(g => Builds(exe, g, dir)).ToArray();
@@ -25,7 +27,7 @@ public static class Soak
         var jobs = games.SelectMany(g => Enumerable.Range(1, perGame).Select(seed => (Game: g, Seed: seed)));
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = parallel }, job =>
         {
-            var (failure, peak) = PlayOnce(exe, job.Game, job.Seed, Path.Combine(dir, $"{job.Game}-{job.Seed}.json"));
+            var (failure, peak) = PlayOnce(exe, job.Game, job.Seed, Path.Combine(dir, $"{job.Game}-{job.Seed}.json"), sent);
             Interlocked.Increment(ref runs);
             if (failure == null) Interlocked.Increment(ref reports);
             else failures.Enqueue($"{job.Game} seed {job.Seed}: {failure}");
@@ -33,6 +35,7 @@ public static class Soak
             while (peak > (seen = Interlocked.Read(ref peakBytes)) && Interlocked.CompareExchange(ref peakBytes, peak, seen) != seen) { }
         });
         Directory.Delete(dir, true);
+        if (textsFile != null) File.WriteAllLines(textsFile, sent);
 
         Console.WriteLine($"soak: {string.Join(", ", games)}; {perGame} seeded playthroughs each, {parallel} at a time, {clock.Elapsed.TotalSeconds:0} s");
         Console.WriteLine($"runs: {runs}, failures: {failures.Count}, reports checked: {reports} (one well-formed report per playthrough)");
@@ -63,7 +66,7 @@ public static class Soak
         return Process.Start(start)!;
     }
 
-    static (string? Failure, long PeakBytes) PlayOnce(string exe, string game, int seed, string settings)
+    static (string? Failure, long PeakBytes) PlayOnce(string exe, string game, int seed, string settings, ConcurrentQueue<string> sent)
     {
         using var p = Start(exe, $"--headless --host stdio --game {game} --autoplay --exit-after-report --max-game-seconds 900 --seed {seed} --settings {settings}");
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -82,6 +85,7 @@ public static class Soak
         p.WaitForExit();
         if (p.ExitCode != 0) return ($"exit code {p.ExitCode}: {LastLine(stderr.Result)}", peak);
         var lines = stdout.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var line in lines) sent.Enqueue(line);
         int found = lines.Count(Report.IsMatch);
         if (found != 1) return ($"{found} reports", peak);
         if (!Report.IsMatch(lines[^1])) return ("the report is not the last text", peak);

@@ -2,6 +2,7 @@ using EcoArcade.Desktop.App;
 using EcoArcade.Desktop.Cli;
 using EcoArcade.Platform;
 using EcoArcade.Platform.Host;
+using EcoArcade.Platform.Objects;
 
 namespace EcoArcade.Desktop;
 
@@ -9,16 +10,19 @@ public static class Program
 {
     static readonly TimeSpan DrainAtExit = TimeSpan.FromSeconds(1);
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Start(args, null);
+
+    /// <param name="scenes">Adds scenes that <c>--scene</c> can open, beside the game's.</param>
+    public static int Start(string[] args, Action<SceneManager>? scenes)
     {
         // A standard error that is closed, full or never read must cost lines, never the game or its report.
         var errors = QueuedErrorWriter.Install();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => errors.Drain(DrainAtExit);
-        try { return Run(args); }
+        try { return Run(args, scenes); }
         finally { errors.Drain(DrainAtExit); }
     }
 
-    static int Run(string[] args)
+    static int Run(string[] args, Action<SceneManager>? scenes)
     {
         DesktopOptions options;
         try { options = OptionParser.Parse(args); }
@@ -30,6 +34,11 @@ public static class Program
         if (options.Help)
         {
             Console.Out.WriteLine(OptionParser.Help);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.Out.WriteLine("EcoArcade " + ProgramVersion.Text);
             return 0;
         }
         Stream? hostOutput = null;
@@ -45,7 +54,7 @@ public static class Program
         }
         // Standard output belongs to the host channel; any stray console line goes to standard error.
         Console.SetOut(new LateErrorWriter());
-        try { return new DesktopApp(options, hostOutput).Run(); }
+        try { return new DesktopApp(options, hostOutput, scenes).Run(); }
         catch (Exception e)
         {
             Console.Error.WriteLine(Printable.Escape($"error: {e.GetType().Name}: {e.Message}"));

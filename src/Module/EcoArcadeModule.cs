@@ -7,13 +7,13 @@ namespace EcoArcade.Module;
 /// <summary>The module's front door: what a host (the desktop, a test) calls to put the games into a runtime.</summary>
 public static class EcoArcadeModule
 {
-    public const string FirstScene = "ReactTestScene";
+    public const string FirstScene = SceneNames.Launcher;
 
     /// <summary>Registers the packaged texts and every scene.</summary>
     public static void Install(Runtime runtime)
     {
         runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
-        SceneCatalog.RegisterAll(runtime.Scenes);
+        SceneCatalog.RegisterAll(runtime);
         ChooseLanguage(runtime);
         QuizBook.ReadAhead(runtime.Resources.LoadText(QuizBook.ResourceName));
     }

@@ -1,7 +1,8 @@
 namespace EcoArcade.Platform;
 
 /// <summary>Diagnostic lines. They go to standard error, never to standard output (the host may own it). Each is one
-/// line whatever it quotes: control characters are escaped.</summary>
+/// line whatever it quotes: control characters are escaped. Lines below <see cref="Shown"/> are kept (for tests) but not
+/// written.</summary>
 public class Log
 {
     readonly List<string>? captured;
@@ -20,11 +21,16 @@ public class Log
 
     public IReadOnlyList<string> Lines => (IReadOnlyList<string>?)captured ?? Array.Empty<string>();
 
+    /// <summary>The least important level written.</summary>
+    public LogLevel Shown { get; set; } = LogLevel.Info;
+
     /// <summary>Faults of the code itself logged so far (a name asked for that nothing has).</summary>
     public IReadOnlyList<string> Faults => faults;
 
-    public void Info(string line) => Write(line);
-    public void Error(string line) => Write("error: " + line);
+    public void Error(string line) => Write(LogLevel.Error, "error: " + line);
+    public void Warn(string line) => Write(LogLevel.Warning, line);
+    public void Info(string line) => Write(LogLevel.Info, line);
+    public void Debug(string line) => Write(LogLevel.Debug, line);
 
     /// <summary>A mistake in the game's own code, not in its input: one line in play, an exception when strict.</summary>
     public void Fault(string line)
@@ -34,10 +40,11 @@ public class Log
         if (Strict) throw new CodeFaultException(line);
     }
 
-    protected virtual void Write(string line)
+    void Write(LogLevel level, string line)
     {
+        if (captured == null && (!echo || level > Shown)) return;
         line = Printable.Escape(line);
         lock (this) captured?.Add(line);
-        if (echo) Console.Error.WriteLine(line);
+        if (echo && level <= Shown) Console.Error.WriteLine(line);
     }
 }

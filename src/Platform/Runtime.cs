@@ -14,14 +14,16 @@ namespace EcoArcade.Platform;
 /// <summary>The runtime and its frame, written out once in the order every part relies on.</summary>
 public sealed class Runtime
 {
-    /// <summary>The runtime whose frame is running; objects made without one fail.</summary>
+    /// <summary>The runtime whose frame is running on this thread; objects made without one fail.</summary>
     public static Runtime? Current
     {
         get => rehearsalOfThread ?? current;
         private set => current = value;
     }
 
-    static Runtime? current;
+    // Per thread: runtimes on two threads (tests side by side, a host with two modules) never see each other.
+    [ThreadStatic] static Runtime? current;
+    int ownerThread = Environment.CurrentManagedThreadId;
     // A rehearsal's runtime is current on its own thread only: the running game's frames never see it.
     [ThreadStatic] static Runtime? rehearsalOfThread;
 
@@ -112,13 +114,44 @@ public sealed class Runtime
     }
 
     /// <summary>Makes this runtime the one new objects belong to (tests that hold several switch with it).</summary>
-    public void MakeCurrent() => Current = this;
+    public void MakeCurrent()
+    {
+        CheckOwner();
+        Current = this;
+    }
+
+    /// <summary>Hands the runtime to the calling thread, once the thread that made it is done with it (a runtime made
+    /// while the window opens is then played on the window's thread).</summary>
+    public void TakeOver() => ownerThread = Environment.CurrentManagedThreadId;
+
+    /// <summary>A runtime is used only from the thread that made it; in a debug build another thread fails at once.</summary>
+    [System.Diagnostics.Conditional("DEBUG")]
+    void CheckOwner()
+    {
+        int thread = Environment.CurrentManagedThreadId;
+        if (thread != ownerThread)
+            throw new InvalidOperationException($"a runtime is used only from the thread that made it (made on thread {ownerThread}, used on {thread})");
+    }
 
     public IReadOnlyList<GameObject> Objects => objects;
+
+    readonly Dictionary<Type, object> slots = new();
+
+    /// <summary>This runtime's one <typeparamref name="T"/>, made on first use. What a game would keep in a static
+    /// lives here instead, so two runtimes in one process never see each other's.</summary>
+    public T Slot<T>() where T : class, new()
+    {
+        CheckOwner();
+        if (slots.TryGetValue(typeof(T), out var held)) return (T)held;
+        var made = new T();
+        slots[typeof(T)] = made;
+        return made;
+    }
 
     /// <summary>One frame: <paramref name="draw"/> runs between the late hooks and the end of frame.</summary>
     public void Frame(float unscaledDelta, Action? draw = null)
     {
+        CheckOwner();
         Current = this;
         Time.BeginFrame(unscaledDelta);
         // A scene's build and its objects' first steps change many settings at once: they are saved once, after.

@@ -19,7 +19,7 @@ public class CommandLineTests : IDisposable
             "--frames", "300", "--screenshot", "/tmp/a.png@12", "--screenshot", "/tmp/b.png", "--screenshot-frame", "40",
             "--seed", "-7", "--settings", "/tmp/s.json", "--window-size", "720x1280", "--mute", "--host", "stdio",
             "--game", "Snuke", "--autoplay", "--exit-after-report", "--max-game-seconds", "90.5", "--scene", "Quiz", "--timing",
-            "--language", "en",
+            "--language", "en", "--redraw", "full",
         });
 
         Assert.Equal(300, o.Frames);
@@ -33,6 +33,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal("Quiz", o.Scene);
         Assert.Equal("en", o.Language);
         Assert.False(o.Headless);
+        Assert.True(o.RedrawFull);
     }
 
     [Theory]
@@ -43,6 +44,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--window-size 1280", "--window-size wants LONGxSHORT")]
     [InlineData("--window-size 50x40", "--window-size wants LONGxSHORT")]
     [InlineData("--host tcp", "--host takes 'stdio'")]
+    [InlineData("--redraw some", "--redraw takes 'full', not 'some'")]
     [InlineData("--max-game-seconds -3", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--max-game-seconds NaN", "--max-game-seconds wants seconds from 1 to 86400")]
     [InlineData("--max-game-seconds 0.5", "--max-game-seconds wants seconds from 1 to 86400")]
@@ -56,6 +58,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--screenshot /tmp/x.txt", "give a path ending in .png, not '/tmp/x.txt'")]
     [InlineData("--screenshot /tmp/x@40", "give a path ending in .png, not '/tmp/x'")]
     [InlineData("--game --autoplay", "--game needs a value")]
+    [InlineData("--frames 10 --screenshot /tmp/x.png@50", "--screenshot /tmp/x.png@50 comes after the last frame (--frames 10)")]
+    [InlineData("--screenshot /tmp/x.png --screenshot-frame 11 --frames 10", "--screenshot /tmp/x.png@11 comes after the last frame")]
     [InlineData("--language", "--language needs a value")]
     public void A_command_line_that_cannot_run_is_refused_with_the_reason(string args, string reason)
     {
@@ -129,7 +133,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal(0, help.ExitCode);
         Assert.EndsWith("\n", help.Stdout);
         foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--screenshot-frame", "--seed", "--settings",
-                     "--window-size", "--mute", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
+                     "--window-size", "--mute", "--version", "--verbose", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
             Assert.Contains(option, help.Stdout);
         Assert.Contains("4 score report could not be written", help.Stdout);
     }
@@ -153,7 +157,7 @@ public class CommandLineTests : IDisposable
         var r = DesktopProcess.Run($"--frames 20 --settings {dir}/settings.json", new Dictionary<string, string> { ["DISPLAY"] = display });
 
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Contains("no window can be opened", r.Stderr);
+        Assert.StartsWith("no window can be opened", Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Theory]
@@ -161,13 +165,23 @@ public class CommandLineTests : IDisposable
     [InlineData("Snuke", new[] { "{\"method\":\"rotateLeft\"}", "{\"method\":\"rotateUp\"}" })]
     public void A_whole_autoplayed_playthrough_prints_exactly_the_host_messages(string game, string[] before)
     {
-        var r = DesktopProcess.Run($"--headless --host stdio --game {game} --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json", stdin: "");
+        var r = DesktopProcess.Run($"--headless --host stdio --game {game} --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json --verbose", stdin: "");
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         var lines = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(before, lines[..^1]);
         Assert.Matches("^\\{\"Score\":\"-?[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", lines[^1]);
-        Assert.Contains("invio Punteggio", r.Stderr);
+        Assert.Contains("invio Punteggio " + lines[^1].Split('"')[3], r.Stderr);
+    }
+
+    [Fact]
+    public void A_host_run_is_quiet_on_standard_error_unless_verbose_but_still_warns()
+    {
+        var quiet = DesktopProcess.Run($"--headless --host stdio --autoplay --exit-after-report --max-game-seconds 400 --seed 4 --settings {dir}/settings.json",
+            stdin: "{\"game\":\"Quiz\"}\n{\"game\":\"Garble\"}\n");
+
+        Assert.True(quiet.ExitCode == 0, quiet.Stderr);
+        Assert.Equal("launch text ignored: 'Quiz' is a screen of the playthrough, not a game\n", quiet.Stderr);
     }
 
     [Fact]
@@ -184,7 +198,7 @@ public class CommandLineTests : IDisposable
     [Fact]
     public void A_host_that_closes_its_input_with_nothing_under_way_ends_the_run()
     {
-        var r = DesktopProcess.Run($"--headless --host stdio --max-game-seconds 60 --settings {dir}/settings.json",
+        var r = DesktopProcess.Run($"--headless --host stdio --max-game-seconds 60 --settings {dir}/settings.json --verbose",
             stdin: "not json \u001b]0;x\u0007\n{\"game\":\"a\\nb\\u001b[31mc\\u0000\"}\n");
 
         Assert.True(r.ExitCode == 0, r.Stderr);

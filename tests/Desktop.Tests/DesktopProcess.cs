@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace EcoArcade.Desktop.Tests;
 
-/// <summary>Runs the built game executable (copied beside the tests) and collects what it printed.</summary>
+/// <summary>Runs the built game executable, or the look-at scenes' (both copied beside the tests), and collects what
+/// it printed.</summary>
 public static class DesktopProcess
 {
     public const string NoDisplayReason = "no display (DISPLAY is not set): run under xvfb-run -a to open real windows";
@@ -12,16 +13,18 @@ public static class DesktopProcess
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     /// <param name="closeStdout">The host closes its end of standard output at once, so every write to it fails.</param>
+    public const string Game = "EcoArcade", Showcase = "EcoArcade.Showcase";
+
     /// <param name="started">Given the process id as soon as it runs, on a thread of its own.</param>
     public static Result Run(string args, IDictionary<string, string> environment = null, string stdin = null, int timeoutSeconds = 90,
-        bool closeStdout = false, Action<int> started = null)
+        bool closeStdout = false, Action<int> started = null, string program = Game)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true,
             UseShellExecute = false, WorkingDirectory = Path.GetTempPath(),
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "EcoArcade.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program + ".dll"));
         foreach (var a in Split(args)) start.ArgumentList.Add(a);
         if (environment != null) foreach (var (k, v) in environment) start.Environment[k] = v;
         using var p = Process.Start(start)!;

@@ -16,7 +16,7 @@ public class HostTimingTests : IDisposable
             RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "EcoArcade.dll"));
-        foreach (var a in $"--headless --host stdio --settings {dir}/settings.json {args}".Split(' ')) start.ArgumentList.Add(a);
+        foreach (var a in $"--headless --host stdio --settings {dir}/settings.json {args}".Split(' ', StringSplitOptions.RemoveEmptyEntries)) start.ArgumentList.Add(a);
         return Process.Start(start)!;
     }
 
@@ -44,11 +44,11 @@ public class HostTimingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"game\":\"Garble\"}\n{\"method\":\"end\"}", 6, "the host ended the playthrough under way; it sends no score report")]
-    [InlineData("{\"method\":\"end\"}", 0, "the host asked for the end; no playthrough was under way")]
-    public void The_end_text_ends_the_run_with_its_code_and_one_line(string texts, int code, string line)
+    [InlineData("{\"game\":\"Garble\"}\n{\"method\":\"end\"}", "", 6, "the host ended the playthrough under way; it sends no score report")]
+    [InlineData("{\"method\":\"end\"}", "--verbose", 0, "the host asked for the end; no playthrough was under way")]
+    public void The_end_text_ends_the_run_with_its_code_and_one_line(string texts, string verbose, int code, string line)
     {
-        using var p = Start("--max-game-seconds 300");
+        using var p = Start("--max-game-seconds 300 " + verbose);
         p.StandardInput.WriteLine(texts);
         p.StandardInput.Flush();
         var (exit, stdout, stderr) = Finish(p);

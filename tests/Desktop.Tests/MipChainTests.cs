@@ -1,4 +1,5 @@
-using EcoArcade.Desktop.Drawing;
+using EcoArcade.Desktop.Drawing.Textures;
+
 
 namespace EcoArcade.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using EcoArcade.Desktop.Drawing;
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 

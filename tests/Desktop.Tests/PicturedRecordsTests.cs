@@ -1,4 +1,5 @@
-using EcoArcade.Desktop.Drawing;
+using EcoArcade.Desktop.Drawing.Compositing;
+using EcoArcade.Desktop.Drawing.Painters;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 

@@ -1,4 +1,4 @@
-using EcoArcade.Desktop.Drawing;
+using EcoArcade.Desktop.Drawing.Compositing;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.Tests;

@@ -76,7 +76,7 @@ public class RunSessionTests
     [Theory]
     [InlineData(new[] { "--frames", "30" }, 30)]
     [InlineData(new[] { "--screenshot", "/tmp/a.png@12", "--screenshot", "/tmp/b.png@25" }, 25)]
-    [InlineData(new[] { "--screenshot", "/tmp/a.png@50", "--frames", "20" }, 20)]
+    [InlineData(new[] { "--screenshot", "/tmp/a.png@20", "--frames", "50" }, 50)]
     public void Runs_end_after_their_frames_or_their_last_screenshot(string[] args, int lastFrame)
     {
         var (host, session, _) = Start(args);

@@ -1,4 +1,4 @@
-using EcoArcade.Desktop.Drawing;
+using EcoArcade.Desktop.Drawing.Textures;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
 using Color = EcoArcade.Platform.Rendering.Color;

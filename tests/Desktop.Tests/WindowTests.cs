@@ -18,7 +18,9 @@ public class WindowTests : IDisposable
     /// a window test must not pass by running windowless.</summary>
     static DesktopProcess.Result RunInWindow(string args, IDictionary<string, string> environment, string stdin = null)
     {
-        var r = DesktopProcess.Run(args, environment, stdin);
+        // The look-at scenes live in a program of their own.
+        var program = args.Contains("--scene DesktopShowcase") ? DesktopProcess.Showcase : DesktopProcess.Game;
+        var r = DesktopProcess.Run(args, environment, stdin, program: program);
         Assert.False(r.Stderr.Contains("can be opened"),
             $"no window opened on DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}: {r.Stderr}");
         return r;
@@ -128,14 +130,16 @@ public class WindowTests : IDisposable
         Assert.Contains("drawing allocated 0 bytes over the last 90 frames", r.Stderr);
     }
 
-    [WindowFact]
-    public void Without_a_sound_device_the_game_says_so_once_and_goes_on()
+    [WindowTheory]
+    [InlineData("", 1)]
+    [InlineData("--mute", 0)]
+    public void Without_a_sound_device_the_game_says_so_once_and_goes_on_and_muted_never_asks_for_one(string mute, int told)
     {
-        var r = RunInWindow($"--scene DesktopShowcase --frames 90 --settings {dir}/settings.json", NoSoundCard);
+        var r = RunInWindow($"--scene DesktopShowcase --frames 90 --settings {dir}/settings.json {mute}", NoSoundCard);
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         var lines = r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines, l => l.Contains("no sound device"));
+        Assert.Equal(told, lines.Count(l => l.Contains("no sound device")));
         Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib"));
     }
 
@@ -156,11 +160,12 @@ public class WindowTests : IDisposable
     [WindowFact]
     public void With_the_stdio_host_standard_output_carries_host_messages_only()
     {
-        var r = RunInWindow($"--host stdio --scene DesktopShowcase --frames 30 --settings {dir}/settings.json", NoSoundCard,
+        var r = RunInWindow($"--host stdio --scene DesktopShowcase --frames 30 --settings {dir}/settings.json --verbose", NoSoundCard,
             stdin: "{\"game\":\"Garble\"}\n");
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.Equal("", r.Stdout);
-        Assert.NotEqual("", r.Stderr);
+        Assert.Contains("no sound device", r.Stderr);
+        Assert.Contains("raylib: ", r.Stderr);
     }
 }

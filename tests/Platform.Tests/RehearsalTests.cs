@@ -11,7 +11,7 @@ public class RehearsalTests
     }
 
     [Fact]
-    public async Task ARehearsalOnAWorkerLeavesTheRunningGameAndWakesNothing()
+    public void ARehearsalOnAWorkerLeavesTheRunningGameAndWakesNothing()
     {
         int expectedDraw = new HeadlessHost(seed: 4).Runtime.Random.Range(0, 1000);
         var host = new HeadlessHost(seed: 4);
@@ -21,13 +21,16 @@ public class RehearsalTests
         host.RunFrames(2);
         int objects = game.Objects.Count;
         Runtime seen = null!;
-        var failed = await Task.Run(() => Runtime.Rehearse(aside =>
+        Exception failed = null;
+        var worker = new Thread(() => failed = Runtime.Rehearse(aside =>
         {
             seen = Game.Runtime;
             for (int i = 0; i < 3; i++) new GameObject("Built").AddComponent<Probe>();
             Game.Screen.Orientation = Rendering.ScreenOrientation.LandscapeLeft;
             Game.Random.Range(0, 1000);
         }, 800, 450));
+        worker.Start();
+        worker.Join();
 
         Assert.Null(failed);
         Assert.NotSame(game, seen);

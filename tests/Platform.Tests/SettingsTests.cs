@@ -240,6 +240,10 @@ public sealed class SettingsTests : IDisposable
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", null);
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             Assert.Equal(Path.Combine(home, ".config", "ecoarcade", "settings.json"), FileSettingsStore.DefaultPath());
+            // A relative folder would move with the working directory.
+            Assert.Equal(Path.Combine(home, ".config", "ecoarcade", "settings.json"), FileSettingsStore.DefaultPath(false, "relative/config"));
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            Assert.Equal(Path.Combine(appData, "EcoArcade", "settings.json"), FileSettingsStore.DefaultPath(true, dir));
         }
         finally { Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", old); }
     }

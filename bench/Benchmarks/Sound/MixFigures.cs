@@ -7,6 +7,7 @@ sealed class MixFigures
     public int OverFullScale;
     public int HardCuts;
     public float BusPeak;
+    public double LimitedSeconds;
 
     public void Count(ReadOnlySpan<float> samples)
     {

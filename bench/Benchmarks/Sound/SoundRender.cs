@@ -31,14 +31,14 @@ public static class SoundRender
             Console.WriteLine($"{clip.Name,-24} {kind,-9} {Loudness.Db(Loudness.Peak(s)),9:0.0}  {Loudness.LoudestWindowDb(s, Rate),23:0.0}  {s.Length / (double)Rate,8:0.00}");
         }
         Console.WriteLine();
-        Console.WriteLine("mix                 seconds  bus peak before limiter  peak before clamp  samples over full scale  voices cut without fade  mixing ms per s");
+        Console.WriteLine("mix                 seconds  bus peak before limiter  limited over 3 dB  peak before clamp  samples over full scale  voices cut without fade  mixing ms per s");
         int failures = 0;
         foreach (var game in Games)
             for (int seed = 1; seed <= 4; seed++)
             {
                 var (samples, figures, seconds, mixMs, reported) = Play(game, seed);
                 File.WriteAllBytes(Path.Combine(dir, $"{game}-seed{seed}.wav"), WavFile.FromSamples(samples.ToArray(), Rate));
-                Console.WriteLine($"{game + " seed " + seed,-18} {seconds,8:0}  {figures.BusPeak,23:0.000}  {figures.Peak,17:0.000}  {figures.OverFullScale,23}  {figures.HardCuts,23}  {mixMs / seconds,15:0.00}{(reported ? "" : "  (no report)")}");
+                Console.WriteLine($"{game + " seed " + seed,-18} {seconds,8:0}  {figures.BusPeak,23:0.000}  {figures.LimitedSeconds * 1000,13:0} ms  {figures.Peak,17:0.000}  {figures.OverFullScale,23}  {figures.HardCuts,23}  {mixMs / seconds,15:0.00}{(reported ? "" : "  (no report)")}");
                 if (figures.OverFullScale > 0 || figures.HardCuts > 0) failures++;
             }
         Console.WriteLine($"written to {Path.GetFullPath(dir)}");
@@ -81,6 +81,7 @@ public static class SoundRender
         }
         figures.HardCuts = output.AbruptEnds;
         figures.BusPeak = output.BusPeak;
+        figures.LimitedSeconds = output.HeavilyLimited / (double)Rate;
         return (samples, figures, frames / 60.0, mixing.Elapsed.TotalMilliseconds, framesAfter >= 0);
     }
 }

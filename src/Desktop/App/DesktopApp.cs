@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using EcoArcade.Desktop.Cli;
 using EcoArcade.Desktop.Controls;
-using EcoArcade.Desktop.Drawing;
-using EcoArcade.Desktop.Showcase;
+using EcoArcade.Desktop.Drawing.Compositing;
+using EcoArcade.Desktop.Drawing.Painters;
+using EcoArcade.Desktop.Drawing.Textures;
 using EcoArcade.Desktop.Sound;
 using EcoArcade.Desktop.Window;
 using EcoArcade.Module;
@@ -11,6 +12,7 @@ using EcoArcade.Platform;
 using EcoArcade.Platform.Audio;
 using EcoArcade.Platform.Host;
 using EcoArcade.Platform.Input;
+using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
 using EcoArcade.Platform.Storage;
 using Raylib_cs;
@@ -21,6 +23,7 @@ namespace EcoArcade.Desktop.App;
 public sealed class DesktopApp
 {
     const float HeadlessDelta = 1f / 60f;
+    const string RedrawVariable = "ECOARCADE_REDRAW";
 
     readonly DesktopOptions options;
     readonly Log log = new();
@@ -29,20 +32,24 @@ public sealed class DesktopApp
     int framesDone;
 
     readonly Stream? hostOutput;
+    readonly Action<SceneManager>? extraScenes;
 
     /// <param name="hostOutput">Where the host channel writes; standard output when not given.</param>
-    public DesktopApp(DesktopOptions options, Stream? hostOutput = null)
+    /// <param name="extraScenes">Adds scenes that <c>--scene</c> can open (the look-at scenes).</param>
+    public DesktopApp(DesktopOptions options, Stream? hostOutput = null, Action<SceneManager>? extraScenes = null)
     {
         this.options = options;
         this.hostOutput = hostOutput;
+        this.extraScenes = extraScenes;
     }
 
     public int Run()
     {
         ModuleOptions.Autoplay = options.Autoplay;
+        log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
         ModuleOptions.Language = options.Language;
         if (options.Headless) return RunHeadless(paced: false);
-        RaylibLog.Install();
+        RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
@@ -54,7 +61,7 @@ public sealed class DesktopApp
         var ready = Task.Factory.StartNew(() =>
         {
             var fonts = (Body: FontAtlas.Prepare(TextFace.Body), Title: FontAtlas.Prepare(TextFace.Title));
-            var runtime = CreateRuntime(new RaylibInput(watch), audio, out var failure);
+            var runtime = CreateRuntime(new RaylibInput(watch), options.Mute ? null : audio, out var failure);
             if (failure == null) BuildAhead(runtime, made, textures);
             return (runtime, failure, fonts);
         }, TaskCreationOptions.LongRunning);
@@ -64,6 +71,7 @@ public sealed class DesktopApp
         {
             var (runtime, failed, _) = ready.GetAwaiter().GetResult();
             if (failed is { } code) return code;
+            runtime.TakeOver();
             runtime.InputSource = new NoInput();
             audio.Discard();
             return RunWithoutWindow(why, runtime);
@@ -73,8 +81,10 @@ public sealed class DesktopApp
         // The watch's own connection shows that the display can be reached.
         var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, WithoutWindow, out var whyNot);
         if (window == null) return WithoutWindow(whyNot!);
-        audio.Open();
+        // Muted, the sound device is never opened: the game's sounds go nowhere.
+        if (!options.Mute) audio.Open();
         var (runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
+        runtime.TakeOver();
         if (failed is { } code)
         {
             window.Dispose();
@@ -100,7 +110,7 @@ public sealed class DesktopApp
             Console.Error.WriteLine($"error: --screenshot needs a window, and none can be opened: {why}");
             return 2;
         }
-        log.Info($"no window can be opened: {why}; the game runs without one");
+        log.Warn($"no window can be opened: {why}; the game runs without one");
         return RunHeadless(paced: true, runtime);
     }
 
@@ -118,13 +128,7 @@ public sealed class DesktopApp
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
         // Checking scenes only on request: a host naming one as its game would reach a screen with no way back.
-        if (options.Scene != null)
-        {
-            ShowcaseScene.Register(runtime.Scenes);
-            BenchmarkScene.Register(runtime.Scenes);
-            BubbleArtShowcase.Register(runtime.Scenes);
-            BubbleMenusShowcase.Register(runtime.Scenes);
-        }
+        if (options.Scene != null) extraScenes?.Invoke(runtime.Scenes);
         failure = null;
         if (options.Scene != null && !runtime.Scenes.IsRegistered(options.Scene))
         {
@@ -145,22 +149,24 @@ public sealed class DesktopApp
     int RunWindowed(GameWindow window, Runtime runtime, LateAudio audio, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         window.Attach(runtime.Screen);
-        using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont);
+        var emulation = DriverEmulation.Parse(Environment.GetEnvironmentVariable(DriverEmulation.Variable), log);
+        using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont, Compositor());
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached, {drawer.TextPictures.Count} text pictures";
-        var shots = new Screenshots(options.Screenshots, log);
+        using var shots = new Screenshots(options.Screenshots, log);
+        using var frameOut = new WindowFrames(shots, emulation);
         var session = windowedSession = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
-        Action drawScene = drawer.Draw;
-        // A frame whose update turned the window comes out blank; the scene is drawn on the window's new shape by the
-        // next frame, so that a game's build and its first drawing do not fall in one frame. Only the very first
-        // frame is drawn again at once: nothing has been shown yet.
-        Action drawFrame = () =>
-        {
-            if (window.Reshaped) drawer.DrawBlank();
-            else drawScene();
-        };
-        Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         int frames = 0;
+        // Made once: a method group turned into a delegate each frame would allocate on the draw path.
+        Action drawWhole = drawer.Draw, drawReshaping = drawer.DrawReshaping;
+        Action drawScene = () => frameOut.Present(drawWhole, frames + 1);
+        // A frame whose update gave the window a new shape is drawn on the old surface: it shows the last frame again,
+        // and the scene is drawn on the new shape by the next frame, so that a game's build and its first drawing do
+        // not fall in one frame. Only the very first frame is drawn again at once: nothing has been shown yet.
+        Action drawFrame = () => frameOut.Present(window.Reshaped ? drawReshaping : drawWhole, frames + 1);
+        Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
+        float delta = HeadlessDelta;
+        int resize = 0;
         int? exit = null;
         while (exit == null)
         {
@@ -170,19 +176,35 @@ public sealed class DesktopApp
                 break;
             }
             window.BeginFrame();
+            if (resize < emulation.Resizes.Count && emulation.Resizes[resize].Frame == frames + 1)
+            {
+                var (_, w, h) = emulation.Resizes[resize++];
+                window.ResizeTo(w, h);
+            }
             focus.Poll();
-            runtime.Frame(frames == 0 ? HeadlessDelta : Raylib.GetFrameTime(), draw);
+            runtime.Frame(delta, draw);
             if (window.TakeReshaped() && frames == 0) drawScene();
             audio.Update();
+            delta = frameOut.Pace();
             frames++;
             timing.FrameDone();
-            shots.AfterFrame(frames);
+            shots.AfterFrame();
             exit = session.AfterFrame(frames);
             framesDone = frames;
         }
         DisplayLoss.Finished(exit.Value);
         Finish(runtime);
         return exit.Value;
+    }
+
+    /// <summary>Retained unless the player asked for every frame drawn whole, on the command line or in the
+    /// environment (for a driver that still shows stale pictures).</summary>
+    ICompositor Compositor()
+    {
+        var asked = Environment.GetEnvironmentVariable(RedrawVariable);
+        bool full = options.RedrawFull || asked == "full";
+        if (!string.IsNullOrEmpty(asked) && asked != "full") log.Warn(Printable.Escape($"{RedrawVariable}='{asked}' not understood: only 'full' is"));
+        return full ? new PassThroughCompositor() : new TargetCompositor();
     }
 
     int RunHeadless(bool paced, Runtime? started = null)
@@ -217,6 +239,7 @@ public sealed class DesktopApp
     {
         runtime.Application.SendQuit();
         runtime.Settings.Flush();
-        if (options.Timing) log.Info(timing.Summary());
+        // Asked for: written at every level.
+        if (options.Timing) log.Warn(timing.Summary());
     }
 }

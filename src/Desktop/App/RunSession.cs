@@ -99,7 +99,7 @@ public sealed class RunSession
         if (!under) (playStart, clockStopped) = (null, false);
         else if (playStart == null && !clockStopped) playStart = idleCounts && !reported ? 0 : now;
         if (playStart is not { } start || now - start < limit - 1e-4f) return false;
-        runtime.Log.Info($"no score report within {limit:0.###} s of game time");
+        runtime.Log.Warn($"no score report within {limit:0.###} s of game time");
         return true;
     }
 
@@ -110,7 +110,7 @@ public sealed class RunSession
             runtime.Log.Info("the host asked for the end; no playthrough was under way");
             return 0;
         }
-        runtime.Log.Info("the host ended the playthrough under way; it sends no score report");
+        runtime.Log.Warn("the host ended the playthrough under way; it sends no score report");
         return EndedByHostExitCode;
     }
 
@@ -118,7 +118,7 @@ public sealed class RunSession
     public int WindowClosed()
     {
         if (!UnderWay) return 0;
-        runtime.Log.Info("the window was closed during a playthrough; no score report");
+        runtime.Log.Warn("the window was closed during a playthrough; no score report");
         return WindowClosedExitCode;
     }
 }

@@ -4,6 +4,8 @@ namespace EcoArcade.Desktop.Cli;
 public sealed class DesktopOptions
 {
     public bool Help;
+    public bool Version;
+    public bool Verbose;
     public bool Headless;
     public int? Frames;
     public readonly List<ScreenshotRequest> Screenshots = new();
@@ -21,4 +23,6 @@ public sealed class DesktopOptions
     public float? MaxGameSeconds;
     public string? Scene;
     public bool Timing;
+    /// <summary>Every frame drawn whole, nothing of the last one built on.</summary>
+    public bool RedrawFull;
 }

@@ -12,6 +12,9 @@ public static class OptionParser
         Usage: EcoArcade [options]
 
           --help                   show this list and exit
+          --version                print the version and exit
+          --verbose                every diagnostic line on standard error, the games' own included
+                                   (by default a host run shows warnings and errors only, other runs notices too)
           --headless               no window: frames run at a fixed 1/60 s as fast as the machine allows
           --frames N               quit after N frames
           --screenshot PATH[@N]    save the window as PNG after frame N is drawn (may be repeated);
@@ -28,6 +31,8 @@ public static class OptionParser
           --exit-after-report      quit (exit code 0) right after the score report has been sent
           --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
+          --redraw full            draw every frame whole (also ECOARCADE_REDRAW=full), for a driver that shows
+                                   stale pictures
           --timing                 print start-to-first-frame time, CPU per frame, the longest frame gap,
                                    draw allocations and sprite textures on standard error at exit
 
@@ -52,6 +57,8 @@ public static class OptionParser
             switch (a)
             {
                 case "--help": case "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--frames": o.Frames = Count(a, Value(), 1); break;
                 case "--screenshot": AddScreenshot(o, shotsWithoutFrame, Value()); break;
@@ -72,11 +79,19 @@ public static class OptionParser
                 case "--max-game-seconds": o.MaxGameSeconds = Seconds(a, Value()); break;
                 case "--scene": o.Scene = NonEmpty(a, Value()); break;
                 case "--timing": o.Timing = true; break;
+                case "--redraw":
+                    var redraw = Value();
+                    if (redraw != "full") throw new UsageException($"--redraw takes 'full', not '{redraw}'");
+                    o.RedrawFull = true;
+                    break;
                 default: throw new UsageException($"unknown option '{a}' (see --help)");
             }
         }
         foreach (var path in shotsWithoutFrame) o.Screenshots.Add(new ScreenshotRequest(path, defaultShotFrame ?? 1));
         if (o.Headless && o.Screenshots.Count > 0) throw new UsageException("--screenshot needs the window; drop --headless");
+        // Such a picture would never be taken.
+        if (o.Frames is { } frames && o.Screenshots.FirstOrDefault(s => s.Frame > frames) is { Path: not null } late)
+            throw new UsageException($"--screenshot {late.Path}@{late.Frame} comes after the last frame (--frames {frames})");
         foreach (var shot in o.Screenshots) EnsureWritable(shot.Path);
         return o;
     }

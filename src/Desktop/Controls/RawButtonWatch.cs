@@ -55,7 +55,7 @@ public sealed unsafe partial class RawButtonWatch : IDisposable
     }
 
     /// <returns>The watch, or null where there is no X display to watch (the window's own state is then all there
-    /// is); a display that cannot be watched is said once in the log.</returns>
+    /// is, or there will be no window); a display that cannot be watched is said once in the log.</returns>
     public static RawButtonWatch? Open(Log log)
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
@@ -64,7 +64,8 @@ public sealed unsafe partial class RawButtonWatch : IDisposable
         try
         {
             display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return Unwatched(log, "the X display cannot be reached");
+            // The window cannot open either, and says so: its one line is the whole story.
+            if (display == IntPtr.Zero) return null;
             if (Subscribe(display, out var root, out var opcode) is not { } refused) return new RawButtonWatch(display, root, opcode);
             whyNot = refused;
         }

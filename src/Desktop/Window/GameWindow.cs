@@ -34,7 +34,8 @@ public sealed class GameWindow : IDisposable
         if (!displayOpen && probe == null) return null;
         var window = new GameWindow(longSide, shortSide);
         var (w, h) = window.Shape(ScreenOrientation.Portrait);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Vertical sync where the display has it; elsewhere the frames are paced by sleeping (FramePacer).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         WindowStartGuard.Arm(() => withoutWindow("the window could not be started"));
         try { Raylib.InitWindow(w, h, Title); }
         finally { WindowStartGuard.Disarm(); }
@@ -43,10 +44,12 @@ public sealed class GameWindow : IDisposable
             whyNot = "the window did not become ready";
             return null;
         }
+        AppIcon.SetOnWindow();
         // Escape belongs to the game (pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 160);
-        Raylib.SetTargetFPS(60);
+        // The library's own pacing spins on the clock for the end of each wait.
+        Raylib.SetTargetFPS(0);
         window.FitOnMonitor(w, h);
         return window;
     }
@@ -75,8 +78,15 @@ public sealed class GameWindow : IDisposable
         Reshaped = true;
     }
 
-    /// <summary>True once after the game turned the window: the frame drawn meanwhile went to the old surface
-    /// and comes out black, so it is drawn once more.</summary>
+    /// <summary>Sizes the window as if its user had, from the next frame on.</summary>
+    public void ResizeTo(int w, int h)
+    {
+        Raylib.SetWindowSize(w, h);
+        SyncScreen();
+        Reshaped = true;
+    }
+
+    /// <summary>True once after the window was given a new shape: the frame drawn meanwhile goes to the old surface.</summary>
     public bool Reshaped { get; private set; }
 
     public bool TakeReshaped()

@@ -5,14 +5,15 @@ using Raylib_cs;
 
 namespace EcoArcade.Desktop.Window;
 
-/// <summary>Sends raylib's own log lines to standard error (warnings and worse): standard output may belong to a host.</summary>
+/// <summary>Sends raylib's own log lines to standard error (warnings and worse, all of them when verbose): standard
+/// output may belong to a host.</summary>
 public static unsafe class RaylibLog
 {
     public const TraceLogLevel Level = TraceLogLevel.Warning;
 
-    public static void Install()
+    public static void Install(bool verbose = false)
     {
-        Raylib.SetTraceLogLevel(Level);
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.All : Level);
         Raylib.SetTraceLogCallback(&Write);
     }
 

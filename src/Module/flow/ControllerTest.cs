@@ -63,8 +63,8 @@ public sealed class ControllerTest : Component
             Game.Log.Error("score report not sent: " + e.Message);
             return;
         }
-        Game.Log.Info("invio Punteggio " + Digits(StaticClass.Score));
-        Game.Log.Info(report);
+        Game.Log.Debug("invio Punteggio " + Digits(StaticClass.Score));
+        Game.Log.Debug(report);
         Reported = true;
     }
 
@@ -80,22 +80,22 @@ public sealed class ControllerTest : Component
         if (HostTexts.IsEnd(message)) return;
         // The text is judged first, so that a refusal names what is wrong with it.
         if (Read(message) is not { } launch) return;
-        if (IsPlaythroughScreen(launch.game))
+        if (SceneNames.IsAroundGames(launch.game))
         {
-            Game.Log.Info($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
+            Game.Log.Warn($"launch text ignored: '{launch.game}' is a screen of the playthrough, not a game");
             return;
         }
         if (!CanLaunch())
         {
-            Game.Log.Info($"launch text ignored: the playthrough of '{StaticClass.CrossSceneInformation}' is under way");
+            Game.Log.Warn($"launch text ignored: the playthrough of '{StaticClass.CrossSceneInformation}' is under way");
             return;
         }
         // Said now: a host that closes its input right after the launch ends the run before the screen would tell.
         if (!Game.Scenes.IsRegistered(launch.game))
-            Game.Log.Info($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
+            Game.Log.Warn($"launch text names no game of this build ('{launch.game}'); the information screen waits for another launch");
         StaticClass.CrossSceneInformation = launch.game;
         ChooseLanguage(launch.language);
-        Game.Scenes.Load("InfoScene");
+        Game.Scenes.Load(SceneNames.Info);
     }
 
     static jsonMessage Read(string message)
@@ -103,14 +103,14 @@ public sealed class ControllerTest : Component
         // A blank line is a host's slip, not a message: one short line, not the reader's long explanation.
         if (string.IsNullOrWhiteSpace(message))
         {
-            Game.Log.Info("launch text ignored: not a launch message (an empty line)");
+            Game.Log.Warn("launch text ignored: not a launch message (an empty line)");
             return null;
         }
         try { return JsonReader.FromJson<jsonMessage>(message); }
         // A game name that is no text (a lone surrogate) fails as the reader's own faults do.
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            Game.Log.Info("launch text ignored: not a launch message (" + e.Message + ")");
+            Game.Log.Warn("launch text ignored: not a launch message (" + e.Message + ")");
             return null;
         }
     }
@@ -122,18 +122,14 @@ public sealed class ControllerTest : Component
         if (Texts.Now != before) QuizBook.ReadAhead(Game.Resources.LoadText(QuizBook.ResourceName));
     }
 
-    // Named as the game, these would skip the game (the quiz would report the last playthrough's score again)
-    // or send the information screen round in a loop that takes no further launch.
-    static readonly string[] PlaythroughScenes = { EcoArcadeModule.FirstScene, "InfoScene", "Quiz", "BlankScene" };
-
     /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>
-    public static bool IsPlaythroughScreen(string name) => Array.IndexOf(PlaythroughScenes, name) >= 0;
+    public static bool IsPlaythroughScreen(string name) => SceneNames.IsAroundGames(name);
 
     /// <summary>True while a launch would be taken: no playthrough is under way.</summary>
     public static bool CanLaunch()
     {
         // A launch just taken names a game, or the next launch replaces it: each text is judged on its own.
-        if (Game.Scenes.PendingScene == "InfoScene") return !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
+        if (Game.Scenes.PendingScene == SceneNames.Info) return !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
         if (Game.FindObjectOfType<ControllerTest>() != null) return true;
         return Game.FindObjectOfType<InfoManager>() != null && !Game.Scenes.IsRegistered(StaticClass.CrossSceneInformation);
     }
@@ -141,8 +137,8 @@ public sealed class ControllerTest : Component
     public void LoadSceneTest(string scene)
     {
         StaticClass.CrossSceneInformation = scene;
-        Game.Scenes.Load("InfoScene");
+        Game.Scenes.Load(SceneNames.Info);
     }
 
-    public void reset() => Game.Scenes.Load(EcoArcadeModule.FirstScene);
+    public void reset() => Game.Scenes.Load(SceneNames.Launcher);
 }

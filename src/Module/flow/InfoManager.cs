@@ -39,6 +39,6 @@ public sealed class InfoManager : Component
         // A scene that cannot load now will not load later either; asking again only repeats the log line
         // every frame a finger rests on the screen.
         if (requestFailed) return;
-        if (!Game.Scenes.Load(StaticClass.CrossSceneInformation)) requestFailed = true;
+        if (!Route.LoadAfter(SceneNames.Info)) requestFailed = true;
     }
 }

@@ -1,5 +1,3 @@
-using EcoArcade.Module.Bubbles.Model;
-
 namespace EcoArcade.Module.Flow;
 
 /// <summary>A music control: its own source plays the scene's music and its own image shows whether it is on.
@@ -23,12 +21,12 @@ public sealed class MusicManager : Component
 
     public void DontShoot()
     {
-        if (GameLogic.instance.IsLive()) GameLogic.instance.cantShoot = true;
+        if (Game.FindObjectOfType<IShotBlock>() is { } rules) rules.cantShoot = true;
         Invoke(nameof(CanShoot), ShotBlockSeconds);
     }
 
     public void CanShoot()
     {
-        if (GameLogic.instance.IsLive()) GameLogic.instance.cantShoot = false;
+        if (Game.FindObjectOfType<IShotBlock>() is { } rules) rules.cantShoot = false;
     }
 }

@@ -5,17 +5,17 @@ using EcoArcade.Module.Snake;
 
 namespace EcoArcade.Module.Flow;
 
-/// <summary>Every scene of the module, by name.</summary>
+/// <summary>Every scene of the module, registered once: its name, its builder, and what is made ahead of it.</summary>
 public static class SceneCatalog
 {
-    public static void RegisterAll(SceneManager scenes)
-    {
-        scenes.Register(EcoArcadeModule.FirstScene, ReactTestScene.Build);
-        scenes.Register("InfoScene", InfoScene.Build);
-        scenes.Register("Quiz", QuizScene.Build);
-        scenes.Register("BlankScene", BlankScene.Build);
-        scenes.Register(SnukeScene.Name, SnukeScene.Build);
-        scenes.Register(GarbleScene.Name, GarbleScene.Build);
-        scenes.Register(BubbleOilScene.Name, BubbleOilScene.Build);
-    }
+    public static void RegisterAll(Runtime runtime) => Route.Install(runtime)
+        .Add(SceneNames.Launcher, ReactTestScene.Build)
+        // A host's launch goes to the information screen next, often on the next frame: its pictures are painted
+        // with the launcher's, while the window opens.
+        .Add(SceneNames.Info, InfoScene.Build, _ => InfoScene.PrepareAhead(), atOnce: true)
+        .Add(SceneNames.Snake, SnukeScene.Build, _ => SnukeScene.PrepareAhead())
+        .Add(SceneNames.MatchThree, GarbleScene.Build, _ => GarbleScene.PrepareAhead())
+        .Add(SceneNames.Bubble, BubbleOilScene.Build, BubbleOilScene.PrepareAhead)
+        .Add(SceneNames.Quiz, QuizScene.Build, _ => QuizScene.PrepareAhead())
+        .Add(SceneNames.HandBack, BlankScene.Build);
 }

@@ -8,7 +8,7 @@ public sealed class HintManager : Component
     public float hintDelaySeconds;
     public GameObject currentHint;
     public Prefab hintParticle;
-    public static HintManager instance;
+    public static HintManager instance { get => Only<HintManager>.Value; set => Only<HintManager>.Value = value; }
 
     readonly List<Dot> possibleMoves = new();
 

@@ -17,7 +17,7 @@ public sealed class ScoremanagerGarble : Component
     public GameObject instancedStrek;
     public int convertedScore;
     public List<GameObject> txts = new();
-    public static ScoremanagerGarble instance;
+    public static ScoremanagerGarble instance { get => Only<ScoremanagerGarble>.Value; set => Only<ScoremanagerGarble>.Value = value; }
 
     ClipPlayer scoreAnimation;
 

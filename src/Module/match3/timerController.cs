@@ -11,7 +11,7 @@ public sealed class timerController : Component
     public UIImage TimeSlider;
     public Board board;
     public ScoremanagerGarble _score;
-    public static timerController instance;
+    public static timerController instance { get => Only<timerController>.Value; set => Only<timerController>.Value = value; }
     /// <summary>How long the last board stays frozen under the ending card before the quiz.</summary>
     public const float EndingSeconds = 1.5f;
 
@@ -50,7 +50,7 @@ public sealed class timerController : Component
         yield return Wait.Until(() => Game.Time.UnscaledTime >= until);
         Game.Time.TimeScale = 1;
         StaticClass.Score = score;
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.MatchThree);
     }
 
     public void UpdateLevelTimer(float totalSeconds)
@@ -78,6 +78,6 @@ public sealed class timerController : Component
     {
         _score ??= Game.FindObjectOfType<ScoremanagerGarble>();
         StaticClass.Score = _score?.score ?? 0;
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.MatchThree);
     }
 }

@@ -9,6 +9,8 @@ namespace EcoArcade.Module.QuizScreen;
 public sealed class Answerscore : Component
 {
     public const float HandBackSeconds = 5f;
+    /// <summary>How long the marked answers stay before the next bubble level; the screen fades out meanwhile.</summary>
+    public const float NextLevelSeconds = 1.5f;
 
     public int ButtonScore;
     public int previousScore;
@@ -20,7 +22,7 @@ public sealed class Answerscore : Component
     public Sprite Wrong;
 
     /// <summary>The control that started last; the bonus count-up runs on it.</summary>
-    public static Answerscore instance;
+    public static Answerscore instance { get => Only<Answerscore>.Value; set => Only<Answerscore>.Value = value; }
 
     bool IsRight => ButtonScore == QEAManager.RightScore;
     UIText NumberLabel => Check.Transform.GetChild(0).GameObject.GetComponent<UIText>();
@@ -90,19 +92,21 @@ public sealed class Answerscore : Component
         Check.Sprite = CheckMask[0];
     }
 
-    /// <summary>Whether the quiz is followed straight away by the next bubble level rather than by the hand-back.</summary>
-    public static bool LeadsToNextLevel => StaticClass.Level + 1 < 15 && StaticClass.isBubbleOil && StaticClass.Win;
-
     public void ChangeScene()
     {
-        bool nextLevel = LeadsToNextLevel;
+        // Asked before the level moves on: the way out follows the level just played.
+        string next = Route.After(SceneNames.Quiz);
         StaticClass.Level++;
-        if (nextLevel)
-        {
-            StaticClass.Score = previousScore;
-            Game.Scenes.Load("BubbleOil");
-        }
-        else StartCoroutine(LastStep());
+        StartCoroutine(next != SceneNames.HandBack ? NextLevel(next) : LastStep());
+    }
+
+    // The player sees which answer was right before the level replaces the screen.
+    IEnumerator NextLevel(string level)
+    {
+        quiz?.NextLevelComing.Raise(NextLevelSeconds);
+        yield return Wait.Seconds(NextLevelSeconds);
+        StaticClass.Score = previousScore;
+        Game.Scenes.Load(level);
     }
 
     public IEnumerator LastStep()
@@ -110,7 +114,7 @@ public sealed class Answerscore : Component
         quiz?.HandBackWaiting.Raise(HandBackSeconds);
         yield return Wait.Seconds(HandBackSeconds);
         StaticClass.Score = previousScore;
-        Game.Scenes.Load("BlankScene");
+        Route.LoadAfter(SceneNames.Quiz);
         StaticClass.CrossSceneInformation = ControllerTest.LastStepMarker;
     }
 }

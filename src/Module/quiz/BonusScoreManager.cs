@@ -13,7 +13,7 @@ public sealed class BonusScoreManager : Component
     public UIText label;
 
     /// <summary>The display that started last.</summary>
-    public static BonusScoreManager instance;
+    public static BonusScoreManager instance { get => Only<BonusScoreManager>.Value; set => Only<BonusScoreManager>.Value = value; }
 
     int shown = int.MinValue;
 

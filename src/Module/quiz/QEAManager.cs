@@ -18,12 +18,14 @@ public sealed class QEAManager : Component
     public bool EndBonus;
     /// <summary>Raised with the seconds of the wait when the quiz starts waiting before the hand-back.</summary>
     public readonly Notification<float> HandBackWaiting = new();
+    /// <summary>Raised with the seconds left when the next bubble level is on its way.</summary>
+    public readonly Notification<float> NextLevelComing = new();
 
     /// <summary>The question label made from <see cref="QuestionTemplate"/>.</summary>
     public GameObject Question { get; private set; }
 
     /// <summary>The manager of the latest quiz; it keeps the question count after its scene is gone.</summary>
-    public static QEAManager instance;
+    public static QEAManager instance { get => Only<QEAManager>.Value; set => Only<QEAManager>.Value = value; }
 
     protected override void Start()
     {
@@ -42,12 +44,12 @@ public sealed class QEAManager : Component
         var read = QuizBook.Load();
         if (read == null)
         {
-            Game.Log.Info($"quiz resource '{QuizBook.ResourceName}' is missing");
+            Game.Log.Warn($"quiz resource '{QuizBook.ResourceName}' is missing");
             return null;
         }
         if (read.Error != null)
         {
-            Game.Log.Info($"quiz resource '{QuizBook.ResourceName}' is not readable: " + read.Error);
+            Game.Log.Warn($"quiz resource '{QuizBook.ResourceName}' is not readable: " + read.Error);
             return null;
         }
         var questions = read.List.Quiz ?? new List<Quiz>();

@@ -20,7 +20,7 @@ public sealed class QuizController : Component
         int bonus = display.IsLive() ? display.bonuscore : 0;
         StaticClass.Score = previousScore + bonus;
         StaticClass.QuizScore = bonus;
-        Game.Scenes.Load("BlankScene");
+        Game.Scenes.Load(SceneNames.HandBack);
         StaticClass.CrossSceneInformation = ControllerTest.LastStepMarker;
     }
 }

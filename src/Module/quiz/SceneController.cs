@@ -20,6 +20,6 @@ public sealed class SceneController : Component
         score = unchecked(score + entry);
         newScore = entry;
         StaticClass.Score = score;
-        Game.Scenes.Load("Quiz");
+        Game.Scenes.Load(SceneNames.Quiz);
     }
 }

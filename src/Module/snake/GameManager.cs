@@ -4,7 +4,7 @@ namespace EcoArcade.Module.Snake;
 /// Must be created before the other snake components.</summary>
 public sealed class GameManager : Component
 {
-    public static GameManager Instance;
+    public static GameManager Instance { get => Only<GameManager>.Value; set => Only<GameManager>.Value = value; }
 
     public readonly EventBase GameCommencingEvent = new();
     public readonly EventBase GameOverEvent = new();

@@ -35,7 +35,7 @@ public sealed class PickupSpawner : Component
     void OnCreateBomb(int amount)
     {
         bombAmount = amount;
-        Game.Log.Info("Boooomba!!!");
+        Game.Log.Debug("Boooomba!!!");
         // Without this nothing would ever place the wave; after game over the field stays clear.
         if (amount >= 1 && GameManager.Instance.gameState == GameState.Playing) StartCoroutine(PlaceBombChain());
     }

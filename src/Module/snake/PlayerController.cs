@@ -5,7 +5,7 @@ namespace EcoArcade.Module.Snake;
 /// <summary>The snake: its segments, direction and timed stepping. The body follows the head one place per step.</summary>
 public sealed class PlayerController : Component
 {
-    public static PlayerController instance;
+    public static PlayerController instance { get => Only<PlayerController>.Value; set => Only<PlayerController>.Value = value; }
 
     static readonly Quaternion[] HeadRotations =
     {

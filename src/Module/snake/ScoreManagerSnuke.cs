@@ -6,7 +6,7 @@ namespace EcoArcade.Module.Snake;
 /// stored settings at game over.</summary>
 public sealed class ScoreManagerSnuke : Component
 {
-    public static ScoreManagerSnuke Instance;
+    public static ScoreManagerSnuke Instance { get => Only<ScoreManagerSnuke>.Value; set => Only<ScoreManagerSnuke>.Value = value; }
 
     public EventBase CurrentScoreUpdatedEvent;
     public EventBase BestScoreUpdatedEvent;

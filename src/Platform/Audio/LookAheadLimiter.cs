@@ -35,6 +35,9 @@ public sealed class LookAheadLimiter
 
     public float Ceiling => ceiling;
 
+    /// <summary>Samples it has turned down by more than 3 dB: how hard it has had to work.</summary>
+    public long HeavilyLimited { get; private set; }
+
     /// <summary>The delay it adds, in samples.</summary>
     public int Latency => ahead;
 
@@ -64,6 +67,7 @@ public sealed class LookAheadLimiter
             // The average is exact but for rounding; the sample's own bound keeps rounding from crossing the ceiling.
             float outAbs = MathF.Abs(outgoing);
             float gain = MathF.Min((float)(heldSum / ahead), outAbs > ceiling ? ceiling / outAbs : 1f);
+            if (gain < 0.708f) HeavilyLimited++;
             samples[i] = outgoing * gain;
         }
     }

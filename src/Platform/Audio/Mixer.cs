@@ -8,8 +8,9 @@ namespace EcoArcade.Platform.Audio;
 public sealed class Mixer : IAudioOutput
 {
     public const int DefaultRate = 44100;
-    /// <summary>Copies of one sound closer together than this add in phase: they are merged.</summary>
-    const float MergeSeconds = 0.025f;
+    /// <summary>Copies of one sound closer together than this are merged: they would add in phase, or be heard as
+    /// one sound stuttering (a chain of bombs spawned a frame or two apart).</summary>
+    const float MergeSeconds = 0.05f;
     /// <summary>Copies merged are heard as this much louder at most (+6 dB), however many there are.</summary>
     const float MaxBoost = 2f;
     const int VoicesPerSound = 4;
@@ -34,6 +35,8 @@ public sealed class Mixer : IAudioOutput
     public int VoiceCount => voices.Count;
     /// <summary>The loudest the bus was before the limiter, since the start.</summary>
     public float BusPeak { get; private set; }
+    /// <summary>Time the limiter has held the bus more than 3 dB down, in samples.</summary>
+    public long HeavilyLimited => limiter.HeavilyLimited;
     /// <summary>Voices that ended while still sounding (none should).</summary>
     public int AbruptEnds { get; private set; }
 

@@ -5,7 +5,7 @@ public sealed class NoHostChannel(Log log) : IHostChannel
 {
     public bool Send(string text)
     {
-        log.Info("no host attached; not sent: " + text);
+        log.Debug("no host attached; not sent: " + text);
         return true;
     }
 

@@ -42,7 +42,7 @@ public sealed class StdioHostChannel : IHostChannel
             catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
                 // Told once: a host that has gone stays gone.
-                log.Info($"host output closed ({e.Message.TrimEnd('.')}); not sent: {text}");
+                log.Warn($"host output closed ({e.Message.TrimEnd('.')}); not sent: {text}");
                 outputClosed = true;
                 return false;
             }
@@ -65,7 +65,7 @@ public sealed class StdioHostChannel : IHostChannel
         void EndLine()
         {
             if (!tooLong && line.Length > 0 && line[^1] == '\r') { line.Length--; bytes--; }
-            if (tooLong || bytes > MaxLineBytes) log.Info("host line over 1 MiB refused");
+            if (tooLong || bytes > MaxLineBytes) log.Warn("host line over 1 MiB refused");
             else received(line.ToString());
             line.Clear();
             bytes = 0;

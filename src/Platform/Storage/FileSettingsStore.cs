@@ -50,11 +50,16 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
 
     public string FilePath => path;
 
-    public static string DefaultPath()
+    public static string DefaultPath() => DefaultPath(OperatingSystem.IsWindows(), Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"));
+
+    /// <summary>The default file on Windows (the per-user application-data folder) or elsewhere (the XDG
+    /// configuration folder, whose variable counts only when it is an absolute path).</summary>
+    public static string DefaultPath(bool windows, string? xdgConfigHome)
     {
-        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config))
-            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        if (windows) return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "EcoArcade", "settings.json");
+        var config = xdgConfigHome is { Length: > 0 } && Path.IsPathRooted(xdgConfigHome)
+            ? xdgConfigHome
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
         return Path.Combine(config, "ecoarcade", "settings.json");
     }
 
@@ -85,7 +90,7 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
     void LeaveAlone(string reason)
     {
         inMemoryOnly = true;
-        log.Info($"settings file {path} {reason}; it is left as it is and the game runs on settings kept in memory");
+        log.Warn($"settings file {path} {reason}; it is left as it is and the game runs on settings kept in memory");
     }
 
     /// <summary>The damaged file as it was goes to a new file beside it; the file itself stays until the next save
@@ -100,11 +105,11 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
         {
             var aside = SettingsFiles.KeepAside(path, bytes);
             keptAside = bytes;
-            log.Info($"{what}; the file as it was is kept as {aside}");
+            log.Warn($"{what}; the file as it was is kept as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Info($"{what}; no copy kept ({OneLine(e.Message)})");
+            log.Warn($"{what}; no copy kept ({OneLine(e.Message)})");
         }
     }
 
@@ -219,7 +224,7 @@ public sealed class FileSettingsStore : MemorySettingsStore, ISettingsStore // n
         {
             // Every change saves, so a lasting fault (a folder in the file's place, no write access) would
             // repeat the same line all game long: tell it once, until a save succeeds again.
-            if (!saveFailing) log.Info($"settings could not be saved to {path}: {OneLine(e.Message).TrimEnd('.')}; the game goes on without saving");
+            if (!saveFailing) log.Warn($"settings could not be saved to {path}: {OneLine(e.Message).TrimEnd('.')}; the game goes on without saving");
             saveFailing = true;
             return false;
         }

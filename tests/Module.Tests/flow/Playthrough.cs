@@ -5,22 +5,15 @@ using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Tests.Flow;
 
-/// <summary>A fresh module in a headless host, with the process-wide state put back to its start.</summary>
+/// <summary>A fresh module in a headless host: its runtime starts with a playthrough state of its own.</summary>
 public static class Playthrough
 {
     public const string TestGame = "TestGame";
 
-    public static void ResetState()
+    /// <summary>The host's switches, which are the process's as a command line sets them; everything else a
+    /// runtime keeps of its own.</summary>
+    public static void ResetProcessOptions()
     {
-        StaticClass.CrossSceneInformation = null;
-        StaticClass.Score = 0;
-        StaticClass.QuizScore = 0;
-        StaticClass.Level = 0;
-        StaticClass.isBubbleOil = false;
-        StaticClass.Win = false;
-        QEAManager.instance = null;
-        Answerscore.instance = null;
-        BonusScoreManager.instance = null;
         ModuleOptions.Autoplay = false;
         ModuleOptions.Language = null;
         Texts.Reset();
@@ -30,7 +23,7 @@ public static class Playthrough
     /// sets the game score and goes to the quiz, as every game does.</summary>
     public static HeadlessHost Start(int seed = 1, int gameScore = 57, string language = null)
     {
-        ResetState();
+        ResetProcessOptions();
         ModuleOptions.Language = language;
         var host = new HeadlessHost(seed);
         EcoArcadeModule.Start(host.Runtime);
@@ -45,7 +38,7 @@ public static class Playthrough
     /// <summary>Only the playthrough's own scenes, as in a build that has none of the games yet.</summary>
     public static HeadlessHost StartWithoutGames()
     {
-        ResetState();
+        ResetProcessOptions();
         var host = new HeadlessHost();
         host.Runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         host.Runtime.Scenes.Register("ReactTestScene", ReactTestScene.Build);

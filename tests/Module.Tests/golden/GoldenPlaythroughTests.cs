@@ -31,7 +31,7 @@ public class GoldenPlaythroughTests
     /// <summary>The texts sent to the host, each ended by "\n" as written, until the score report.</summary>
     public static string Play(string game, int seed)
     {
-        Playthrough.ResetState();
+        Playthrough.ResetProcessOptions();
         ModuleOptions.Autoplay = true;
         try
         {

@@ -10,7 +10,7 @@ public class GarblePauseTests
 
     void OpenGarble()
     {
-        Playthrough.ResetState();
+        Playthrough.ResetProcessOptions();
         host = new HeadlessHost();
         EcoArcadeModule.Install(host.Runtime);
         host.Runtime.Scenes.Load("Garble");

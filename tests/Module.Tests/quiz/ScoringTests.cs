@@ -121,6 +121,14 @@ public class ScoringTests
         host.RunFrames(1);
         if (next == "BubbleOil")
         {
+            // The marked answers stay a moment, fading, before the level replaces them.
+            var rightMark = quiz.Answer(right: true).Check.Transform.GetChild(1).GameObject;
+            var fade = host.Runtime.Find("Fade").GetComponent<UIImage>();
+            host.RunSeconds(Answerscore.NextLevelSeconds - 0.1f);
+            Assert.Equal("Quiz", host.Scene());
+            Assert.True(rightMark.ActiveInHierarchy, "the right answer is marked");
+            Assert.InRange(fade.Color.A, 0.5f, 1f);
+            host.RunSeconds(0.15f);
             Assert.Equal(("BubbleOil", 80), (host.Scene(), StaticClass.Score));
             // The answer's sound rings on into the next level.
             Assert.Contains("quiz-wrong", host.PlayedSounds);

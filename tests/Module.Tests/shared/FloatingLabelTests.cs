@@ -24,7 +24,7 @@ public class FloatingLabelTests
     [InlineData(11)]
     public void Score_popups_of_an_autoplayed_minute_never_overlap(int seed)
     {
-        Playthrough.ResetState();
+        Playthrough.ResetProcessOptions();
         var host = new HeadlessHost(seed);
         EcoArcadeModule.Install(host.Runtime);
         ModuleOptions.Autoplay = true;

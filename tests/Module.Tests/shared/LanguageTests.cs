@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Platform.Content;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Play;
@@ -83,7 +84,7 @@ public class LanguageTests
     {
         var settings = new MemorySettingsStore();
         if (stored != null) settings.SetString(Texts.SettingKey, stored);
-        Playthrough.ResetState();
+        Playthrough.ResetProcessOptions();
         ModuleOptions.Language = commandLine;
         var host = new HeadlessHost(1, settings);
         EcoArcadeModule.Start(host.Runtime);
@@ -149,7 +150,8 @@ public class LanguageTests
             RunLooking(2);
             var screen = GameScreen.instance;
             foreach (var path in new[] { GameScreen.LevelGoalsPopup, GameScreen.PausePopup, PausePopup.ConfirmationPopupPath,
-                         InGameBoosterButton.BuyBoostersPopupPath, GameScreen.BuyCoinsPopup, GameScreen.OutOfBubblesPopupPath })
+                         InGameBoosterButton.BuyBoostersPopupPath, GameScreen.BuyCoinsPopup, GameScreen.OutOfBubblesPopupPath,
+                         GameScreen.OilLostPopupPath, GameScreen.LevelWonPopupPath })
             {
                 screen.OpenPopup(path);
                 RunLooking(0.5f);

@@ -13,7 +13,7 @@ public sealed class SnakeScene
 
     public SnakeScene(int seed = 1, bool autoplay = false, ISettingsStore settings = null)
     {
-        Playthrough.ResetState();
+        Playthrough.ResetProcessOptions();
         ModuleOptions.Autoplay = autoplay;
         Host = new HeadlessHost(seed, settings);
         EcoArcadeModule.Install(Host.Runtime);

@@ -156,7 +156,8 @@ public class TitleFlowTests
         s.RunUntil(() => s.Runtime.FindObjectOfType<EndingCard>() != null, 0.5f, "the ending card");
         Assert.InRange(s.Runtime.Time.Time - died, 0.33f, 0.4f);
         var card = s.Runtime.FindObjectOfType<EndingCard>();
-        Assert.Equal(("Fine partita!", "1000"), (EndingCardChecks.TextOf(card, "Heading"), EndingCardChecks.TextOf(card, "Score")));
+        Assert.Equal(("Fine partita!", "1000", "Record: " + ScoreManagerSnuke.Instance.BestScore),
+            (EndingCardChecks.TextOf(card, "Heading"), EndingCardChecks.TextOf(card, "Score"), EndingCardChecks.TextOf(card, "Footer")));
 
         StaticClass.Score = 0;
         bool ShownUntil(Func<bool> done) { if (done()) return true; EndingCardChecks.AssertShown(card, s.Runtime); return false; }

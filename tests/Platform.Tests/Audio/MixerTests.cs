@@ -22,19 +22,24 @@ public class MixerTests
     }
 
     [Theory]
-    [InlineData(1, 1.0f)]
-    [InlineData(2, 1.414f)]
-    [InlineData(35, 2.0f)]
-    public void Copies_started_together_are_one_voice_as_loud_as_their_power_at_most_twice_one(int copies, float boost)
+    [InlineData(1, 0f, 1.0f)]
+    [InlineData(2, 0f, 1.414f)]
+    [InlineData(35, 0f, 2.0f)]
+    [InlineData(3, 0.017f, 1.732f)]
+    public void Copies_started_together_are_one_voice_as_loud_as_their_power_at_most_twice_one(int copies, float apart, float boost)
     {
         var mixer = new Mixer(Rate);
         var pop = Tone("pop", 0.5f, level: 0.3f);
-        for (int i = 0; i < copies; i++) mixer.Play(pop, 1f, false);
-
-        var heard = Render(mixer, 0.25f);
+        var heard = new List<float>();
+        for (int i = 0; i < copies; i++)
+        {
+            mixer.Play(pop, 1f, false);
+            heard.AddRange(Render(mixer, apart));
+        }
+        heard.AddRange(Render(mixer, 0.25f));
 
         Assert.Equal(1, mixer.VoiceCount);
-        Assert.InRange(Peak(heard), 0.3f * boost * 0.97f, 0.3f * boost * 1.01f);
+        Assert.InRange(Peak(heard.ToArray()), 0.3f * boost * 0.97f, 0.3f * boost * 1.01f);
     }
 
     [Fact]
@@ -81,7 +86,7 @@ public class MixerTests
         for (int i = 0; i < 6; i++)
         {
             mixer.Play(ring, 1f, false);
-            Render(mixer, 0.05f);
+            Render(mixer, 0.1f);
         }
         Render(mixer, 0.05f);
 

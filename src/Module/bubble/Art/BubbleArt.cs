@@ -10,6 +10,8 @@ namespace EcoArcade.Module.Bubbles.Art;
 public static class BubbleArt
 {
     public const float Size = 0.72f;
+    /// <summary>A bubble's touching circle, a little inside its picture.</summary>
+    public const float Radius = Size * 0.42f;
 
     static readonly Sprite[] colors = Enumerable.Range(0, BubblePalette.ColorCount).Select(MakeColor).ToArray();
 

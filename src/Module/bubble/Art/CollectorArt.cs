@@ -5,6 +5,8 @@ namespace EcoArcade.Module.Bubbles.Art;
 /// a chip caught). <see cref="Shadow"/> goes under it.</summary>
 public static class CollectorArt
 {
+    /// <summary>Width of the catching box over the bucket.</summary>
+    public const float CatchBoxWidth = 0.9f;
     static readonly Color Suit = Color.Hex("#2F9E8F"), SuitDark = Color.Hex("#1B6158"), Skin = Color.Hex("#F6C9A0"), Ink = Color.Hex("#1D2A3A");
 
     static Sprite Part(string name, Vector2 size, params SpriteLayer[] layers) => new("bubble-collector-" + name, size, layers, 128);

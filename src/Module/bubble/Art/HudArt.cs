@@ -71,11 +71,6 @@ public static class HudArt
     }, 80);
 
     /// <summary>Shade behind the top readouts, fading out downward so the bubbles under its lower edge stay plain.</summary>
-    public static readonly Sprite TopShade = new("bubble-hud-top-shade", new Vector2(1080, 200), new[]
-    {
-        new SpriteLayer(Shape.RoundRect(Vector2.One, 0), Paint.Linear(BubblePalette.Ink.WithAlpha(0), BubblePalette.Ink.WithAlpha(0.6f))),
-    }, 64);
-
     /// <summary>The score bar's track; the fill uses <see cref="ScoreBarFill"/> with a horizontal fill.</summary>
     public static readonly Sprite ScoreBar = new("bubble-hud-score-bar", new Vector2(360, 36), new[]
     {

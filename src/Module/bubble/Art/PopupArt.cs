@@ -19,19 +19,20 @@ public static class PopupArt
         new SpriteLayer(Shape.Polygon(new(-1f, 0.1f), new(-0.8f, 0.1f), new(-0.8f, -0.75f), new(-1f, -0.75f), new(-0.92f, -0.32f)), Color.Hex("#1E7F3A"), Color.Hex("#0F4A20"), 0.04f),
         new SpriteLayer(Shape.Polygon(new(1f, 0.1f), new(0.8f, 0.1f), new(0.8f, -0.75f), new(1f, -0.75f), new(0.92f, -0.32f)), Color.Hex("#1E7F3A"), Color.Hex("#0F4A20"), 0.04f),
         new SpriteLayer(Shape.RoundRect(new Vector2(0.86f, 0.72f), 0.25f, new Vector2(0, -0.04f)), Color.Black.WithAlpha(0.3f), Softness: 0.1f),
-        new SpriteLayer(Shape.RoundRect(new Vector2(0.86f, 0.7f), 0.25f, new Vector2(0, 0.06f)), Paint.Linear(Color.Hex("#2E9E4F"), Color.Hex("#7FE08E")), Color.Hex("#0F4A20"), 0.05f),
-        new SpriteLayer(Shape.RoundRect(new Vector2(0.8f, 0.2f), 0.15f, new Vector2(0, 0.45f)), Color.White.WithAlpha(0.35f), Softness: 0.15f),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.86f, 0.7f), 0.25f, new Vector2(0, 0.06f)), Paint.Linear(Color.Hex("#1A6E33"), Color.Hex("#2E9A4C")), Color.Hex("#0F4A20"), 0.05f),
+        new SpriteLayer(Shape.RoundRect(new Vector2(0.8f, 0.2f), 0.15f, new Vector2(0, 0.45f)), Color.White.WithAlpha(0.15f), Softness: 0.15f),
     }, 512);
 
-    public static readonly Sprite GreenButton = Button("green", Color.Hex("#7FE08E"), Color.Hex("#238C3F"), Color.Hex("#0F4A20"));
-    public static readonly Sprite RedButton = Button("red", Color.Hex("#FF8A8A"), Color.Hex("#C62828"), Color.Hex("#6E0F12"));
-    public static readonly Sprite BlueButton = Button("blue", Color.Hex("#8FD0FF"), Color.Hex("#1F6FC0"), Color.Hex("#0D3768"));
+    // Mid tones, so the white labels read on them.
+    public static readonly Sprite GreenButton = Button("green", Color.Hex("#247035"), Color.Hex("#135024"), Color.Hex("#0F4A20"));
+    public static readonly Sprite RedButton = Button("red", Color.Hex("#BF3434"), Color.Hex("#8A1818"), Color.Hex("#6E0F12"));
+    public static readonly Sprite BlueButton = Button("blue", Color.Hex("#2C6FB4"), Color.Hex("#164B86"), Color.Hex("#0D3768"));
 
     static Sprite Button(string name, Color top, Color bottom, Color edge) => new("bubble-popup-button-" + name, new Vector2(420, 140), new[]
     {
         new SpriteLayer(new RoundBar(3f, 0.05f, new Vector2(0, -0.1f)), edge.WithAlpha(0.9f), Softness: 0.04f),
         new SpriteLayer(new RoundBar(3f, 0.08f, new Vector2(0, 0.05f)), Paint.Linear(bottom, top), edge, 0.07f),
-        new SpriteLayer(new RoundBar(3f, 0.6f, new Vector2(0, 0.38f)), Color.White.WithAlpha(0.4f), Softness: 0.15f),
+        new SpriteLayer(new RoundBar(3f, 0.6f, new Vector2(0, 0.38f)), Color.White.WithAlpha(0.2f), Softness: 0.15f),
     }, 384);
 
     public static readonly Sprite CloseButton = new("bubble-popup-close", new Vector2(110), new[]

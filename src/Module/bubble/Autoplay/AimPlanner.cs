@@ -15,7 +15,7 @@ public sealed class AimPlanner
     public const float CatchReach = 0.5f;
 
     /// <summary>How far from the collector's middle a drop is still caught: half its box and a bubble's radius, less a margin.</summary>
-    public const float EdgeReach = Scene.BubbleOilScene.CatchBoxWidth / 2 + Scene.BubbleTemplates.Radius - 0.05f;
+    public const float EdgeReach = Art.CollectorArt.CatchBoxWidth / 2 + Art.BubbleArt.Radius - 0.05f;
 
     /// <summary>The collector's range of x; set before each plan.</summary>
     public float CollectorMinX, CollectorMaxX;

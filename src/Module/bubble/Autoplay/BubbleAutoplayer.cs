@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Platform.Rendering;
@@ -93,7 +94,7 @@ public sealed class BubbleAutoplayer : Component
         var loaded = player.currentBubble.GetComponent<Bubble>();
         var kiro = screen.Collector.Kiro.Transform.Position;
         var from = new Vector2(loaded.Transform.Position.X, shooter.Transform.Position.Y);
-        planner.Prepare(Camera.Main, TopEdge(), loaded.Speed, screen.tileWidth, 2 * Scene.BubbleTemplates.Radius);
+        planner.Prepare(Camera.Main, TopEdge(), loaded.Speed, screen.tileWidth, 2 * Art.BubbleArt.Radius);
         (planner.CollectorMinX, planner.CollectorMaxX) = (screen.Collector.MinX, screen.Collector.MaxX);
 
         AimChoice Plan(ColorBubbleType? color) => planner.Best(logic, from, shooter.MaxAngle, color, kiro.X, kiro.Y);

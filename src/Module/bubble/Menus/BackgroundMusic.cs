@@ -5,7 +5,7 @@ namespace EcoArcade.Module.Bubbles.Menus;
 /// over each other. Any other scene ends the game, and the music with it.</summary>
 public sealed class BackgroundMusic : Component
 {
-    public static BackgroundMusic instance;
+    public static BackgroundMusic instance { get => Only<BackgroundMusic>.Value; set => Only<BackgroundMusic>.Value = value; }
     public AudioSource source;
     /// <summary>The scenes of the game (scene data).</summary>
     public string[] GameScenes = Array.Empty<string>();

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 
 namespace EcoArcade.Module.Bubbles.Menus;

@@ -11,11 +11,11 @@ public sealed class InGameBoosterButton : Component
     public PurchasableBoosterBubbleType boosterBubbleType;
     public UIImage normalBackgroundImage, lockedBackgroundImage, boosterImage, moreImage, amountImage;
     public UIText amountText;
-    public GameScreen gameScreen;
+    public ILevelScreen gameScreen;
     public PlayerBubbles playerBubbles;
     public bool isAvailable;
 
-    public void Initialize(GameScreen screen, PlayerBubbles player, Sprite boosterSprite, int amount, bool available)
+    public void Initialize(ILevelScreen screen, PlayerBubbles player, Sprite boosterSprite, int amount, bool available)
     {
         (gameScreen, playerBubbles, isAvailable) = (screen, player, available);
         lockedBackgroundImage.GameObject.SetActive(!available);

@@ -9,7 +9,7 @@ public sealed class InGameBoostersWidget : Component
     public List<InGameBoosterButton> buttons = new();
     public List<Sprite> boosterSprites = new();
 
-    public void Initialize(GameScreen screen, PlayerBubbles player, LevelInfo levelInfo)
+    public void Initialize(ILevelScreen screen, PlayerBubbles player, LevelInfo levelInfo)
     {
         bool[] offered = { levelInfo.IsSuperAimAvailable, levelInfo.IsRainbowBombAvailable, levelInfo.IsHorizontalBombAvailable, levelInfo.IsCircleBombAvailable };
         for (int i = 0; i < buttons.Count && i < offered.Length; i++)

@@ -12,7 +12,7 @@ public sealed class PausePopup : Popup
     public AnimatedButton musicButton, soundButton;
     public ScreenTransition transition;
 
-    GameScreen Screen => ParentScreen as GameScreen;
+    ILevelScreen Screen => ParentScreen as ILevelScreen;
 
     protected override void Start()
     {
@@ -46,7 +46,12 @@ public sealed class PausePopup : Popup
     public void OnQuitButtonPressed() => Confirm(Texts.Now.QuitQuestion, _ =>
     {
         Screen?.PenalizePlayer();
-        if (Game.FindObjectOfType<PauseManager>() is { } pause) pause.LeaveBubbleLevel();
+        if (Screen is { } screen) screen.LeaveLevel();
+        else
+        {
+            Game.Time.TimeScale = 1;
+            LevelHandOver.Lost();
+        }
         transition.PerformTransition();
     });
 

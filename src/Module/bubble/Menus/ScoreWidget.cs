@@ -6,6 +6,8 @@ public sealed class ScoreWidget : Component
     public const string StarSound = "StarProgressBar";
     /// <summary>Half the bar's drawn length, in the bar's own units: a star at 0 % sits at the bar's left end.</summary>
     public const float StarOffset = 165;
+    /// <summary>Star centres stay at least this far apart, however close the thresholds are.</summary>
+    public const float StarGap = 68;
 
     public UIText scoreText;
     public UIImage progressBarImage;
@@ -32,9 +34,11 @@ public sealed class ScoreWidget : Component
         Reach(star1, ref star1Achieved, star1Image, star1Particles, score);
         Reach(star2, ref star2Achieved, star2Image, star2Particles, score);
         Reach(star3, ref star3Achieved, star3Image, star3Particles, score);
-        Place(star1Image, star1);
-        Place(star2Image, star2);
-        Place(star3Image, star3);
+        // From the third star back: a star whose threshold is close to the next one's yields to its left.
+        float x3 = X(star3), x2 = MathF.Min(X(star2), x3 - StarGap), x1 = MathF.Min(X(star1), x2 - StarGap);
+        Place(star1Image, x1);
+        Place(star2Image, x2);
+        Place(star3Image, x3);
     }
 
     /// <summary>Whole percents of the third star's threshold, in 32-bit arithmetic as the bar has always counted.</summary>
@@ -50,10 +54,7 @@ public sealed class ScoreWidget : Component
         SoundPlayer.PlaySoundFx(StarSound);
     }
 
-    void Place(ScoreStarWidget star, int threshold)
-    {
-        var bar = progressBarImage.Transform.LocalPosition;
-        float w = progressBarImage.Size.X;
-        star.Transform.LocalPosition = bar + new Vector3(w * GetProgressValue(threshold) / 100f - StarOffset, 0, 0);
-    }
+    float X(int threshold) => progressBarImage.Size.X * GetProgressValue(threshold) / 100f - StarOffset;
+
+    void Place(ScoreStarWidget star, float x) => star.Transform.LocalPosition = progressBarImage.Transform.LocalPosition + new Vector3(x, 0, 0);
 }

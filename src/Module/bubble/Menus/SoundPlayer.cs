@@ -6,7 +6,7 @@ public static class SoundPlayer
     public const string SoundEnabledKey = "sound_enabled";
     public const string MusicEnabledKey = "music_enabled";
 
-    public static SoundSystem soundSystem;
+    public static SoundSystem soundSystem { get => Only<SoundSystem>.Value; set => Only<SoundSystem>.Value = value; }
 
     public static void Initialize() => soundSystem = Game.FindObjectOfType<SoundSystem>();
 

@@ -5,7 +5,7 @@ public partial class Bubble : Component
 {
     public int Row;
     public int Column;
-    public GameLogic GameLogic;
+    public IBubbleRules GameLogic;
     public float Speed = 14f;
     public bool CollidingWithAnotherBubble;
     protected Vector3 shootDir;

@@ -8,7 +8,7 @@ public class BubbleFactory : Component
     public const string NumAvailableColorsKey = "num_available_colors";
     public const string AvailableColorKey = "available_colors_{0}";
 
-    public GameLogic GameLogic;
+    public IBubbleRules GameLogic;
     public BubblePool BubblePool;
     /// <summary>The level's colours in their shuffled order; random cells and goals index it.</summary>
     public List<ObjectPool> RandomizedColorBubbleTemplates = new();

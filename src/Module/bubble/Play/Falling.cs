@@ -1,5 +1,4 @@
 using EcoArcade.Module.Bubbles.Model;
-using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Bubbles.Play;
 
@@ -47,10 +46,10 @@ public sealed class Falling : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (Collected || other.GameObject.Name != BottomColliderName || !GameObject.Name.Contains("Oil")) return;
-        Game.Log.Info("GameOver");
-        var logic = GetComponent<Bubble>()?.GameLogic is { } own && own.IsLive() ? own : GameLogic.instance;
+        Game.Log.Debug("GameOver");
+        var logic = GetComponent<Bubble>()?.GameLogic is GameLogic own && own.IsLive() ? own : GameLogic.instance;
         if (!logic.IsLive()) return;
-        if (logic.gameScreen.LoadedLvl > 1) Game.Settings.SetInt(Flow.InfoManager.InfoNumKey, QuizQuestions.Draw());
+        LevelHandOver.NewQuestion(logic.gameScreen.LoadedLvl);
         logic.OilDropMissed();
     }
 }

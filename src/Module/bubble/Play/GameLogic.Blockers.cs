@@ -1,6 +1,7 @@
+using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 public partial class GameLogic
 {

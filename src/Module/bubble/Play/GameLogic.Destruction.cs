@@ -1,6 +1,7 @@
+using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 public partial class GameLogic
 {
@@ -36,9 +37,9 @@ public partial class GameLogic
             foreach (var bubble in LevelUtils.GetRing(level, centre, ring))
                 if (bubbles.Remove(bubble)) ordered.Add(bubble);
         }
-        Game.Log.Info("This should never happen. Aborting loop.");
-        Game.Log.Info(bubbles.Count.ToString());
-        foreach (var bubble in bubbles) Game.Log.Info($"{bubble.GameObject.Name} ({bubble.Row}, {bubble.Column})");
+        Game.Log.Debug("This should never happen. Aborting loop.");
+        Game.Log.Debug(bubbles.Count.ToString());
+        foreach (var bubble in bubbles) Game.Log.Debug($"{bubble.GameObject.Name} ({bubble.Row}, {bubble.Column})");
         return ordered;
     }
 

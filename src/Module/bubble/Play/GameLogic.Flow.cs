@@ -2,7 +2,7 @@ using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
 using EcoArcade.Platform.Storage;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 public partial class GameLogic
 {
@@ -102,7 +102,7 @@ public partial class GameLogic
         dropMiss = true;
         GameLost = true;
         EndGame();
-        gameScreen.OpenOutOfBubblesPopupAsync();
+        gameScreen.OpenOilLostPopupAsync();
     }
 
     void UnlockNextLevel()

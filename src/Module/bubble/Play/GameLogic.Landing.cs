@@ -1,6 +1,7 @@
+using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 public partial class GameLogic
 {
@@ -79,7 +80,7 @@ public partial class GameLogic
             int below = level.Tiles.Count;
             for (int c = 0; level.IsValidTile(below, c); c++) free.Add(LevelUtils.GenerateEmptyTileInfo(layout, below, c));
         }
-        Game.Log.Info($"no free cell next to the touched bubble; the shot lands in the nearest free cell");
+        Game.Log.Debug($"no free cell next to the touched bubble; the shot lands in the nearest free cell");
         return NearestCell(free, position).Value;
     }
 

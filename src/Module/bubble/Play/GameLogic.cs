@@ -1,16 +1,17 @@
+using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
 
-namespace EcoArcade.Module.Bubbles.Model;
+namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>The rules of a bubble level: where a shot settles, what it destroys and in which order, what falls,
 /// what it scores, and when the level is won or lost.</summary>
-public partial class GameLogic : Component
+public partial class GameLogic : Component, IShotBlock, IBubbleRules
 {
     public const string NextLevelKey = "next_level";
     public const string UnlockedNextLevelKey = "unlocked_next_level";
 
-    public static GameLogic instance;
+    public static GameLogic instance { get => Only<GameLogic>.Value; set => Only<GameLogic>.Value = value; }
 
     public Level level;
     public LevelInfo levelInfo;
@@ -43,6 +44,7 @@ public partial class GameLogic : Component
     public int ActiveOilBubble;
     public bool dropMiss;
     public bool cantShoot;
+    bool IShotBlock.cantShoot { get => cantShoot; set => cantShoot = value; }
 
     public bool GameStarted { get; private set; }
     public bool GameWon { get; private set; }

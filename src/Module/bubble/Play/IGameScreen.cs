@@ -1,11 +1,17 @@
 namespace EcoArcade.Module.Bubbles.Play;
 
-/// <summary>The level screen as the rules reach it: the input lock a shot holds, the out-of-bubbles hand-off and
-/// the restart and continue steps.</summary>
+/// <summary>The level screen as the play layer reaches it: the input lock a shot holds, the level's two hand-offs,
+/// and the restart and continue steps.</summary>
 public interface IGameScreen
 {
     /// <summary>Number of the level being played.</summary>
     int LoadedLvl { get; }
+
+    /// <summary>True while no shot may start.</summary>
+    bool IsInputLocked { get; }
+
+    /// <summary>Bubbles left, input free, the level started and no popup open.</summary>
+    bool CanPlayerShoot();
 
     void LockInput();
 
@@ -15,6 +21,9 @@ public interface IGameScreen
     /// <summary>Opens the out-of-bubbles popup after its delay; the popup ends the level into the quiz.</summary>
     void OpenOutOfBubblesPopupAsync();
 
+    /// <summary>Opens the popup of a missed oil drop after the same delay; it too ends the level into the quiz.</summary>
+    void OpenOilLostPopupAsync();
+
     /// <summary>Closes the popup on top (the out-of-bubbles popup when play continues).</summary>
     void CloseTopCanvas();
 
@@ -23,4 +32,10 @@ public interface IGameScreen
 
     /// <summary>Builds the level again from its description.</summary>
     void InitializeLevel();
+
+    /// <summary>The level-completed effect, as the end-of-level sequence starts.</summary>
+    void OpenLevelCompletedAnimation();
+
+    /// <summary>The won level's hand-off into the quiz.</summary>
+    void OpenWinPopup();
 }

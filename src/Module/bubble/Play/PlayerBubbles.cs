@@ -13,10 +13,10 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
     public const float OrbStep = 0.2f;
     public const float OrbTween = 0.1f;
 
-    public static PlayerBubbles instance;
+    public static PlayerBubbles instance { get => Only<PlayerBubbles>.Value; set => Only<PlayerBubbles>.Value = value; }
 
     public GameConfiguration GameConfig;
-    public GameScreen GameScreen;
+    public IGameScreen GameScreen;
     public GameLogic GameLogic;
     public BubblePool BubblePool;
     public BubbleFactory BubbleFactory;
@@ -111,7 +111,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
     public void NextBall(object _)
     {
         if (IsSpecialBubbleActive) return;
-        Game.Log.Info("nextball");
+        Game.Log.Debug("nextball");
         NumBubblesLeft--;
         if (NumBubblesLeft < 1)
         {
@@ -120,7 +120,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
             return;
         }
         ShowCount(NumBubblesLeft.ToString());
-        Game.Log.Info("bubbles left " + NumBubblesLeft);
+        Game.Log.Debug("bubbles left " + NumBubblesLeft);
         StartCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
     }
 

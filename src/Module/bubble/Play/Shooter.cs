@@ -13,10 +13,10 @@ public sealed class Shooter : Component
     public const float DotGap = 0.32f;
     public const float DotFade = 1f;
 
-    public static Shooter instance;
+    public static Shooter instance { get => Only<Shooter>.Value; set => Only<Shooter>.Value = value; }
 
     public Prefab DotTemplate;
-    public GameScreen GameScreen;
+    public IGameScreen GameScreen;
     public PlayerBubbles PlayerBubbles;
     public GameLogic GameLogic;
     public Transform PrimaryBubblePivot;

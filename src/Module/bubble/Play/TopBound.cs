@@ -6,14 +6,14 @@ namespace EcoArcade.Module.Bubbles.Play;
 /// Grid bubbles above the screen's top touch it too; only a bubble in flight may land.</summary>
 public sealed class TopBound : Component
 {
-    GameScreen screen;
+    GameLogic rules;
 
-    protected override void Start() => screen = Game.Find("GameScreen")?.GetComponent<GameScreen>();
+    protected override void Start() => rules = Game.FindObjectOfType<GameLogic>();
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var bubble = other.GetComponent<Bubble>();
-        if (bubble == null || !bubble.IsShooting || bubble.CollidingWithAnotherBubble || screen == null) return;
-        screen.GameLogic.HandleTopRowMatches(bubble);
+        if (bubble == null || !bubble.IsShooting || bubble.CollidingWithAnotherBubble || rules == null) return;
+        rules.HandleTopRowMatches(bubble);
     }
 }

@@ -16,7 +16,7 @@ public sealed class move : Component, ICollector
     public const float LeftMargin = 0.4f;
     public const float RightMargin = 0.9f;
 
-    public static move instance;
+    public static move instance { get => Only<move>.Value; set => Only<move>.Value = value; }
 
     public GameObject Kiro;
     public GameObject Shadow;
@@ -83,14 +83,14 @@ public sealed class move : Component, ICollector
         float ax = input.AccelerationX;
         if (ax < -threshold)
         {
-            Game.Log.Info("Bool Corsa left");
+            Game.Log.Debug("Bool Corsa left");
             SetBoth("RunLeft", true);
             HoldAt(LeftParent);
             MoveKiro(LeftMargin);
         }
         else if (ax > threshold)
         {
-            Game.Log.Info("Bool Corsa right");
+            Game.Log.Debug("Bool Corsa right");
             SetBoth("RunRight", true);
             HoldAt(RigthParent);
             MoveKiro(RightMargin);
@@ -196,7 +196,7 @@ public sealed class move : Component, ICollector
 
     public void ChangeIdle()
     {
-        Game.Log.Info("trigger idle collect");
+        Game.Log.Debug("trigger idle collect");
         TriggerBoth("CollectEnd");
         if (GameLogic.GameWon) return;
         if (PlayerBubbles.currentBubble == null) PlayerBubbles.NextBall(null);

@@ -26,7 +26,8 @@ public sealed class BubbleHud
         Canvas = root.AddComponent<Canvas>();
         var top = Top = new GameObject("Top", root);
         top.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 1), new Vector2(1080, 200));
-        UIKit.Image(top, "Backdrop", HudArt.TopShade).Stretch().Raycast(false);
+        // The band keeps the labels readable over the top rows of bubbles.
+        UIKit.Image(top, "Backdrop").Tint(BubblePalette.Ink.WithAlpha(0.8f)).Stretch().Raycast(false);
         LevelText = UIKit.Text(top, "Level", "").At(-400, -20).Size(240, 110).FontSize(56).Outline(BubblePalette.Ink);
 
         var bottom = Bottom = new GameObject("Bottom", root);

@@ -1,3 +1,5 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
+using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Autoplay;
@@ -11,9 +13,7 @@ namespace EcoArcade.Module.Bubbles.Scene;
 /// <summary>The bubble game: one level of the playthrough, named by its level number.</summary>
 public static class BubbleOilScene
 {
-    public const string Name = "BubbleOil";
-    /// <summary>Width of the collector's catching box.</summary>
-    public const float CatchBoxWidth = 0.9f;
+    public const string Name = SceneNames.Bubble;
     // The collector passes behind the launcher: at rest under it, the fox and its loaded bubble stay in view.
     const int LauncherOrder = 20, CollectorOrder = 13;
     public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-240, -520);
@@ -37,7 +37,13 @@ public static class BubbleOilScene
         Game.Scenes.Expect(Name);
     }
 
-    static Task ahead;
+    sealed class Ahead
+    {
+        public Task Work;
+    }
+
+    // The runtime's own: a second module in the process prepares its own level.
+    static Task ahead { get => Game.Runtime.Slot<Ahead>().Work; set => Game.Runtime.Slot<Ahead>().Work = value; }
 
     /// <summary>What <see cref="PrepareAhead"/> makes aside is whole before a level uses it.</summary>
     public static void FinishAhead()
@@ -60,8 +66,6 @@ public static class BubbleOilScene
     static void Rehearse(Runtime aside)
     {
         Lay();
-        // Its logic would go on hearing the game's events, which a static registry hands out.
-        aside.FindObjectOfType<GameLogic>()?.GameState.StopListening();
         foreach (var pool in aside.FindObjectsOfType<ObjectPool>(includeInactive: true)) pool.CreateInstance();
         var screen = aside.FindObjectOfType<GameScreen>();
         screen?.TopLineTemplate.Instantiate();
@@ -143,7 +147,7 @@ public static class BubbleOilScene
         new GameObject("Picture", shadow, new Vector3(0, -0.68f, 0)).AddComponent<SpriteRenderer>(r => { r.Sprite = CollectorArt.Shadow; r.SortingOrder = CollectorOrder - 1; });
         shadow.AddComponent<Animator>();
         var animator = CharacterAnimator.ForCollector(kiro);
-        kiro.GameObject.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(CatchBoxWidth, 0.5f); c.Offset = new Vector2(0, -0.05f); c.IsTrigger = true; });
+        kiro.GameObject.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(CollectorArt.CatchBoxWidth, 0.5f); c.Offset = new Vector2(0, -0.05f); c.IsTrigger = true; });
         kiro.GameObject.AddComponent<Rigidbody2D>(b => { b.IsKinematic = true; b.GravityScale = 0; });
         return kiro.GameObject.AddComponent<move>(m => { m.Kiro = kiro.GameObject; m.Shadow = shadow; m.GameLogic = logic; });
     }

@@ -7,7 +7,6 @@ namespace EcoArcade.Module.Bubbles.Scene;
 /// <summary>The bubble level's object templates and the pools that hand them out.</summary>
 public static class BubbleTemplates
 {
-    public const float Radius = BubbleArt.Size * 0.42f;
     public const int GridOrder = 10;
 
     /// <summary>A bubble: picture as first child, a trigger circle, a body without gravity of its own, and the
@@ -20,7 +19,7 @@ public static class BubbleTemplates
             pic.AddComponent<SpriteRenderer>(r => { r.Sprite = picture; r.SortingOrder = GridOrder; });
             pic.AddComponent<Animator>();
             pic.AddComponent<UpdateVisibility>();
-            go.AddComponent<CircleCollider2D>(c => { c.Radius = Radius; c.IsTrigger = true; });
+            go.AddComponent<CircleCollider2D>(c => { c.Radius = BubbleArt.Radius; c.IsTrigger = true; });
             go.AddComponent<Rigidbody2D>(b => { b.IsKinematic = true; b.GravityScale = 0; });
             go.AddComponent(setup);
             go.AddComponent<Falling>(f => f.FallingSprite = falling);

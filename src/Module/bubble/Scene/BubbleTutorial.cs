@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Platform.UI;
@@ -32,14 +33,14 @@ public static class BubbleTutorial
         var go = new GameObject(name, root);
         go.AddComponent<UIAnchor>().Stretch();
         // The shade goes with its panel: the overlay stays up a second after the panel closes, over the goals popup.
-        UIKit.Image(go, "Shade").Tint(Color.Black.WithAlpha(0.75f)).Stretch();
+        UIKit.Image(go, "Shade").Tint(Color.Black.WithAlpha(0.6f)).Stretch();
         BubblePopups.Frame(go, Texts.Now.HowToPlay, out _);
         return go;
     }
 
     static void Words(GameObject parent, string text, string hint)
     {
-        UIKit.Text(parent, "Text", text).At(0, 20).Size(740, 560).FontSize(58).Outline(BubblePalette.Ink).LineSpacing(1.3f);
-        UIKit.Text(parent, "Hint", hint).At(0, -390).Size(740, 90).FontSize(48).Tint(BubblePalette.Gold).Outline(BubblePalette.Ink);
+        UIKit.Text(parent, "Text", text).At(0, 20).Size(740, 560).FontSize(58).Tint(BubblePalette.PanelInk).LineSpacing(1.3f);
+        UIKit.Text(parent, "Hint", hint).At(0, -390).Size(740, 90).FontSize(48).Tint(BubblePalette.PanelAccent);
     }
 }

@@ -1,4 +1,5 @@
 using EcoArcade.Module.Flow;
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
@@ -25,8 +26,8 @@ public sealed class MenuHud
     {
         Sounds = SoundSystemFor();
         var music = new GameObject("Music");
-        music.AddComponent<AudioSource>(a => { a.Clip = BubbleMusic.Loop; a.Loop = true; a.Volume = 0.4f; a.PlayOnAwake = true; });
-        music.AddComponent<BackgroundMusic>(m => m.GameScenes = new[] { BubbleOilScene.Name, MenuPopups.QuitScene });
+        music.AddComponent<AudioSource>(a => { a.Clip = BubbleMusic.Loop; a.Loop = true; a.PlayOnAwake = true; });
+        music.AddComponent<BackgroundMusic>(m => m.GameScenes = new[] { BubbleOilScene.Name, Route.After(BubbleOilScene.Name) });
         Coins = new GameObject("CoinsSystem").AddComponent<CoinsSystem>(c => c.GameConfig = config);
         Lives = new GameObject("FreeLivesChecker").AddComponent<CheckForFreeLives>(c => c.GameConfig = config);
         GameUi = hud.Canvas.GameObject.AddComponent<GameUi>(g => g.ScoreWidget = ScoreBar(hud.Top));
@@ -52,7 +53,7 @@ public sealed class MenuHud
     /// <summary>The pause button, wired once the screen exists: the pause popup over a stopped game.</summary>
     public static void PauseButton(BubbleHud hud, GameScreen screen)
     {
-        var manager = new GameObject("PauseManager").AddComponent<PauseManager>();
+        var manager = PauseScreenBuilder.Controller<BubblePause>();
         var face = UIKit.Button(hud.Top, "Pause", MenuArt.PauseButton).At(470, -20).Size(110, 110);
         MenuButtons.Animated(face, () =>
         {

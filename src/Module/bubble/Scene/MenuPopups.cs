@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
@@ -9,8 +10,6 @@ namespace EcoArcade.Module.Bubbles.Scene;
 /// <summary>The level-goals, pause, confirmation, booster and coin popups the bubble screen opens by path.</summary>
 public static class MenuPopups
 {
-    public const string QuitScene = "Quiz";
-    static readonly Color Gold = Color.Hex("#FFD36E");
 
     public static void Register(GameConfiguration config, CoinsSystem coins)
     {
@@ -22,7 +21,7 @@ public static class MenuPopups
     }
 
     static UIText Label(GameObject go, string name, string text, float y, float size, float height = 120)
-        => UIKit.Text(go, name, text).At(0, y).Size(760, height).FontSize(size).Outline(BubblePalette.Ink).Wrap(true);
+        => UIKit.Text(go, name, text).At(0, y).Size(760, height).FontSize(size).Tint(BubblePalette.PanelInk).Wrap(true);
 
     static void LevelGoals(GameObject go)
     {
@@ -47,7 +46,7 @@ public static class MenuPopups
     {
         go.AddComponent<UIImage>(i => { i.Size = new Vector2(200, 260); i.Color = Color.Clear; });
         var picture = UIKit.Image(go, "Picture").At(0, 40).Size(170, 170).Raycast(false);
-        var amount = UIKit.Text(go, "Amount", "").At(0, -95).Size(200, 80).FontSize(64).Outline(BubblePalette.Ink);
+        var amount = UIKit.Text(go, "Amount", "").At(0, -95).Size(200, 80).FontSize(64).Tint(BubblePalette.PanelInk);
         go.AddComponent<GoalItem>(g => { g.Image = picture; g.Text = amount; });
     });
 
@@ -60,7 +59,7 @@ public static class MenuPopups
         MenuButtons.Labelled(go, "Quit", PopupArt.RedButton, Texts.Now.Quit, 0, -90, popup.OnQuitButtonPressed);
         popup.musicButton = Switch(go, "Music", MenuArt.MusicOn, MenuArt.MusicOff, -120, popup.OnMusicButtonPressed);
         popup.soundButton = Switch(go, "Sound", MenuArt.SoundOn, MenuArt.SoundOff, 120, popup.OnSoundButtonPressed);
-        popup.transition = go.AddComponent<ScreenTransition>(t => { t.Scene = QuitScene; t.Duration = 0.5f; t.Color = Color.Black; });
+        popup.transition = go.AddComponent<ScreenTransition>(t => { t.Duration = 0.5f; t.Color = Color.Black; });
         MenuButtons.WithSounds(popup);
     }
 
@@ -76,7 +75,7 @@ public static class MenuPopups
         BubblePopups.Frame(go, Texts.Now.AreYouSure, out _);
         var primary = Label(go, "Primary", "", 180, 60, 260);
         var secondary = Label(go, "Secondary", "", -20, 50);
-        secondary.Color = Gold;
+        secondary.Color = BubblePalette.PanelAccent;
         var popup = go.AddComponent<ConfirmationPopup>(p => { p.primaryText = primary; p.secondaryText = secondary; });
         MenuButtons.Labelled(go, "Accept", PopupArt.GreenButton, Texts.Now.Yes, -195, -260, popup.OnAcceptButtonPressed, 0.85f);
         MenuButtons.Labelled(go, "Cancel", PopupArt.RedButton, Texts.Now.No, 195, -260, popup.OnCancelButtonPressed, 0.85f);
@@ -88,7 +87,7 @@ public static class MenuPopups
         BubblePopups.Frame(go, "", out var name);
         UIKit.Image(go, "Plate", BoosterIcons.ButtonBackground).At(0, 210).Size(260, 260).Raycast(false);
         var picture = UIKit.Image(go, "Booster").At(0, 210).Size(200, 200).Raycast(false);
-        var amount = UIKit.Text(go, "Amount", "").At(190, 120).Size(200, 100).FontSize(72).Outline(BubblePalette.Ink);
+        var amount = UIKit.Text(go, "Amount", "").At(190, 120).Size(200, 100).FontSize(72).Tint(BubblePalette.PanelInk);
         var description = Label(go, "Description", "", -20, 54, 200);
         var popup = go.AddComponent<BuyBoostersPopup>(p =>
         {
@@ -107,14 +106,14 @@ public static class MenuPopups
 
     static void CoinsLine(GameObject go, CoinsSystem coins, float y)
     {
-        UIKit.Text(go, "Coins", coins.Coins == 1 ? Texts.Now.YouHaveOneCoin : TextTable.Fill(Texts.Now.YouHaveCoins, coins.Coins)).At(0, y).Size(760, 90).FontSize(46).Outline(BubblePalette.Ink).Tint(Gold);
+        UIKit.Text(go, "Coins", coins.Coins == 1 ? Texts.Now.YouHaveOneCoin : TextTable.Fill(Texts.Now.YouHaveCoins, coins.Coins)).At(0, y).Size(760, 90).FontSize(46).Tint(BubblePalette.PanelAccent);
     }
 
     static void BuyCoins(GameObject go, CoinsSystem coins)
     {
         BubblePopups.Frame(go, Texts.Now.Coins, out _);
         UIKit.Image(go, "Coin", HudArt.Coin).At(-90, 220).Size(140, 140).Raycast(false);
-        var count = UIKit.Text(go, "Count", "").At(100, 220).Size(260, 140).FontSize(96).Outline(BubblePalette.Ink).Align(TextAlign.Left);
+        var count = UIKit.Text(go, "Count", "").At(160, 220).Size(260, 140).FontSize(96).Tint(BubblePalette.PanelInk).Align(TextAlign.Left);
         Label(go, "Info", Texts.Now.CoinsInfo, -20, 54, 260);
         var popup = go.AddComponent<BuyCoinsPopup>(p => { p.coinsSystem = coins; p.coinsText = count; });
         MenuButtons.Labelled(go, "Close", PopupArt.BlueButton, Texts.Now.Close, 0, -300, popup.OnCloseButtonPressed);

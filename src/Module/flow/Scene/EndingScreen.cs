@@ -13,10 +13,9 @@ public static class EndingScreen
     static readonly Sprite Card = UiArt.Card("ending-card", new Vector2(860, 600), 0.2f);
 
     /// <summary>With <paramref name="overGame"/> the game's last picture stays under the card (dimmed, taking no
-    /// presses) until the scene changes.</summary>
-    public static EndingCard Show(string heading, int score, bool overGame = false)
+    /// presses) until the scene changes; a <paramref name="footer"/> goes under the score.</summary>
+    public static EndingCard Show(string heading, int score, bool overGame = false, string footer = null)
     {
-        QuizScene.PrepareAhead();
         var root = new GameObject("EndingCard") { KeepAcrossLoads = true };
         // A square reference keeps the card one size whichever way the screen is turned.
         root.AddComponent<Canvas>(c => { c.ReferenceResolution = new Vector2(1080, 1080); c.SortingOrder = 100; });
@@ -28,7 +27,8 @@ public static class EndingScreen
         var card = UIKit.Image(group.GameObject, "Card", Card).Raycast(false).GameObject;
         UIKit.Text(card, "Heading", heading).At(0, 165).Size(800, 150).FontSize(104).Tint(Palette.Ink).Face(TextFace.Title);
         UIKit.Text(card, "Caption", Texts.Now.Points).At(0, 40).Size(800, 80).FontSize(60).Tint(Palette.Deep);
-        UIKit.Text(card, "Score", score.ToString()).At(0, -120).Size(800, 200).FontSize(170).Tint(Palette.Ink).Face(TextFace.Title);
+        UIKit.Text(card, "Score", score.ToString()).At(0, footer == null ? -120 : -90).Size(800, 200).FontSize(170).Tint(Palette.Ink).Face(TextFace.Title);
+        if (footer != null) UIKit.Text(card, "Footer", footer).At(0, -225).Size(800, 70).FontSize(52).Tint(Palette.Deep);
         card.Transform.LocalScale = new Vector3(0.6f);
         Tweens.Scale(card.Transform, 1f, 0.35f).SetEase(Ease.OutBack);
         return root.AddComponent<EndingCard>(e =>

@@ -1,7 +1,4 @@
 using System.Runtime.CompilerServices;
-using EcoArcade.Module.Bubbles.Scene;
-using EcoArcade.Module.Match3;
-using EcoArcade.Module.Snake;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
@@ -18,16 +15,6 @@ public static class InfoScene
 
     /// <summary>Made by the screen before this one, so that its first frame waits for no painting.</summary>
     public static void PrepareAhead() => RuntimeHelpers.RunClassConstructor(typeof(InfoScene).TypeHandle);
-
-    static void PrepareGame(string game, int level)
-    {
-        switch (game)
-        {
-            case BubbleOilScene.Name: BubbleOilScene.PrepareAhead(level); break;
-            case GarbleScene.Name: GarbleScene.PrepareAhead(); break;
-            case SnukeScene.Name: SnukeScene.PrepareAhead(); break;
-        }
-    }
 
     public static void Build()
     {
@@ -49,9 +36,6 @@ public static class InfoScene
         UIImage fill = UIKit.Image(canvas, "ProgressFill", Fill).At(0, -790).Raycast(false).Fill(FillMethod.Horizontal, 0);
         Tweens.Fill(fill, 1f, InfoManager.ShowSeconds).SetEase(Ease.Linear);
 
-        // A few frames in, so that the screen's own first frame does not wait for it.
-        var (game, level) = (StaticClass.CrossSceneInformation, StaticClass.Level);
-        Tweens.DelayedCall(0.2f, () => PrepareGame(game, level));
         var manager = new GameObject("InfoManager");
         manager.AddComponent<InfoManager>(m => m.InfoTxt = fact);
         if (ModuleOptions.Autoplay) manager.AddComponent<InfoAutoplay>();

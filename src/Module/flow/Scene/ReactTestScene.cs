@@ -12,9 +12,9 @@ public static class ReactTestScene
     // Light faces take dark labels; the waiting game's dark face keeps a light one.
     static readonly (string Label, string Scene, Sprite Emblem, Color Top, Color Bottom, Color Edge, Color Ink)[] Games =
     {
-        (Texts.Now.SnakeName, "Snuke", GameEmblems.Snake, Color.Hex("#9BE29B"), Color.Hex("#5DBB60"), Color.Hex("#1E5E22"), Palette.Ink),
-        (Texts.Now.MatchThreeName, "Garble", GameEmblems.Dots, Color.Hex("#FFE08A"), Color.Hex("#F2B33A"), Color.Hex("#9C6500"), Palette.Ink),
-        (Texts.Now.BubbleName, "BubbleOil", GameEmblems.Bubble, Color.Hex("#2F7FA8"), Color.Hex("#1B5577"), Color.Hex("#0F3C55"), Palette.Cream),
+        (Texts.Now.SnakeName, SceneNames.Snake, GameEmblems.Snake, Color.Hex("#9BE29B"), Color.Hex("#5DBB60"), Color.Hex("#1E5E22"), Palette.Ink),
+        (Texts.Now.MatchThreeName, SceneNames.MatchThree, GameEmblems.Dots, Color.Hex("#FFE08A"), Color.Hex("#F2B33A"), Color.Hex("#9C6500"), Palette.Ink),
+        (Texts.Now.BubbleName, SceneNames.Bubble, GameEmblems.Bubble, Color.Hex("#2F7FA8"), Color.Hex("#1B5577"), Color.Hex("#0F3C55"), Palette.Cream),
     };
 
     public static void Build()
@@ -24,9 +24,6 @@ public static class ReactTestScene
         Decorate(decorations);
         var sounds = ScreenKit.Sounds(canvas);
         var launcher = new GameObject("Launcher").AddComponent<ControllerTest>();
-        // A host's launch goes to the information screen next, often on the next frame: its pictures are painted
-        // with the launcher's, while the window opens.
-        InfoScene.PrepareAhead();
 
         var title = UIKit.Text(canvas, "Title", Texts.Now.LauncherTitle).At(0, 640).Size(1000, 220).FontSize(170).Face(TextFace.Title)
             .Tint(Palette.Cream).Shadow(Palette.Shadow).Outline(Palette.Night);

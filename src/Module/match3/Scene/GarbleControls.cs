@@ -22,6 +22,6 @@ internal static class GarbleControls
         var manager = music.GameObject.AddComponent<MusicManager>(m => m.MusicIcon = new[] { MusicOn, MusicOff });
         music.OnClick(manager.OnOffMusic);
         var pause = UIKit.Button(canvas, "PauseButton", PauseIcon).Size(ButtonSize).Corner(new Vector2(1, 1), Margin);
-        return PauseScreenBuilder.Build(canvas, pause);
+        return PauseScreenBuilder.Build<GarblePause>(canvas, pause);
     }
 }

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Flow;
 using System.Runtime.CompilerServices;
 
 namespace EcoArcade.Module.Match3;
@@ -5,7 +6,7 @@ namespace EcoArcade.Module.Match3;
 /// <summary>The match-three game: a one-minute race on a board that fills the portrait screen's width.</summary>
 public static class GarbleScene
 {
-    public const string Name = "Garble";
+    public const string Name = SceneNames.MatchThree;
     /// <summary>With the drag rule of the dots, a camera 10 units in front of the board lets a drag reach about
     /// 1.42 cells from the press.</summary>
     public const float CameraDepth = -10f;

@@ -5,7 +5,7 @@ public sealed class GarbleAudio : Component
 {
     public AudioSource Audio;
     public AudioClip[] GameAudios;
-    public static GarbleAudio instance;
+    public static GarbleAudio instance { get => Only<GarbleAudio>.Value; set => Only<GarbleAudio>.Value = value; }
 
     protected override void Awake() => instance = this;
 

@@ -1,4 +1,3 @@
-using EcoArcade.Module.Bubbles.Scene;
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
@@ -8,7 +7,7 @@ namespace EcoArcade.Module.QuizScreen;
 /// <summary>The quiz: the game score on top, the question, and the answers as big numbered buttons below it.</summary>
 public static class QuizScene
 {
-    public const string Name = "Quiz";
+    public const string Name = SceneNames.Quiz;
     public const float QuestionY = 520;
 
     /// <summary>Also behind a game's ending card, so the quiz comes up on the same ground.</summary>
@@ -68,10 +67,17 @@ public static class QuizScene
             q.step = 250;
         });
         WaitCue(canvas, quiz);
-        // No fact screen comes between the quiz and the next level: the level is prepared while the question shows.
-        int next = StaticClass.Level + 1;
-        if (Answerscore.LeadsToNextLevel) Tweens.DelayedCall(0.2f, () => BubbleOilScene.PrepareAhead(next));
+        FadeToNextLevel(canvas, quiz);
         if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
+    }
+
+    const float FadeSeconds = 0.6f;
+
+    static void FadeToNextLevel(GameObject canvas, QEAManager quiz)
+    {
+        UIImage fade = UIKit.Image(canvas, "Fade").Tint(Palette.Night.WithAlpha(0)).Raycast(false).Stretch();
+        quiz.NextLevelComing.Subscribe(seconds =>
+            Tweens.Fade(fade, 1f, FadeSeconds).SetDelay(MathF.Max(0, seconds - FadeSeconds)).SetEase(Ease.InQuad));
     }
 
     static void WaitCue(GameObject canvas, QEAManager quiz)

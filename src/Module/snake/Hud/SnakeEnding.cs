@@ -23,6 +23,8 @@ public sealed class SnakeEnding : Component
     {
         if (shown) return;
         shown = true;
-        EndingScreen.Show(EndingScreen.GameOver, ScoreManagerSnuke.Instance.IsLive() ? ScoreManagerSnuke.Instance.CurrentScore : StaticClass.Score);
+        var scores = ScoreManagerSnuke.Instance;
+        if (scores.IsLive()) EndingScreen.Show(EndingScreen.GameOver, scores.CurrentScore, footer: TextTable.Fill(Texts.Now.BestLine, scores.BestScore));
+        else EndingScreen.Show(EndingScreen.GameOver, StaticClass.Score);
     }
 }

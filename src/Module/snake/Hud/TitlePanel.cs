@@ -6,7 +6,7 @@ namespace EcoArcade.Module.Snake;
 /// over to the quiz after the snake's death.</summary>
 public sealed class TitlePanel : Component
 {
-    public static TitlePanel instance;
+    public static TitlePanel instance { get => Only<TitlePanel>.Value; set => Only<TitlePanel>.Value = value; }
 
     public Animator anim;
     public int slideOutHash, slideInHash;
@@ -91,6 +91,6 @@ public sealed class TitlePanel : Component
     IEnumerator LoadQuiz()
     {
         yield return Wait.Seconds(1);
-        Game.Scenes.Load("Quiz");
+        Route.LoadAfter(SceneNames.Snake);
     }
 }

@@ -4,7 +4,7 @@ namespace EcoArcade.Module.Snake.Pooling;
 /// frame, one of each per frame; a given-back object stays taken until its call has run.</summary>
 public sealed class ObjectsPoolManager : Component
 {
-    public static ObjectsPoolManager Instance;
+    public static ObjectsPoolManager Instance { get => Only<ObjectsPoolManager>.Value; set => Only<ObjectsPoolManager>.Value = value; }
 
     public List<ObjectsPoolProperties> ObjectsPoolPropertiesList = new();
     public TemplatePool Pool;

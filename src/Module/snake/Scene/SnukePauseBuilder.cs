@@ -1,5 +1,4 @@
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.Shared;
 
 namespace EcoArcade.Module.Snake;
 
@@ -8,7 +7,7 @@ internal static class SnukePauseBuilder
 {
     internal static PauseManager Build(GameObject canvas, UIButton pauseButton, PauseButton pauseIcon)
     {
-        var manager = PauseScreenBuilder.Build(canvas, pauseButton);
+        var manager = PauseScreenBuilder.Build<SnakePause>(canvas, pauseButton);
         // A pause from the button swapped its icon; continuing puts it back (a pause on losing focus did not).
         manager.ScreenPause.Transform.Find("Card/Continue")!.GameObject.GetComponent<UIButton>()!.Clicked += () => { if (!pauseIcon.pauseActive) pauseIcon.OnPause(); };
         return manager;

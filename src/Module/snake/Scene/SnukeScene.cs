@@ -1,3 +1,4 @@
+using EcoArcade.Module.Flow;
 using System.Runtime.CompilerServices;
 using EcoArcade.Module.Snake.Pooling;
 
@@ -7,7 +8,7 @@ namespace EcoArcade.Module.Snake;
 /// rig turns slowly and flies to the play view, and the HUD; the pieces are built in the files beside this one.</summary>
 public static class SnukeScene
 {
-    public const string Name = "Snuke";
+    public const string Name = SceneNames.Snake;
 
     /// <summary>While the screen before the game shows: makes the HUD's and title's pictures for the renderer to
     /// paint aside, so that the game's first frame waits for none.</summary>
@@ -28,7 +29,7 @@ public static class SnukeScene
         new GameObject("ScoreManager").AddComponent<ScoreManagerSnuke>(s => s.scoreTemplates = scoreTemplates);
 
         var sound = new GameObject("SoundManager");
-        sound.AddComponent<AudioSource>(a => a.Volume = 0.8f);
+        sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>(s =>
         {
             s.MusicAudios = new[] { SnakeSounds.Music };
@@ -80,7 +81,7 @@ public static class SnukeScene
         rig.AddComponent<RotateAround>(r => r.speed = 2);
         rig.AddComponent<ClipPlayer>();
         // The stored music switch holds for the title as for the game.
-        rig.AddComponent<AudioSource>(a => { a.Clip = SnakeSounds.TitleMusic; a.Loop = true; a.PlayOnAwake = PlayerSettings.GetMusicState() == 0; a.Volume = 0.6f; });
+        rig.AddComponent<AudioSource>(a => { a.Clip = SnakeSounds.TitleMusic; a.Loop = true; a.PlayOnAwake = PlayerSettings.GetMusicState() == 0; });
         var titleCamera = new GameObject("SnukeSpace.TitleCamera", rig) { Tag = "MainCamera" };
         var titleView = titleCamera.AddComponent<Camera>(c => { c.Orthographic = false; c.FieldOfView = 45; c.BackgroundColor = SnakeArt.Sky; SnukeSpace.Clip(c); });
         titleCamera.AddComponent<FieldInView>();

@@ -3,10 +3,18 @@ namespace EcoArcade.Module.Snake;
 /// <summary>The scene's music and named effects through one source, with the two stored switches.</summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager Instance;
-    public static int isMusicMuted;
-    public static int isSoundEffectsMuted;
-    public static PlayingMusicType musicType;
+    public static SoundManager Instance { get => Only<SoundManager>.Value; set => Only<SoundManager>.Value = value; }
+    sealed class Switches
+    {
+        public int Music, Effects;
+        public PlayingMusicType Type;
+    }
+
+    static Switches State => Game.Runtime.Slot<Switches>();
+
+    public static int isMusicMuted { get => State.Music; set => State.Music = value; }
+    public static int isSoundEffectsMuted { get => State.Effects; set => State.Effects = value; }
+    public static PlayingMusicType musicType { get => State.Type; set => State.Type = value; }
 
     public AudioClip[] MusicAudios = Array.Empty<AudioClip>();
     public SoundEffect[] soundEffectAudios = Array.Empty<SoundEffect>();

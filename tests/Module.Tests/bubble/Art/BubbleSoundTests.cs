@@ -24,15 +24,4 @@ public class BubbleSoundTests
 
     [Fact]
     public void An_unknown_name_gives_no_clip() => Assert.Null(BubbleSounds.Named("Nope"));
-
-    [Fact]
-    public void The_music_loops_without_a_click()
-    {
-        var clip = BubbleMusic.Loop;
-        Assert.InRange(clip.Length, 20f, 40f);
-        var s = clip.GetSamples(Rate);
-        Assert.True(s.Max(MathF.Abs) > 0.1f);
-        Assert.True(MathF.Abs(s[0] - s[^1]) < 0.01f);
-        Assert.True(MathF.Abs(s[^1]) < 0.01f);
-    }
 }

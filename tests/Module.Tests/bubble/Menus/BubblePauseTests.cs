@@ -102,7 +102,7 @@ public class BubblePauseTests
         var drawn = new HashSet<int>();
         for (int i = 0; i < 400; i++)
         {
-            BubbleLevel.Screen.RedrawQuestion();
+            LevelHandOver.NewQuestion(BubbleLevel.Screen.LoadedLvl);
             drawn.Add(host.Settings.GetInt("InfoNum", -1));
         }
         Assert.Equal(Enumerable.Range(0, QuizQuestions.Count()), drawn.Order());

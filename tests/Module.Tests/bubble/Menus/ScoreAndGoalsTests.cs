@@ -31,6 +31,23 @@ public class ScoreAndGoalsTests
     }
 
     [Theory]
+    [InlineData(350, 400, 500)]
+    [InlineData(100, 100, 100)]
+    [InlineData(0, 490, 500)]
+    public void Stars_keep_apart_whatever_the_thresholds(int one, int two, int three)
+    {
+        BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
+        var widget = BubbleLevel.Screen.GameUi.ScoreWidget;
+        widget.Fill(one, two, three);
+        widget.UpdateProgressBar(0);
+        float X(ScoreStarWidget s) => s.Transform.LocalPosition.X - widget.progressBarImage.Transform.LocalPosition.X;
+        float size = widget.star1Image.Image.Size.X;
+        Assert.True(X(widget.star2Image) - X(widget.star1Image) >= size, "stars 1 and 2 apart");
+        Assert.True(X(widget.star3Image) - X(widget.star2Image) >= size, "stars 2 and 3 apart");
+        Assert.Equal(ScoreWidget.StarOffset, X(widget.star3Image), 2);
+    }
+
+    [Theory]
     [InlineData(250, 300, 83)]
     [InlineData(-50, 300, -16)]
     [InlineData(10, 0, 0)]

@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Model;
 
 namespace EcoArcade.Module.Tests.Bubble.Model;

@@ -31,8 +31,8 @@ public class ShippedLevelsTests
     {
         var level = new ShippedLevel(number);
         float w = BubbleArt.Size, pitch = w * GameplayConstants.TileWidthMultiplier, total = pitch * level.Info.Columns;
-        float halfView = total * Bubbles.Play.GameScreen.CameraMargin / 2;
-        float reach = Bubbles.Scene.BubbleOilScene.CatchBoxWidth / 2 + Bubbles.Scene.BubbleTemplates.Radius;
+        float halfView = total * Bubbles.LevelScreen.GameScreen.CameraMargin / 2;
+        float reach = Bubbles.Art.CollectorArt.CatchBoxWidth / 2 + Bubbles.Art.BubbleArt.Radius;
         foreach (var (row, column, tile) in level.Cells())
         {
             if (tile is not CollectableTileInfo { Type: CollectableBubbleType.Oil }) continue;

@@ -29,9 +29,14 @@ public sealed class Fakes : IGameScreen, IGameScroll, IPlayerBubbles, ICollector
         if (!ChainingVoids()) InputLocked = false;
     }
     public void OpenOutOfBubblesPopupAsync() => Record("OpenOutOfBubblesPopupAsync");
+    public void OpenOilLostPopupAsync() => Record("OpenOilLostPopupAsync");
     public void CloseTopCanvas() => Record("CloseTopCanvas");
     public void OnGameRestarted() => Record("OnGameRestarted");
     public void InitializeLevel() => Record("InitializeLevel");
+    public bool IsInputLocked => InputLocked;
+    public bool CanPlayerShoot() => !InputLocked;
+    public void OpenLevelCompletedAnimation() => Record("OpenLevelCompletedAnimation");
+    public void OpenWinPopup() => Record("OpenWinPopup");
 
     /// <summary>The scroll releases the input as the real one does once its tween has run.</summary>
     public void PerformScroll()

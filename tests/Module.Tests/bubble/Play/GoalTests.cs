@@ -130,7 +130,7 @@ public class GoalTests
 
         Assert.True(board.Logic.dropMiss);
         Assert.True(board.Logic.GameLost);
-        Assert.Equal(1, board.Fakes.Count("OpenOutOfBubblesPopupAsync"));
+        Assert.Equal((1, 0), (board.Fakes.Count("OpenOilLostPopupAsync"), board.Fakes.Count("OpenOutOfBubblesPopupAsync")));
         Assert.Equal(-150, StaticClass.Score);
     }
 }

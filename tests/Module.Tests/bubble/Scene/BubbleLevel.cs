@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
@@ -37,10 +38,10 @@ public static class BubbleLevel
     public static HeadlessHost Start(int number, string json, bool untilPlaying = true, int score = 0, int width = 450, int height = 800, bool autoplay = false,
         Platform.Storage.ISettingsStore settings = null)
     {
-        Playthrough.ResetState();
+        Playthrough.ResetProcessOptions();
         ModuleOptions.Autoplay = autoplay;
-        StaticClass.Score = score;
         var host = new HeadlessHost(3, settings, screenWidth: width, screenHeight: height);
+        StaticClass.Score = score;
         EcoArcadeModule.Install(host.Runtime);
         if (json != null) host.Runtime.Resources.Add($"Levels/{number}", json);
         StaticClass.Level = number;

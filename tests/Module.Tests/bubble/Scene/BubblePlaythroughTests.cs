@@ -1,3 +1,4 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Tests.Flow;

@@ -1,3 +1,5 @@
+using EcoArcade.Module.Bubbles.LevelScreen;
+using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Model;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Flow;
@@ -105,6 +107,53 @@ public class LevelEndTests
         host.RunSeconds(3.1f);
         Assert.Equal("Quiz", host.Runtime.Scenes.ActiveScene);
         Assert.Equal(40 + 100, StaticClass.Score);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missed_oil_drop_opens_its_own_popup_whose_one_button_goes_on_to_the_quiz(bool tap)
+    {
+        var host = Start(2, win: true);
+        int before = StaticClass.Score;
+        BubbleLevel.Screen.GameLogic.UpdateScore(70);
+        BubbleLevel.Screen.GameLogic.OilDropMissed();
+        host.RunSeconds(0.6f);
+        Assert.Null(host.Runtime.FindObjectOfType<OutOfBubblesPopup>());
+        var popup = host.Runtime.FindObjectOfType<OilLostPopup>();
+        Assert.NotNull(popup);
+        Assert.False(StaticClass.Win);
+        var texts = popup.GameObject.GetComponentsInChildren<UIText>(true).Select(t => t.Text).ToList();
+        Assert.Contains("Olio perso!", texts);
+        Assert.Contains("Una goccia d'olio è arrivata sul fondo: il livello è perso.", texts);
+        var buttons = popup.GameObject.GetComponentsInChildren<UIButton>(true);
+        var button = Assert.Single(buttons);
+        Assert.True(button.Interactable);
+
+        if (tap) host.Tap(BubbleLevel.ScreenPointOf(button.GetComponent<UIImage>()));
+        else host.RunSeconds(3f);
+        host.RunFrames(1);
+        Assert.Equal("Quiz", host.Runtime.Scenes.ActiveScene);
+        Assert.Equal(before + 70, StaticClass.Score);
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(25, 2)]
+    [InlineData(30, 3)]
+    public void A_won_level_shows_its_stars_and_score_until_the_quiz(int score, int stars)
+    {
+        var host = Start(2);
+        var screen = BubbleLevel.Screen;
+        screen.GameLogic.UpdateScore(score);
+        screen.OpenWinPopup();
+        host.RunSeconds(0.5f);
+        var popup = host.Runtime.FindObjectOfType<LevelWonPopup>();
+        Assert.NotNull(popup);
+        Assert.Equal(stars, popup.stars.Count(s => s.Sprite == popup.starOn));
+        Assert.Equal("Punteggio: " + score, popup.scoreText.Text);
+        host.RunSeconds(2.4f);
+        Assert.True(popup.IsLive() && popup.GameObject.ActiveInHierarchy, "still up just before the quiz");
     }
 
     /// <summary>The price is 90; an absent count is the starting 200, as in the coin shop.</summary>

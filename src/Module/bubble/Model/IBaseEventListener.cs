@@ -1,0 +1,6 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+/// <summary>What every event listener is, whatever event it takes.</summary>
+public interface IBaseEventListener
+{
+}

@@ -1,0 +1,6 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+public interface IEventListener<in T> : IBaseEventListener
+{
+    void HandleEvent(T evt);
+}

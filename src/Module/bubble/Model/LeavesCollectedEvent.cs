@@ -1,0 +1,3 @@
+namespace EcoArcade.Module.Bubbles.Model;
+
+public readonly record struct LeavesCollectedEvent(int Amount);

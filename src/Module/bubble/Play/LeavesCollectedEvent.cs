@@ -1,3 +1,0 @@
-namespace EcoArcade.Module.Bubbles.Play;
-
-public readonly record struct LeavesCollectedEvent(int Amount);

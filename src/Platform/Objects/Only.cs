@@ -1,0 +1,17 @@
+namespace EcoArcade.Platform.Objects;
+
+/// <summary>The current runtime's single instance of <typeparamref name="T"/>: what a class-wide "instance" name
+/// forwards to, so that each runtime has its own and none outlives its runtime. Empty without a runtime.</summary>
+public sealed class Only<T> where T : class
+{
+    T? value;
+
+    public static T? Value
+    {
+        get => Runtime.Current is { } runtime ? runtime.Slot<Only<T>>().value : null;
+        set
+        {
+            if (Runtime.Current is { } runtime) runtime.Slot<Only<T>>().value = value;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace EcoArcade.Desktop.Tests;
+
+/// <summary>The minimal hosts of docs/host-protocol.md, run as written there against each game.</summary>
+public class HostProtocolTests : IDisposable
+{
+    readonly string dir = DesktopProcess.TempFolder();
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    public static string RepositoryRoot()
+    {
+        var d = new DirectoryInfo(AppContext.BaseDirectory);
+        while (d != null && !File.Exists(Path.Combine(d.FullName, "EcoArcade.slnx"))) d = d.Parent;
+        return d?.FullName ?? throw new InvalidOperationException("the tests run outside the repository");
+    }
+
+    static string PageBlock(string marker)
+    {
+        var page = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "host-protocol.md"));
+        var m = Regex.Match(page, "<!-- " + Regex.Escape(marker) + " -->\n```\\w*\n(.*?)```", RegexOptions.Singleline);
+        Assert.True(m.Success, $"no block marked '{marker}' on the page");
+        return m.Groups[1].Value;
+    }
+
+    static (int Exit, string Stdout, string Stderr) Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(180_000)) p.Kill(entireProcessTree: true);
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    string[] ModuleArgs(string game) => new[]
+    {
+        Path.Combine(AppContext.BaseDirectory, "EcoArcade"), game, "--settings", Path.Combine(dir, "settings.json"), "--seed", "7",
+        "--max-game-seconds", "900",
+    };
+
+    static void AssertPlayed(string game, (int Exit, string Stdout, string Stderr) r)
+    {
+        Assert.True(r.Exit == 0, r.Stderr);
+        var expected = game == "Snuke" ? new[] { "turn the screen: rotateLeft", "turn the screen: rotateUp" } : Array.Empty<string>();
+        var lines = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(expected, lines[..^1]);
+        Assert.Matches($"^{game}: Score [0-9]+, QuizScore [0-9]+$", lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("Snuke")]
+    [InlineData("Garble")]
+    [InlineData("BubbleOil")]
+    public void The_python_host_plays_each_game_to_its_report(string game)
+    {
+        var host = Path.Combine(dir, "host.py");
+        File.WriteAllText(host, PageBlock("host: python"));
+        AssertPlayed(game, Run("python3", new[] { host }.Concat(ModuleArgs(game)).ToArray()));
+    }
+
+    [Theory]
+    [InlineData("Snuke")]
+    [InlineData("Garble")]
+    [InlineData("BubbleOil")]
+    public void The_csharp_host_plays_each_game_to_its_report(string game)
+    {
+        var host = Path.Combine(dir, "host.cs");
+        File.WriteAllText(host, PageBlock("host: csharp"));
+        AssertPlayed(game, Run("dotnet", new[] { "run", host, "--" }.Concat(ModuleArgs(game)).ToArray()));
+    }
+
+    [Fact]
+    public void The_sample_exchanges_match_the_schemas_of_the_page()
+    {
+        var r = Run("python3", Path.Combine(RepositoryRoot(), "tools", "check_host_texts.py"));
+        Assert.True(r.Exit == 0, r.Stdout + r.Stderr);
+    }
+}
