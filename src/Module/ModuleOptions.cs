@@ -7,5 +7,5 @@ public static class ModuleOptions
     public static bool Autoplay { get; set; }
 
     /// <summary>The language the command line asked for; it goes before the stored one.</summary>
-    public static string Language { get; set; }
+    public static string? Language { get; set; }
 }
