@@ -13,5 +13,6 @@ public static class Program
         BenchmarkScene.Register(scenes);
         BubbleArtShowcase.Register(scenes);
         BubbleMenusShowcase.Register(scenes);
+        MomentsShowcase.Register(scenes);
     }
 }

@@ -53,7 +53,7 @@ public sealed class Screenshots : IDisposable
     {
         if (FileProbe.Of(path) is { Kind: FileProbe.Kinds.Other } special)
         {
-            log.Info($"screenshot {path} not saved: it is {special.What}, not a regular file");
+            log.Warn($"screenshot {path} not saved: it is {special.What}, not a regular file");
             return;
         }
         try

@@ -157,6 +157,9 @@ public class LanguageTests
                 RunLooking(0.5f);
             }
         }
+        // The level's goal counters listen to events of every later level until they are gone.
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
         Assert.Empty(strays);
     }
 }

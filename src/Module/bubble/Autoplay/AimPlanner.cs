@@ -26,8 +26,8 @@ public sealed class AimPlanner
 
     public void Prepare(Camera cam, float topY, float bubbleSpeed, float bubbleWidth, float contactDistance)
     {
-        flight.LeftX = cam.ScreenToWorldPoint(Vector3.Zero).X;
-        flight.RightX = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, 0, 0)).X;
+        flight.LeftX = PlayField.LeftX(cam);
+        flight.RightX = PlayField.RightX(cam);
         flight.TopY = topY;
         flight.StepLength = bubbleSpeed * Game.Time.FixedDeltaTime;
         flight.BubbleWidth = bubbleWidth;

@@ -152,7 +152,8 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
         totalWidth = tileWidth * levelInfo.Columns * GameplayConstants.TileWidthMultiplier;
         totalHeight = tileHeight * levelInfo.Rows * GameplayConstants.TileHeightMultiplier;
         var cam = Camera.Main;
-        cam.OrthographicSize = totalWidth * CameraMargin * (cam.PixelHeight / (float)cam.PixelWidth) * 0.5f;
+        // A screen squarer than 9:16 frames the field as 9:16 does, with room beside it: as much height to aim in.
+        cam.OrthographicSize = totalWidth * CameraMargin * MathF.Max(cam.PixelHeight / (float)cam.PixelWidth, PlayField.TallestShape) * 0.5f;
         float refY = cam.ScreenToWorldPoint(new Vector3(0, GameplayConstants.BottomPivotHeight * cam.PixelHeight, 0)).Y;
         foreach (var row in tilePositions)
             for (int c = 0; c < row.Count; c++)

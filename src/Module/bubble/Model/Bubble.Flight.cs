@@ -29,8 +29,8 @@ public partial class Bubble
         Transform.Position += shootDir * Speed * Game.Time.DeltaTime;
         var cam = mainCamera != null && mainCamera.IsAlive ? mainCamera : Camera.Main;
         if (cam == null) return;
-        float leftX = cam.ScreenToWorldPoint(Vector3.Zero).X;
-        float rightX = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, 0, 0)).X;
+        float leftX = PlayField.LeftX(cam);
+        float rightX = PlayField.RightX(cam);
         float w = spriteRenderer != null ? spriteRenderer.Bounds.Size.X : 0;
         float x = Transform.Position.X;
         if (x - w / 2 <= leftX || x + w / 2 >= rightX) ReverseDirection();

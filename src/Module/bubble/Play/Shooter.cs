@@ -192,8 +192,8 @@ public sealed class Shooter : Component
 
     public void OrientDots()
     {
-        float leftX = mainCamera.ScreenToWorldPoint(Vector3.Zero).X;
-        float rightX = mainCamera.ScreenToWorldPoint(new Vector3(mainCamera.PixelWidth, 0, 0)).X;
+        float leftX = PlayField.LeftX(mainCamera);
+        float rightX = PlayField.RightX(mainCamera);
         var n = Vector2.Normalize(shootDir);
         for (int i = 0; i < dots.Count; i++)
         {

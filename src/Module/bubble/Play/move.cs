@@ -3,8 +3,8 @@ using EcoArcade.Module.Bubbles.Model;
 namespace EcoArcade.Module.Bubbles.Play;
 
 /// <summary>
-/// The collector at the bottom of the screen: runs with the tilt or the arrow keys (A and D too), catches what
-/// falls and, back at rest after a shot, asks the launcher for the next bubble.
+/// The collector at the bottom of the screen: runs with the tilt, the arrow keys (A and D too) or a press held
+/// below the launcher, catches what falls and, back at rest after a shot, asks the launcher for the next bubble.
 /// </summary>
 public sealed class move : Component, ICollector
 {
@@ -12,7 +12,9 @@ public sealed class move : Component, ICollector
     public const string FishName = "Fish(Clone)";
     public const string SilicioName = "Silicio(Clone)";
     public const float DestroyDelay = 0.12f;
+    /// <summary>How far the keys run it in a frame of 1/60 s: the run is per second, whatever the frame rate.</summary>
     public const float KeyStep = 0.2f;
+    const float StepFrame = 1f / 60f;
     public const float LeftMargin = 0.4f;
     public const float RightMargin = 0.9f;
 
@@ -32,6 +34,9 @@ public sealed class move : Component, ICollector
     public PlayerBubbles PlayerBubbles;
 
     Animator animator, shadowAnimator;
+    bool pointerRun;
+
+    float Step => KeyStep * (Game.Time.DeltaTime / StepFrame);
 
     public Vector3 Position => Kiro != null ? Kiro.Transform.Position : Transform.Position;
 
@@ -59,7 +64,8 @@ public sealed class move : Component, ICollector
     protected override void Start()
     {
         var cam = Camera.Main;
-        altezza = AltezzaFor(cam.Aspect, altezza);
+        // A squarer window frames the field as 9:16 does, so the collector stands where it does there.
+        altezza = AltezzaFor(MathF.Min(cam.Aspect, 1 / PlayField.TallestShape), altezza);
         if (Bgcanvas != null) Transform.SetParent(Bgcanvas.Transform, true);
         instance = this;
         float bottomY = cam.ScreenToWorldPoint(Vector3.Zero).Y;
@@ -68,7 +74,8 @@ public sealed class move : Component, ICollector
             var p = figure.Transform.Position;
             figure.Transform.Position = new Vector3(p.X, bottomY + altezza, p.Z);
         }
-        stageDimensions = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, cam.PixelHeight, 0));
+        var corner = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, cam.PixelHeight, 0));
+        stageDimensions = new Vector3(PlayField.RightX(cam), corner.Y, corner.Z);
     }
 
     IEnumerable<GameObject> Figures()
@@ -104,16 +111,50 @@ public sealed class move : Component, ICollector
         if (RightDown(input)) SetBoth("RunRight", true);
         if (LeftHeld(input))
         {
-            MoveTo(Math.Clamp(Kiro.Transform.Position.X - KeyStep, -LeftMargin - stageDimensions.X / 2, stageDimensions.X / 2 + LeftMargin));
+            MoveTo(Math.Clamp(Kiro.Transform.Position.X - Step, -LeftMargin - stageDimensions.X / 2, stageDimensions.X / 2 + LeftMargin));
             HoldAt(LeftParent);
         }
         if (LeftUp(input)) SetBoth("RunLeft", false);
         if (RightUp(input)) SetBoth("RunRight", false);
         if (RightHeld(input))
         {
-            MoveTo(Math.Clamp(Kiro.Transform.Position.X + KeyStep, -RightMargin - stageDimensions.X / 2, stageDimensions.X / 2 + RightMargin));
+            MoveTo(Math.Clamp(Kiro.Transform.Position.X + Step, -RightMargin - stageDimensions.X / 2, stageDimensions.X / 2 + RightMargin));
             HoldAt(RigthParent);
         }
+        RunToPointer(input);
+    }
+
+    // A mouse has no tilt: a press held below the launcher runs the collector toward it at the keys' speed.
+    void RunToPointer(InputState input)
+    {
+        if (input.GetMouseButtonDown(0)) pointerRun = StartsRun(input.MousePosition);
+        if (!pointerRun) return;
+        bool left = false, right = false;
+        if (input.GetMouseButton(0) && Kiro != null)
+        {
+            var cam = Camera.Main;
+            float target = cam.ScreenToWorldPoint(new Vector3(input.MousePosition, -cam.Transform.Position.Z)).X;
+            float x = Kiro.Transform.Position.X;
+            left = target < x - Step;
+            right = target > x + Step;
+            if (left) MoveTo(Math.Clamp(x - Step, MinX, stageDimensions.X / 2 + LeftMargin));
+            if (right) MoveTo(Math.Clamp(x + Step, -RightMargin - stageDimensions.X / 2, MaxX));
+            HoldAt(left ? LeftParent : right ? RigthParent : null);
+        }
+        else pointerRun = false;
+        SetBoth("RunLeft", left);
+        SetBoth("RunRight", right);
+    }
+
+    // Below the launcher a press aims nothing; on a control or a bubble it is theirs.
+    bool StartsRun(Vector2 screen)
+    {
+        var cam = Camera.Main;
+        var pivot = PlayerBubbles?.primaryBubblePivot;
+        if (cam == null || pivot == null || Kiro == null || Game.UI.Raycast(screen) != null) return false;
+        var world = cam.ScreenToWorldPoint(new Vector3(screen, -cam.Transform.Position.Z));
+        if (world.Y >= CanvasUtils.CanvasToWorldPoint(pivot).Y) return false;
+        return Game.Physics2D.Raycast(new Vector2(world.X, world.Y), Vector2.Zero) == null;
     }
 
     static bool LeftHeld(InputState i) => i.GetKey(Key.Left) || i.GetKey(Key.A);

@@ -17,6 +17,8 @@ public sealed class BubbleHud
     public readonly UIText BubblesLeft, BubblesLeftBorder, LevelText;
     public readonly GameObject Top, Bottom;
 
+    const float TopHeight = 200;
+
     // Above the collector's lane, so the running character never passes under it.
     static readonly Vector2 BubblesLeftAt = new(420, -300);
 
@@ -24,10 +26,12 @@ public sealed class BubbleHud
     {
         var root = new GameObject("Canvas");
         Canvas = root.AddComponent<Canvas>();
+        // The band keeps the labels readable over the top rows of bubbles, across the whole width of any window.
+        var band = new GameObject("TopBand", root);
+        band.AddComponent<UIAnchor>(a => { a.Min = new Vector2(0, 1); a.Max = Vector2.One; a.Pivot = new Vector2(0.5f, 1); a.SizeDelta = new Vector2(0, TopHeight); });
+        UIKit.Image(band, "Backdrop").Tint(BubblePalette.Ink.WithAlpha(0.8f)).Stretch().Raycast(false);
         var top = Top = new GameObject("Top", root);
-        top.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 1), new Vector2(1080, 200));
-        // The band keeps the labels readable over the top rows of bubbles.
-        UIKit.Image(top, "Backdrop").Tint(BubblePalette.Ink.WithAlpha(0.8f)).Stretch().Raycast(false);
+        top.AddComponent<UIAnchor>().Corner(new Vector2(0.5f, 1), new Vector2(1080, TopHeight));
         LevelText = UIKit.Text(top, "Level", "").At(-400, -20).Size(240, 110).FontSize(56).Outline(BubblePalette.Ink);
 
         var bottom = Bottom = new GameObject("Bottom", root);

@@ -114,7 +114,7 @@ public static class English
         LevelScore = "Score: {0}",
         HowToPlay = "How to play",
         TutorialAim = "Drag your finger upwards to aim, then let go to shoot the bubble. Three bubbles of the same colour pop!",
-        TutorialCollector = "Oil drops that come loose fall down: move the collector by tilting the phone or with the arrow keys and catch them all. If one reaches the bottom, the level is lost!",
+        TutorialCollector = "Oil drops that come loose fall down: move the collector by tilting the phone, with the arrow keys or by holding a press below the fox, and catch them all. If one reaches the bottom, the level is lost!",
         TutorialCatchOnly = "Now there are fish and pieces of silicon among the bubbles too. When they fall, dodge them and catch only the oil: a fish costs 100 points, silicon 200.",
         TutorialEmptyBubbles = "Here come the empty bubbles: they take the colour of a bubble that pops next to them. If that completes a group, they pop a second later.",
         TapToContinue = "Tap to continue",

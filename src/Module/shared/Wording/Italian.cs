@@ -114,7 +114,7 @@ public static class Italian
         LevelScore = "Punteggio: {0}",
         HowToPlay = "Come si gioca",
         TutorialAim = "Trascina il dito verso l'alto per mirare, poi lascialo per lanciare la bolla. Tre bolle dello stesso colore scoppiano!",
-        TutorialCollector = "Le gocce d'olio staccate cadono: muovi il raccoglitore inclinando il telefono o con le frecce e prendile tutte. Se una tocca il fondo, il livello è perso!",
+        TutorialCollector = "Le gocce d'olio staccate cadono: muovi il raccoglitore inclinando il telefono, con le frecce o tenendo premuto sotto la volpe, e prendile tutte. Se una tocca il fondo, il livello è perso!",
         TutorialCatchOnly = "Ora tra le bolle ci sono anche pesci e pezzi di silicio. Quando cadono, schivali e prendi solo l'olio: un pesce costa 100 punti, il silicio 200.",
         TutorialEmptyBubbles = "Arrivano le bolle vuote: prendono il colore di una bolla che scoppia accanto a loro. Se così completano un gruppo, scoppiano un secondo dopo.",
         TapToContinue = "Tocca per continuare",

@@ -128,6 +128,41 @@ public class AimAndCollectorTests
         Assert.Equal(side * 0.6f, kiro.Position.X - x, 3);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void The_keys_run_the_collector_as_far_in_a_second_at_any_frame_rate(int fps)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var kiro = move.instance.Kiro.Transform;
+        float x = kiro.Position.X;
+        host.Input.KeyDown(Key.Right);
+        host.Runtime.MakeCurrent();
+        for (int i = 0; i < fps / 10; i++) host.Runtime.Frame(1f / fps);
+        Assert.Equal(move.KeyStep * 6, kiro.Position.X - x, 2);
+    }
+
+    [Theory]
+    [InlineData(-1.2f, -1.5f, -1.2f)]
+    [InlineData(1.1f, -1.5f, 1.1f)]
+    [InlineData(-1.2f, 1.5f, 0f)]
+    public void A_press_held_below_the_launcher_runs_the_collector_to_it_and_one_above_aims_instead(float dx, float dy, float reached)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var kiro = move.instance.Kiro.Transform;
+        float x = kiro.Position.X;
+        var at = Shooter.instance.Transform.Position + new Vector3(dx, dy, 0);
+        host.Input.TouchDown(BubbleLevel.ScreenPoint(at));
+        host.RunSeconds(0.5f);
+        Assert.Equal(x + reached, kiro.Position.X, 0.21f);
+        host.Input.TouchUp();
+        host.RunFrames(2);
+        float stopped = kiro.Position.X;
+        host.RunFrames(10);
+        Assert.Equal(stopped, kiro.Position.X);
+    }
+
     static GameObject Drop(HeadlessHost host, CollectableBubbleType type)
     {
         var s = BubbleLevel.Screen;
@@ -147,6 +182,33 @@ public class AimAndCollectorTests
         var drop = Drop(host, type);
         host.RunUntil(() => move.instance.destroy?.GameObject == drop, 2, "catch");
         Assert.Equal(new[] { sound }, host.PlayedSounds.Where(s => s.EndsWith("Collect")));
+    }
+
+    [Fact]
+    public void A_fired_bubble_flies_fourteen_units_a_second()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var loaded = PlayerBubbles.instance.currentBubble;
+        BubbleLevel.Fire(host, 90);
+        Assert.True(loaded.GetComponent<Bubbles.Model.Bubble>().IsShooting);
+        float from = loaded.Transform.Position.Y;
+        host.RunSeconds(0.1f);
+        Assert.Equal(1.4f, loaded.Transform.Position.Y - from, 2);
+    }
+
+    [Fact]
+    public void A_dropped_bubble_falls_under_four_times_gravity_about_five_units_in_half_a_second()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var s = BubbleLevel.Screen;
+        var bubble = s.BubblePool.GetCollectableBubblePool(CollectableBubbleType.Fish).GetObject();
+        var kiro = move.instance.Kiro.Transform.Position;
+        bubble.Transform.Position = new Vector3(kiro.X > 0 ? kiro.X - 3 : kiro.X + 3, kiro.Y + 7, 0);
+        bubble.GetComponent<Bubbles.Model.Bubble>().GameLogic = s.GameLogic;
+        float top = bubble.Transform.Position.Y;
+        bubble.GetComponent<Falling>().Fall();
+        host.RunSeconds(0.5f);
+        Assert.InRange(top - bubble.Transform.Position.Y, 4.7f, 5.3f);
     }
 
     [Fact]

@@ -28,5 +28,8 @@ public class CarriedPressTests
 
         host.Tap(at);
         Assert.True(tutorial.Level1Image[1].ActiveSelf, "a new tap turns the page");
+        // Level 1's goal counters would hear the events of later tests' levels.
+        host.Runtime.Scenes.Load("BlankScene");
+        host.RunFrames(2);
     }
 }
