@@ -62,6 +62,24 @@ public class HostProtocolTests : IDisposable
     }
 
     [Fact]
+    public void The_sample_exchanges_are_what_the_module_says_to_those_texts()
+    {
+        var page = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "host-protocol.md"));
+        var exchanges = Regex.Matches(page, "<!-- exchange -->\n```\\w*\n(.*?)```", RegexOptions.Singleline);
+        Assert.Equal(3, exchanges.Count);
+        foreach (Match exchange in exchanges)
+        {
+            var lines = exchange.Groups[1].Value.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            string Sent(string mark) => string.Concat(lines.Where(l => l.StartsWith(mark)).Select(l => l[2..] + "\n"));
+            File.Delete(Path.Combine(dir, "settings.json"));
+            var r = DesktopProcess.Run($"--headless --host stdio --autoplay --exit-after-report --seed 7 --settings {dir}/settings.json", stdin: Sent("> "));
+
+            Assert.True(r.ExitCode == 0, r.Stderr);
+            Assert.True(Sent("< ") == r.Stdout, $"the sample exchange for {lines[0]} is out of date in docs/host-protocol.md: the module now says\n{r.Stdout}");
+        }
+    }
+
+    [Fact]
     public void The_sample_exchanges_match_the_schemas_of_the_page()
     {
         var r = DesktopProcess.RunProgram("python3", new[] { Path.Combine(RepositoryRoot(), "tools", "check_host_texts.py") });
