@@ -120,11 +120,15 @@ public sealed class Runtime
         Current = this;
     }
 
-    /// <summary>Hands the runtime to the calling thread, once the thread that made it is done with it (a runtime made
-    /// while the window opens is then played on the window's thread).</summary>
-    public void TakeOver() => ownerThread = Environment.CurrentManagedThreadId;
+    /// <summary>Makes the calling thread this runtime's owner, and the runtime its current one: for a runtime made on a
+    /// worker (the first scene built while a window opens), once that worker is done with it.</summary>
+    public void TakeOver()
+    {
+        ownerThread = Environment.CurrentManagedThreadId;
+        Current = this;
+    }
 
-    /// <summary>A runtime is used only from the thread that made it; in a debug build another thread fails at once.</summary>
+    /// <summary>A runtime is used only from the thread that made it (or took it over); in a debug build another thread fails at once.</summary>
     [System.Diagnostics.Conditional("DEBUG")]
     void CheckOwner()
     {

@@ -31,6 +31,8 @@ public sealed class DesktopApp
     readonly DesktopOptions options;
     readonly Log log = new();
     readonly FrameTiming timing = new();
+    RunSession? windowedSession;
+    int framesDone;
     ReplayFile? replay;
     ReplayPlayer? player;
     ReplayRecorder? recorder;
@@ -79,23 +81,31 @@ public sealed class DesktopApp
             if (failure == null) BuildAhead(runtime, made, textures);
             return (runtime, failure, fonts);
         }, TaskCreationOptions.LongRunning);
+        // The run without a window goes on with the runtime, and so the host channel, it started with: a second one
+        // would read the host's lines too, and half of them would go to a game nobody plays.
+        int WithoutWindow(string why)
+        {
+            var (runtime, failed, _) = ready.GetAwaiter().GetResult();
+            if (failed is { } code) return code;
+            runtime.TakeOver();
+            runtime.InputSource = new NoInput();
+            audio.Discard();
+            return RunWithoutWindow(why, runtime);
+        }
+        DisplayLoss.Install(() => WithoutWindow("the display went away"));
         // A window that fails to start runs the game without one in its place: the module must be done starting first.
         // The watch's own connection shows that the display can be reached.
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, why =>
-        {
-            ready.Wait();
-            return RunWithoutWindow(why);
-        }, out var whyNot);
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, WithoutWindow, out var whyNot);
+        if (window == null) return WithoutWindow(whyNot!);
         // Muted, the sound device is never opened: the game's sounds go nowhere.
-        if (window != null && !options.Mute) audio.Open();
+        if (!options.Mute) audio.Open();
         var (runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
         runtime.TakeOver();
         if (failed is { } code)
         {
-            window?.Dispose();
+            window.Dispose();
             return code;
         }
-        if (window == null) return RunWithoutWindow(whyNot!);
         using (window) return RunWindowed(window, runtime, audio, textures, made, font, titleFont);
     }
 
@@ -109,7 +119,7 @@ public sealed class DesktopApp
         textures.PaintAhead(pictures.Values);
     }
 
-    int RunWithoutWindow(string why)
+    int RunWithoutWindow(string why, Runtime runtime)
     {
         if (options.Screenshots.Count > 0)
         {
@@ -117,7 +127,7 @@ public sealed class DesktopApp
             return 2;
         }
         log.Warn($"no window can be opened: {why}; the game runs without one");
-        return RunHeadless(paced: true);
+        return RunHeadless(paced: true, runtime);
     }
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
@@ -209,7 +219,7 @@ public sealed class DesktopApp
         timing.Drawn = () => (drawer.RecordsDrawn, drawer.SolidsDrawn);
         using var shots = new Screenshots(options.Screenshots, log);
         using var frameOut = new WindowFrames(shots, emulation);
-        var session = new RunSession(options, runtime);
+        var session = windowedSession = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
         int frames = 0;
         // Made once: a method group turned into a delegate each frame would allocate on the draw path.
@@ -252,8 +262,11 @@ public sealed class DesktopApp
             shots.AfterFrame();
             if (player is { Done: true }) break;
             exit = session.AfterFrame(frames);
+            framesDone = frames;
         }
-        return Finish(runtime) ?? exit ?? 0;
+        int code = Finish(runtime) ?? exit ?? 0;
+        DisplayLoss.Finished(code);
+        return code;
     }
 
     /// <summary>Retained unless the player asked for every frame drawn whole, on the command line or in the
@@ -266,13 +279,16 @@ public sealed class DesktopApp
         return full ? new PassThroughCompositor() : new TargetCompositor();
     }
 
-    int RunHeadless(bool paced)
+    int RunHeadless(bool paced, Runtime? started = null)
     {
-        var runtime = CreateRuntime(null, null, out var failure);
+        int? failure = null;
+        var runtime = started ?? CreateRuntime(null, null, out failure);
         if (failure is { } code) return code;
-        var session = new RunSession(options, runtime);
+        // A run whose display went away goes on from its window's last frame, with its session.
+        var session = windowedSession ?? new RunSession(options, runtime);
         var clock = Stopwatch.StartNew();
-        for (int frames = 1; ; frames++)
+        int first = framesDone + 1;
+        for (int frames = first; ; frames++)
         {
             Step(runtime, HeadlessDelta, null);
             timing.FrameDone();
@@ -281,7 +297,7 @@ public sealed class DesktopApp
             // Waiting for the host costs no processor, and its text ends the wait at once.
             if (paced)
             {
-                var ahead = TimeSpan.FromSeconds(frames * HeadlessDelta) - clock.Elapsed;
+                var ahead = TimeSpan.FromSeconds((frames - first + 1) * HeadlessDelta) - clock.Elapsed;
                 if (ahead > TimeSpan.Zero) runtime.Host.WaitForText(ahead);
             }
             else if (session.Idle) runtime.Host.WaitForText(TimeSpan.FromSeconds(HeadlessDelta));

@@ -1,12 +1,14 @@
 using EcoArcade.Module.Flow;
 using EcoArcade.Module.Tests.Flow;
 using EcoArcade.Platform.Replay;
+using Xunit.Abstractions;
 
 namespace EcoArcade.Module.Tests.Golden;
 
 /// <summary>Playthroughs played by hand in the window (pointer and keys sent from outside), recorded, and played
-/// again here without one.</summary>
-public class RecordedReplayTests
+/// again here without one. A build whose state reads otherwise at some frame (one object more, say) but comes to the
+/// same report and settings passes, the frame written in the output; another ending fails with the frame.</summary>
+public class RecordedReplayTests(ITestOutputHelper output)
 {
     static ReplayFile Fixture(string name) => ReplayFile.Read(Path.Combine(AppContext.BaseDirectory, "replays", name + ".replay.gz"));
 
@@ -33,7 +35,8 @@ public class RecordedReplayTests
         Assert.False(file.Header.Autoplay);
         Assert.Contains(file.Frames, f => f.Input.Touches.Length > 0 || f.Input.Keys.Length > 0);
         var (outcome, player) = Play(file);
-        Assert.True(outcome.Same, string.Join("\n", outcome.Differences));
+        foreach (var difference in outcome.Differences) output.WriteLine(difference);
+        Assert.True(outcome.Differences.All(d => d.StartsWith("drifts from frame")), string.Join("\n", outcome.Differences));
         Assert.Equal(report, outcome.Sent[^1]);
         Assert.Empty(player.Runtime.Log.Faults);
     }

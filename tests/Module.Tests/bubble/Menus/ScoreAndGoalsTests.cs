@@ -41,6 +41,7 @@ public class ScoreAndGoalsTests
         widget.Fill(100, 200, 300);
         widget.UpdateProgressBar(score);
         Assert.Equal((true, lit, false), (widget.star1Image.IsOn, widget.star2Image.IsOn, widget.star3Image.IsOn));
+        Assert.Equal(lit, widget.star2Image.GetComponent<Animator>().IsTriggerPending("Achieved"));
     }
 
     [Theory]
