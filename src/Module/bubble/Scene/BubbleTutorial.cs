@@ -41,6 +41,6 @@ public static class BubbleTutorial
     static void Words(GameObject parent, string text, string hint)
     {
         UIKit.Text(parent, "Text", text).At(0, 20).Size(740, 560).FontSize(58).Tint(BubblePalette.PanelInk).LineSpacing(1.3f);
-        UIKit.Text(parent, "Hint", hint).At(0, -390).Size(740, 90).FontSize(48).Tint(BubblePalette.PanelAccent);
+        UIKit.Text(parent, "Hint", hint).At(0, -390).Size(740, 90).FontSize(52).Tint(BubblePalette.PanelAccent);
     }
 }
