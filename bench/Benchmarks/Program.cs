@@ -15,7 +15,7 @@ const string Usage = """
 
       (none)                       the runtime's empty and busy scenes
       snake | match3 | bubble      one game played by its built-in player: frames per second and bytes per frame
-      sound-render NAME            renders one sound (see the sound notes)
+      sound-render DIR             every clip, and seeded playthroughs of each game mixed, written as WAV to DIR
       bubble-levels [N]            every bubble level played N times (default 20)
       settings                     the cost of a settings save on the frame, by file size
       soak [N [PARALLEL]] [--texts FILE]
@@ -40,7 +40,7 @@ switch (args)
     case ["snake"]: return SnakeBenchmark.Run();
     case ["match3"]: return EcoArcade.Benchmarks.Match3Benchmark.Run();
     case ["bubble"]: return EcoArcade.Benchmarks.BubbleBenchmark.Run();
-    case ["sound-render", var sound]: return EcoArcade.Benchmarks.Sound.SoundRender.Run(sound);
+    case ["sound-render", var dir]: return EcoArcade.Benchmarks.Sound.SoundRender.Run(dir);
     case ["settings"]: return EcoArcade.Benchmarks.SettingsSaveBenchmark.Run();
     case ["bubble-levels"]: return EcoArcade.Benchmarks.BubbleLevelsTable.Run(20);
     case ["bubble-levels", var n]: return Count(n) is { } plays ? EcoArcade.Benchmarks.BubbleLevelsTable.Run(plays) : Refuse($"bubble-levels wants a number of plays, not '{n}'");

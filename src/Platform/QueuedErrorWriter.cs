@@ -11,6 +11,7 @@ namespace EcoArcade.Platform;
 public sealed class QueuedErrorWriter : TextWriter
 {
     public const int MaxQueuedLines = 1000;
+    static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(1);
 
     readonly Func<Stream> open;
     readonly Queue<string> queue = new();
@@ -144,5 +145,6 @@ public sealed class QueuedErrorWriter : TextWriter
         }
     }
 
-    public override void Flush() { }
+    /// <summary>Waits a little for the queued lines (a standard error that takes nothing is not waited for long).</summary>
+    public override void Flush() => Drain(FlushWait);
 }

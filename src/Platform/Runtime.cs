@@ -23,7 +23,7 @@ public sealed class Runtime
 
     // Per thread: runtimes on two threads (tests side by side, a host with two modules) never see each other.
     [ThreadStatic] static Runtime? current;
-    readonly int ownerThread = Environment.CurrentManagedThreadId;
+    int ownerThread = Environment.CurrentManagedThreadId;
     // A rehearsal's runtime is current on its own thread only: the running game's frames never see it.
     [ThreadStatic] static Runtime? rehearsalOfThread;
 
@@ -120,7 +120,15 @@ public sealed class Runtime
         Current = this;
     }
 
-    /// <summary>A runtime is used only from the thread that made it; in a debug build another thread fails at once.</summary>
+    /// <summary>Makes the calling thread this runtime's owner, and the runtime its current one: for a runtime made on a
+    /// worker (the first scene built while a window opens), once that worker is done with it.</summary>
+    public void TakeOver()
+    {
+        ownerThread = Environment.CurrentManagedThreadId;
+        Current = this;
+    }
+
+    /// <summary>A runtime is used only from the thread that made it (or took it over); in a debug build another thread fails at once.</summary>
     [System.Diagnostics.Conditional("DEBUG")]
     void CheckOwner()
     {

@@ -61,6 +61,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--frames 10 --screenshot /tmp/x.png@50", "--screenshot /tmp/x.png@50 comes after the last frame (--frames 10)")]
     [InlineData("--screenshot /tmp/x.png --screenshot-frame 11 --frames 10", "--screenshot /tmp/x.png@11 comes after the last frame")]
     [InlineData("--language", "--language needs a value")]
+    [InlineData("--record /tmp/a.replay --replay /tmp/b.replay", "--record and --replay go one at a time")]
+    [InlineData("--replay /tmp/b.replay --game Garble", "--replay takes its game, seed, players and host texts from the file")]
     public void A_command_line_that_cannot_run_is_refused_with_the_reason(string args, string reason)
     {
         var e = Assert.Throws<UsageException>(() => OptionParser.Parse(args.Split(' ')));
@@ -136,6 +138,9 @@ public class CommandLineTests : IDisposable
                      "--window-size", "--mute", "--version", "--verbose", "--host stdio", "--game", "--autoplay", "--exit-after-report", "--max-game-seconds" })
             Assert.Contains(option, help.Stdout);
         Assert.Contains("4 score report could not be written", help.Stdout);
+
+        var version = DesktopProcess.Run("--version");
+        Assert.Equal((0, "EcoArcade 1.0.0\n"), (version.ExitCode, version.Stdout));
     }
 
     [Fact]
@@ -172,6 +177,29 @@ public class CommandLineTests : IDisposable
         Assert.Equal(before, lines[..^1]);
         Assert.Matches("^\\{\"Score\":\"-?[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", lines[^1]);
         Assert.Contains("invio Punteggio " + lines[^1].Split('"')[3], r.Stderr);
+    }
+
+    [Fact]
+    public void A_recorded_run_replays_to_its_report_and_one_that_comes_out_otherwise_exits_with_code_7()
+    {
+        var recorded = DesktopProcess.Run($"--headless --game Garble --autoplay --exit-after-report --seed 4 --settings {dir}/settings.json --record {dir}/run.replay");
+        Assert.True(recorded.ExitCode == 0, recorded.Stderr);
+
+        var replayed = DesktopProcess.Run($"--headless --replay {dir}/run.replay");
+        Assert.True(replayed.ExitCode == 0, replayed.Stderr);
+        var report = Assert.Single(replayed.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("{\"Score\":", report);
+        Assert.Contains("the same report and final state as recorded", replayed.Stderr);
+
+        var lines = File.ReadAllLines($"{dir}/run.replay");
+        File.WriteAllLines($"{dir}/other.replay", lines[..^1].Append(lines[^1].Replace("\"InfoNum\"", "\"InfoNom\"")));
+        var other = DesktopProcess.Run($"--headless --replay {dir}/other.replay");
+        Assert.True(other.ExitCode == DesktopApp.ReplayDiffersExitCode, other.Stderr);
+        Assert.Contains("error: replay setting 'InfoNom' is absent, recorded", other.Stderr);
+
+        var missing = DesktopProcess.Run($"--headless --replay {dir}/none.replay");
+        Assert.Equal(2, missing.ExitCode);
+        Assert.StartsWith($"error: --replay cannot read '{dir}/none.replay'", missing.Stderr);
     }
 
     [Fact]

@@ -22,8 +22,9 @@ public class RedrawOracleTests : IDisposable
     {
         // The launcher, narrowed and widened back while its buttons grow in.
         { "launcher", "", "resize=40:380x700,100:520x800,160:450x800", new[] { 20, 45, 60, 110, 170, 240 } },
-        // The information screen, the snake's turning title and its play, which turns the window and is resized.
-        { "snake", "--game Snuke --autoplay", "resize=640:900x500,760:800x450", new[] { 30, 150, 240, 300, 600, 660, 780, 1100 } },
+        // The information screen, the frame the snake turns the window in (126), its turning title and its play,
+        // resized.
+        { "snake", "--game Snuke --autoplay", "resize=640:900x500,760:800x450", new[] { 30, 125, 126, 127, 150, 240, 300, 600, 660, 780, 1100 } },
         // A level of the bubble game, its popups at the end, its quiz and information, the level after.
         { "bubble", "--game BubbleOil --autoplay", "resize=400:500x820,520:450x800",
             new[] { 300, 420, 540, 1220, 1280, 1340, 1400, 1460, 1520, 1580, 1640, 1700, 1760, 1820 } },
@@ -37,6 +38,8 @@ public class RedrawOracleTests : IDisposable
     public void Every_frame_matches_the_frame_drawn_whole_whatever_the_driver_keeps(string screen, string args, string resizes, int[] frames)
     {
         var whole = Shots(screen + "-whole", args + " --redraw full", resizes, frames);
+        // No frame comes out blank, not even one in which the window takes a new shape.
+        foreach (var shot in whole) Assert.True(PngFile.Read(shot).SampledColours > 3, $"{Path.GetFileName(shot)} looks like one flat colour");
         foreach (var swap in new[] { "kept", "flip", "undefined" })
             Same(whole, Shots($"{screen}-{swap}", args, $"{resizes} swap={swap}", frames), $"{screen} retained, buffer {swap}");
         Same(whole, Shots(screen + "-whole-undefined", args + " --redraw full", resizes + " swap=undefined", frames), $"{screen} drawn whole, buffer undefined");

@@ -44,4 +44,15 @@ public class RuntimeOwnerTests
         Assert.Same(mine.Runtime, Runtime.Current);
         Assert.Equal(new[] { 1 }, mine.Runtime.Slot<List<int>>());
     }
+
+    [Fact]
+    public void A_runtime_made_on_a_worker_is_taken_over_by_the_thread_that_runs_it()
+    {
+        var host = OnAnotherThread(() => new HeadlessHost());
+        Assert.IsType<InvalidOperationException>(Record.Exception(() => host.RunFrames(1)));
+
+        host.Runtime.TakeOver();
+        host.RunFrames(1);
+        Assert.Same(host.Runtime, Runtime.Current);
+    }
 }

@@ -22,7 +22,12 @@ public static class SoundRender
 
     public static int Run(string dir)
     {
-        Directory.CreateDirectory(Path.Combine(dir, "clips"));
+        try { Directory.CreateDirectory(Path.Combine(dir, "clips")); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"error: cannot write the sounds to '{dir}': {e.Message}");
+            return 2;
+        }
         Console.WriteLine("clip                     kind      peak dBFS  loudest 100 ms RMS dBFS  length s");
         foreach (var (clip, kind) in SoundCatalogue.All)
         {

@@ -14,7 +14,9 @@ using EcoArcade.Platform.Host;
 using EcoArcade.Platform.Input;
 using EcoArcade.Platform.Objects;
 using EcoArcade.Platform.Rendering;
+using EcoArcade.Platform.Replay;
 using EcoArcade.Platform.Storage;
+using EcoArcade.Platform.Timing;
 using Raylib_cs;
 
 namespace EcoArcade.Desktop.App;
@@ -24,10 +26,16 @@ public sealed class DesktopApp
 {
     const float HeadlessDelta = 1f / 60f;
     const string RedrawVariable = "ECOARCADE_REDRAW";
+    public const int ReplayDiffersExitCode = 7;
 
     readonly DesktopOptions options;
     readonly Log log = new();
     readonly FrameTiming timing = new();
+    RunSession? windowedSession;
+    int framesDone;
+    ReplayFile? replay;
+    ReplayPlayer? player;
+    ReplayRecorder? recorder;
 
     readonly Stream? hostOutput;
     readonly Action<SceneManager>? extraScenes;
@@ -46,9 +54,19 @@ public sealed class DesktopApp
         ModuleOptions.Autoplay = options.Autoplay;
         log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
         ModuleOptions.Language = options.Language;
+        if (options.ReplayPath is { } path)
+        {
+            try { replay = ReplayFile.Read(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.Json.JsonException)
+            {
+                Console.Error.WriteLine(Printable.Escape($"error: --replay cannot read '{path}': {e.Message}"));
+                return 2;
+            }
+        }
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
+        MemoryReturn.Start();
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
         var textures = new TextureCache(log);
@@ -63,22 +81,31 @@ public sealed class DesktopApp
             if (failure == null) BuildAhead(runtime, made, textures);
             return (runtime, failure, fonts);
         }, TaskCreationOptions.LongRunning);
+        // The run without a window goes on with the runtime, and so the host channel, it started with: a second one
+        // would read the host's lines too, and half of them would go to a game nobody plays.
+        int WithoutWindow(string why)
+        {
+            var (runtime, failed, _) = ready.GetAwaiter().GetResult();
+            if (failed is { } code) return code;
+            runtime.TakeOver();
+            runtime.InputSource = new NoInput();
+            audio.Discard();
+            return RunWithoutWindow(why, runtime);
+        }
+        DisplayLoss.Install(() => WithoutWindow("the display went away"));
         // A window that fails to start runs the game without one in its place: the module must be done starting first.
         // The watch's own connection shows that the display can be reached.
-        var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, why =>
-        {
-            ready.Wait();
-            return RunWithoutWindow(why);
-        }, out var whyNot);
+        var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, WithoutWindow, out var whyNot);
+        if (window == null) return WithoutWindow(whyNot!);
         // Muted, the sound device is never opened: the game's sounds go nowhere.
-        if (window != null && !options.Mute) audio.Open();
+        if (!options.Mute) audio.Open();
         var (runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
+        runtime.TakeOver();
         if (failed is { } code)
         {
-            window?.Dispose();
+            window.Dispose();
             return code;
         }
-        if (window == null) return RunWithoutWindow(whyNot!);
         using (window) return RunWindowed(window, runtime, audio, textures, made, font, titleFont);
     }
 
@@ -92,7 +119,7 @@ public sealed class DesktopApp
         textures.PaintAhead(pictures.Values);
     }
 
-    int RunWithoutWindow(string why)
+    int RunWithoutWindow(string why, Runtime runtime)
     {
         if (options.Screenshots.Count > 0)
         {
@@ -100,20 +127,40 @@ public sealed class DesktopApp
             return 2;
         }
         log.Warn($"no window can be opened: {why}; the game runs without one");
-        return RunHeadless(paced: true);
+        return RunHeadless(paced: true, runtime);
     }
 
     Runtime CreateRuntime(IInputSource? input, IAudioOutput? audio, out int? failure)
     {
+        if (replay != null)
+        {
+            failure = null;
+            return StartReplay(audio);
+        }
+        int seed = options.Seed ?? Environment.TickCount;
+        WallClock? clock = null;
+        if (options.RecordPath is { } path)
+        {
+            try { recorder = new ReplayRecorder(path, input ?? new NoInput(), new SystemClock()); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine(Printable.Escape($"error: --record cannot write '{path}': {e.Message}"));
+                failure = 2;
+                return new Runtime(new RuntimeOptions { Log = log });
+            }
+            (input, clock) = (recorder.Input, recorder.Clock);
+        }
         var runtime = new Runtime(new RuntimeOptions
         {
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = seed,
             Log = log,
             Input = input,
             Audio = audio,
             Settings = new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log),
             HostChannel = options.HostStdio ? new StdioHostChannel(log, output: hostOutput) : null,
+            Clock = clock,
         });
+        recorder?.Attach(runtime, seed, options.Autoplay, options.Language);
         runtime.Audio.Muted = options.Mute;
         EcoArcadeModule.Start(runtime);
         // Checking scenes only on request: a host naming one as its game would reach a screen with no way back.
@@ -135,24 +182,58 @@ public sealed class DesktopApp
         return runtime;
     }
 
+    /// <summary>The recorded run's runtime, its module started as the recording's was; what it sends the host is
+    /// written on standard output, as a host would have read it.</summary>
+    Runtime StartReplay(IAudioOutput? audio)
+    {
+        player = new ReplayPlayer(replay!, log, audio);
+        var runtime = player.Runtime;
+        runtime.Audio.Muted = options.Mute;
+        var stdout = new StreamWriter(hostOutput ?? Console.OpenStandardOutput(), new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+        player.Host.MessageSent += stdout.WriteLine;
+        ModuleOptions.Autoplay = replay!.Header.Autoplay;
+        ModuleOptions.Language = replay.Header.Language;
+        EcoArcadeModule.Start(runtime);
+        return runtime;
+    }
+
+    /// <summary>One frame of the run: played from the replay, or recorded when asked.</summary>
+    void Step(Runtime runtime, float delta, Action? draw)
+    {
+        if (player != null)
+        {
+            player.Step(draw);
+            return;
+        }
+        recorder?.BeforeFrame(delta);
+        runtime.Frame(delta, draw);
+        recorder?.AfterFrame();
+    }
+
     int RunWindowed(GameWindow window, Runtime runtime, LateAudio audio, TextureCache textures, MadeSprites made, Task<FontAtlas> font, Task<FontAtlas> titleFont)
     {
         window.Attach(runtime.Screen);
         var emulation = DriverEmulation.Parse(Environment.GetEnvironmentVariable(DriverEmulation.Variable), log);
         using var drawer = new SceneDrawer(runtime, textures, made, font, titleFont, Compositor());
         timing.Caches = () => $"{drawer.Textures.Count} sprite textures (at most {drawer.Textures.Peak}, {drawer.Textures.Released} released), {drawer.Layouts.Count} text layouts cached, {drawer.TextPictures.Count} text pictures";
+        timing.Drawn = () => (drawer.RecordsDrawn, drawer.SolidsDrawn);
         using var shots = new Screenshots(options.Screenshots, log);
         using var frameOut = new WindowFrames(shots, emulation);
-        var session = new RunSession(options, runtime);
+        var session = windowedSession = new RunSession(options, runtime);
         var focus = new FocusWatch(runtime.Application);
         int frames = 0;
         // Made once: a method group turned into a delegate each frame would allocate on the draw path.
-        Action drawWhole = drawer.Draw, drawReshaping = drawer.DrawReshaping;
+        Action drawWhole = drawer.Draw;
         Action drawScene = () => frameOut.Present(drawWhole, frames + 1);
-        // A frame whose update gave the window a new shape is drawn on the old surface: it shows the last frame again,
-        // and the scene is drawn on the new shape by the next frame, so that a game's build and its first drawing do
-        // not fall in one frame. Only the very first frame is drawn again at once: nothing has been shown yet.
-        Action drawFrame = () => frameOut.Present(window.Reshaped ? drawReshaping : drawWhole, frames + 1);
+        // A frame whose update gave the window a new shape is not shown: the surface is changing size under it, and
+        // the window keeps the last frame meanwhile rather than one cleared or cut. The scene is drawn on the new
+        // shape by the next frame, so that a game's build and its first drawing do not fall in one frame. Only the
+        // very first frame is drawn at once: nothing has been shown yet.
+        Action drawFrame = () =>
+        {
+            if (window.Reshaped) WindowFrames.Skip();
+            else frameOut.Present(drawWhole, frames + 1);
+        };
         Action draw = options.Timing ? () => timing.MeasureDraw(drawFrame) : drawFrame;
         float delta = HeadlessDelta;
         int resize = 0;
@@ -165,23 +246,27 @@ public sealed class DesktopApp
                 break;
             }
             window.BeginFrame();
+            MemoryReturn.Frame(runtime.Screen.Width, runtime.Screen.Height);
             if (resize < emulation.Resizes.Count && emulation.Resizes[resize].Frame == frames + 1)
             {
                 var (_, w, h) = emulation.Resizes[resize++];
                 window.ResizeTo(w, h);
             }
             focus.Poll();
-            runtime.Frame(delta, draw);
+            Step(runtime, delta, draw);
             if (window.TakeReshaped() && frames == 0) drawScene();
             audio.Update();
             delta = frameOut.Pace();
             frames++;
             timing.FrameDone();
             shots.AfterFrame();
+            if (player is { Done: true }) break;
             exit = session.AfterFrame(frames);
+            framesDone = frames;
         }
-        Finish(runtime);
-        return exit.Value;
+        int code = Finish(runtime) ?? exit ?? 0;
+        DisplayLoss.Finished(code);
+        return code;
     }
 
     /// <summary>Retained unless the player asked for every frame drawn whole, on the command line or in the
@@ -194,36 +279,45 @@ public sealed class DesktopApp
         return full ? new PassThroughCompositor() : new TargetCompositor();
     }
 
-    int RunHeadless(bool paced)
+    int RunHeadless(bool paced, Runtime? started = null)
     {
-        var runtime = CreateRuntime(null, null, out var failure);
+        int? failure = null;
+        var runtime = started ?? CreateRuntime(null, null, out failure);
         if (failure is { } code) return code;
-        var session = new RunSession(options, runtime);
+        // A run whose display went away goes on from its window's last frame, with its session.
+        var session = windowedSession ?? new RunSession(options, runtime);
         var clock = Stopwatch.StartNew();
-        for (int frames = 1; ; frames++)
+        int first = framesDone + 1;
+        for (int frames = first; ; frames++)
         {
-            runtime.Frame(HeadlessDelta);
+            Step(runtime, HeadlessDelta, null);
             timing.FrameDone();
-            if (session.AfterFrame(frames) is { } done)
-            {
-                Finish(runtime);
-                return done;
-            }
+            if (player is { Done: true }) return Finish(runtime) ?? 0;
+            if (session.AfterFrame(frames) is { } done) return Finish(runtime) ?? done;
             // Waiting for the host costs no processor, and its text ends the wait at once.
             if (paced)
             {
-                var ahead = TimeSpan.FromSeconds(frames * HeadlessDelta) - clock.Elapsed;
+                var ahead = TimeSpan.FromSeconds((frames - first + 1) * HeadlessDelta) - clock.Elapsed;
                 if (ahead > TimeSpan.Zero) runtime.Host.WaitForText(ahead);
             }
             else if (session.Idle) runtime.Host.WaitForText(TimeSpan.FromSeconds(HeadlessDelta));
         }
     }
 
-    void Finish(Runtime runtime)
+    /// <returns>The exit code of a replay, which only its end can tell; else null.</returns>
+    int? Finish(Runtime runtime)
     {
         runtime.Application.SendQuit();
         runtime.Settings.Flush();
         // Asked for: written at every level.
         if (options.Timing) log.Warn(timing.Summary());
+        recorder?.Finish();
+        recorder?.Dispose();
+        if (player == null) return null;
+        var outcome = player.Finish();
+        foreach (var difference in outcome.Differences) log.Error("replay " + difference);
+        if (!outcome.Same) return ReplayDiffersExitCode;
+        log.Warn($"replay: {player.FramesPlayed} frames, the same report and final state as recorded");
+        return 0;
     }
 }

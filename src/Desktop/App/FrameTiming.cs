@@ -11,6 +11,7 @@ public sealed class FrameTiming
 
     // The process's start is read at the summary: reading it costs a few milliseconds the first frame would wait for.
     DateTime? firstFrameEnd;
+    TimeSpan firstFrameCpu;
     double worstFrameMs;
     long lastFrameTicks, steadyDrawBytes;
     int frames;
@@ -18,7 +19,11 @@ public sealed class FrameTiming
     public void FrameDone()
     {
         long now = Stopwatch.GetTimestamp();
-        if (frames++ == 0) firstFrameEnd = DateTime.UtcNow;
+        if (frames++ == 0)
+        {
+            firstFrameEnd = DateTime.UtcNow;
+            firstFrameCpu = Environment.CpuUsage.TotalTime;
+        }
         else worstFrameMs = Math.Max(worstFrameMs, Stopwatch.GetElapsedTime(lastFrameTicks, now).TotalMilliseconds);
         lastFrameTicks = now;
     }
@@ -34,13 +39,21 @@ public sealed class FrameTiming
     /// <summary>What the drawing keeps, for the summary.</summary>
     public Func<string>? Caches;
 
+    /// <summary>Flat records and solids drawn so far, for the summary's average a frame.</summary>
+    public Func<(long Records, long Solids)>? Drawn;
+
     public string Summary()
     {
         using var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime.TotalMilliseconds;
         double firstFrameMs = firstFrameEnd is { } end ? (end - process.StartTime.ToUniversalTime()).TotalMilliseconds : -1;
         int steady = Math.Max(0, frames - SettleFrames);
+        // Start-up apart: a longer run would otherwise show less CPU a frame for the same frames.
+        double after = frames > 1 ? (cpu - firstFrameCpu.TotalMilliseconds) / (frames - 1) : 0;
+        var drawn = Drawn?.Invoke() ?? default;
         return $"timing: first frame {firstFrameMs:0} ms after start; {frames} frames; CPU {cpu / Math.Max(1, frames):0.00} ms per frame; " +
+               $"CPU {firstFrameCpu.TotalMilliseconds:0} ms up to the first frame, {after:0.00} ms per frame after it; " +
+               (Drawn == null ? "" : $"{drawn.Records / (double)Math.Max(1, frames):0} flat records and {drawn.Solids / (double)Math.Max(1, frames):0} solids a frame; ") +
                $"worst frame {worstFrameMs:0} ms; drawing allocated {steadyDrawBytes} bytes over the last {steady} frames" +
                (Caches == null ? "" : "; " + Caches());
     }

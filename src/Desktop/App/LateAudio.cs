@@ -14,6 +14,7 @@ public sealed class LateAudio : IAudioDevice
     readonly Dictionary<int, int> started = new();
     Task<IAudioDevice>? device;
     int heldVoices;
+    bool discarding;
 
     public LateAudio(Func<IAudioDevice> open) => this.open = open;
 
@@ -40,8 +41,9 @@ public sealed class LateAudio : IAudioDevice
         lock (gate)
         {
             if (Ready() is { } d) return d.Play(clip, volume, loop);
-            held.Add((--heldVoices, clip, volume, loop));
-            return heldVoices;
+            int voice = --heldVoices;
+            if (!discarding) held.Add((voice, clip, volume, loop));
+            return voice;
         }
     }
 
@@ -66,6 +68,16 @@ public sealed class LateAudio : IAudioDevice
             else
                 for (int i = 0; i < held.Count; i++)
                     if (held[i].Voice == voice) held[i] = held[i] with { Volume = volume };
+        }
+    }
+
+    /// <summary>No device will come (the game runs without a window): nothing is held any more.</summary>
+    public void Discard()
+    {
+        lock (gate)
+        {
+            discarding = true;
+            held.Clear();
         }
     }
 

@@ -23,6 +23,8 @@ public sealed class DesktopOptions
     public float? MaxGameSeconds;
     public string? Scene;
     public bool Timing;
+    public string? RecordPath;
+    public string? ReplayPath;
     /// <summary>Every frame drawn whole, nothing of the last one built on.</summary>
     public bool RedrawFull;
 }

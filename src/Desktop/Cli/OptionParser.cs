@@ -26,18 +26,25 @@ public static class OptionParser
           --mute                   no sound
           --language CODE          the language of the screens: it (Italian, the default) or en (English)
           --host stdio             talk to a host program: one JSON text per line on standard input and output
+                                   (docs/host-protocol.md)
           --game NAME              start that game, as if the host had sent {"game":"NAME"}
           --autoplay               built-in players act where a person would
           --exit-after-report      quit (exit code 0) right after the score report has been sent
-          --max-game-seconds N     quit with exit code 3 if N seconds (1 to 86400) of game time pass with no score report
+          --max-game-seconds N     quit with exit code 3 if a playthrough runs N seconds (1 to 86400) of game time,
+                                   from its launch, with no score report
           --scene NAME             open this scene first instead of the launcher (for checking one screen)
           --redraw full            draw every frame whole (also ECOARCADE_REDRAW=full), for a driver that shows
                                    stale pictures
           --timing                 print start-to-first-frame time, CPU per frame, the longest frame gap,
                                    draw allocations and sprite textures on standard error at exit
+          --record FILE            write what the run needs to be played again (see docs/replay.md)
+          --replay FILE            play a recorded run again, in the window or with --headless; the host's texts
+                                   go to standard output, and any difference from the recording to standard error
 
-        Exit codes: 0 normal quit, 2 bad command line, 3 no score report in time,
-        4 score report could not be written (the host closed standard output).
+        Exit codes: 0 normal quit, 1 unexpected failure, 2 bad command line, 3 no score report in time,
+        4 score report could not be written (the host closed standard output), 5 window closed during a
+        playthrough, 6 playthrough ended by the host's {"method":"end"}, 7 a replay that did not come out as
+        recorded.
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -79,6 +86,8 @@ public static class OptionParser
                 case "--max-game-seconds": o.MaxGameSeconds = Seconds(a, Value()); break;
                 case "--scene": o.Scene = NonEmpty(a, Value()); break;
                 case "--timing": o.Timing = true; break;
+                case "--record": o.RecordPath = NonEmpty(a, Value()); break;
+                case "--replay": o.ReplayPath = NonEmpty(a, Value()); break;
                 case "--redraw":
                     var redraw = Value();
                     if (redraw != "full") throw new UsageException($"--redraw takes 'full', not '{redraw}'");
@@ -93,6 +102,9 @@ public static class OptionParser
         if (o.Frames is { } frames && o.Screenshots.FirstOrDefault(s => s.Frame > frames) is { Path: not null } late)
             throw new UsageException($"--screenshot {late.Path}@{late.Frame} comes after the last frame (--frames {frames})");
         foreach (var shot in o.Screenshots) EnsureWritable(shot.Path);
+        if (o.RecordPath != null && o.ReplayPath != null) throw new UsageException("--record and --replay go one at a time");
+        if (o.ReplayPath != null && (o.Game != null || o.Seed != null || o.Autoplay || o.HostStdio || o.Scene != null))
+            throw new UsageException("--replay takes its game, seed, players and host texts from the file: drop --game, --seed, --autoplay, --host and --scene");
         return o;
     }
 

@@ -10,12 +10,14 @@ namespace EcoArcade.Desktop.Window;
 public sealed class Screenshots : IDisposable
 {
     readonly List<ScreenshotRequest> pending;
-    readonly List<(string Path, Image Picture)> taken = new();
+    readonly List<(string Path, Image Picture)> taken;
     readonly Log log;
 
     public Screenshots(IEnumerable<ScreenshotRequest> requests, Log log)
     {
         pending = requests.OrderBy(r => r.Frame).ToList();
+        // Room for all at once: a screenshot frame then allocates only its picture.
+        taken = new(pending.Count);
         this.log = log;
     }
 
@@ -51,7 +53,7 @@ public sealed class Screenshots : IDisposable
     {
         if (FileProbe.Of(path) is { Kind: FileProbe.Kinds.Other } special)
         {
-            log.Info($"screenshot {path} not saved: it is {special.What}, not a regular file");
+            log.Warn($"screenshot {path} not saved: it is {special.What}, not a regular file");
             return;
         }
         try

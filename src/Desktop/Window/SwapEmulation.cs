@@ -5,7 +5,9 @@ namespace EcoArcade.Desktop.Window;
 
 /// <summary>
 /// Makes the window's buffer after a swap what another driver would leave there: the frame before the last (two
-/// buffers flipped), or anything at all. Whatever builds on the buffer's leftovers then shows wrong pixels.
+/// buffers flipped), or anything at all. Whatever builds on the buffer's leftovers then shows wrong pixels. The
+/// buffer is changed as the next frame begins, so that a frame not shown (the window taking a new shape) leaves the
+/// driver alone.
 /// </summary>
 public sealed class SwapEmulation : IDisposable
 {
@@ -23,7 +25,8 @@ public sealed class SwapEmulation : IDisposable
         shown.Take(new Rectangle(0, 0, width, height));
     }
 
-    public void AfterSwap(int width, int height)
+    /// <summary>Before the next frame is drawn, after the swap of the last.</summary>
+    public void NextFrame(int width, int height)
     {
         frames++;
         if (kind == DriverEmulation.SwapKind.Flip && before.Fits(width, height)) before.Show(new Rectangle(0, 0, width, height));

@@ -21,15 +21,20 @@ public sealed class WindowFrames : IDisposable
     /// <param name="frame">Counting from 1.</param>
     public void Present(Action draw, int frame)
     {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        swap?.NextFrame(width, height);
         Raylib.BeginDrawing();
         draw();
         Rlgl.DrawRenderBatchActive();
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        width = Raylib.GetRenderWidth();
+        height = Raylib.GetRenderHeight();
         shots.Capture(frame);
         swap?.BeforeSwap(width, height);
         Raylib.EndDrawing();
-        swap?.AfterSwap(width, height);
     }
+
+    /// <summary>A frame not shown: the window keeps showing the last one, and input is still read.</summary>
+    public static void Skip() => Raylib.PollInputEvents();
 
     /// <summary>After the frame; the seconds the next frame is to step the game by.</summary>
     public float Pace() => pacer?.Wait() ?? (float)FramePacer.Period;

@@ -41,6 +41,8 @@ public sealed class HostBridge
     public event Action<string>? Sent;
     /// <summary>A text the host could not be handed (its end is closed).</summary>
     public event Action<string>? Lost;
+    /// <summary>A text from the host, as it is handed to the game between frames.</summary>
+    public event Action<string>? Delivering;
 
     /// <summary>True once the host has closed its side and every text it sent has been delivered.</summary>
     // The flag first: the reader queues a last text before it marks the end.
@@ -70,6 +72,7 @@ public sealed class HostBridge
         if (inbox.IsEmpty || (handlers.Count == 0 && !firstSceneBuilt)) return;
         while (inbox.TryDequeue(out var text))
         {
+            Delivering?.Invoke(text);
             if (handlers.Count == 0)
             {
                 log.Info("host text dropped: no handler registered");

@@ -51,6 +51,20 @@ public abstract record Shape
         return outline;
     }
 
+    /// <summary>A heart, point down, <paramref name="size"/> from its centre line to either side.</summary>
+    public static Shape Heart(float size, int points = 40)
+    {
+        var pts = new Vector2[points];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float t = i * MathF.Tau / pts.Length;
+            float x = 16 * MathF.Pow(MathF.Sin(t), 3);
+            float y = 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t);
+            pts[i] = new Vector2(x, y + 2f) * (size / 16f);
+        }
+        return new PolygonShape(pts);
+    }
+
     public static Shape RegularPolygon(int sides, float radius, float rotation = 0, Vector2 center = default)
     {
         var pts = new Vector2[sides];

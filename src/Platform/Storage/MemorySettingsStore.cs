@@ -22,6 +22,9 @@ public class MemorySettingsStore : ISettingsStore
     public void SetString(string key, string value) => Put(key, new SettingValue(null, null, value ?? ""));
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every stored value, by key in ordinal order.</summary>
+    public IReadOnlyDictionary<string, SettingValue> Entries => values;
+
     public void DeleteKey(string key)
     {
         lock (gate)

@@ -8,7 +8,7 @@ public static class StoredRange
     public static bool TryReadWhole(this ISettingsStore s, string key, int min, int max, Log log, out int value)
     {
         if (WholeFault(s, key, min, max, out value) is not { } fault) return s.HasKey(key);
-        log.Info($"stored setting '{key}' {fault}; it is not used");
+        log.Warn($"stored setting '{key}' {fault}; it is not used");
         return false;
     }
 
@@ -18,7 +18,7 @@ public static class StoredRange
     {
         if (!s.HasKey(key)) return defaultValue;
         if (WholeFault(s, key, min, max, out int value) is not { } fault) return value;
-        log.Info($"stored setting '{key}' {fault}; {defaultValue} is used and stored instead");
+        log.Warn($"stored setting '{key}' {fault}; {defaultValue} is used and stored instead");
         s.SetInt(key, defaultValue);
         return defaultValue;
     }

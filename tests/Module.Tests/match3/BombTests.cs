@@ -75,6 +75,22 @@ public class BombTests
         Assert.Equal(5, Marked(f));
     }
 
+    [Theory]
+    [InlineData(3, 3, 4)]
+    [InlineData(1, 3, 6)]
+    [InlineData(3, 1, 6)]
+    [InlineData(0, 2, 6)]
+    [InlineData(2, 0, 6)]
+    [InlineData(2, 2, 9)]
+    public void An_area_bomb_on_any_edge_marks_only_the_cells_inside_the_board(int column, int row, int marked)
+    {
+        var f = new BoardFixture(width: 4, height: 4);
+        var area = f.At(column, row);
+        area.isAdjacentBomb = true;
+        f.Finder.isAdjacentBomb(area);
+        Assert.Equal(marked, Marked(f));
+    }
+
     [Fact]
     public void An_area_bomb_at_a_corner_marks_the_cells_inside_the_board_and_spares_a_colour_bomb()
     {

@@ -15,6 +15,22 @@ public class ScanTests
 
     static readonly string[] Quiet = { "RGB", "GBR", "RGB" };
 
+    /// <summary>Each line as its cells (column, row), laid on a board with none.</summary>
+    [Theory]
+    [InlineData(2, 0, 3, 0, 4, 0)]
+    [InlineData(0, 3, 1, 3, 2, 3)]
+    [InlineData(4, 1, 4, 2, 4, 3)]
+    [InlineData(0, 0, 0, 1, 0, 2)]
+    public void A_line_along_any_edge_of_the_board_is_found(int c1, int r1, int c2, int r2, int c3, int r3)
+    {
+        var f = new BoardFixture(new[] { "RGBYO", "GBYOR", "BYORG", "YORGB" });
+        var line = new[] { f.At(c1, r1), f.At(c2, r2), f.At(c3, r3) };
+        foreach (var dot in line) dot.GameObject.Tag = "Indigo Dot";
+        f.Finder.FindAllMatchesCo();
+        f.Host.RunSeconds(0.12f);
+        Assert.Equal(line.ToHashSet(), f.Finder.MatchList.ToHashSet());
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 0)]

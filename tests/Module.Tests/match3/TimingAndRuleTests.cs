@@ -31,6 +31,19 @@ public class TimingAndRuleTests
         Assert.InRange(f.Host.Runtime.Time.Time - start, 0.1f, 0.1f + 1 / 60f + 1e-4f);
     }
 
+    [Fact]
+    public void A_line_made_by_the_fall_goes_a_quarter_second_after_the_refill_and_not_a_frame_sooner()
+    {
+        // The bottom left dot goes; the red two above it falls beside two reds.
+        var f = new BoardFixture(new[] { "GBIOY", "RBOGI", "YRRBO", "BGYIR" });
+        f.At(0, 0).isMatched = true;
+        float start = f.Host.Runtime.Time.Time;
+        f.Board.DestroyMatches();
+        int first = f.Score.score;
+        f.Host.RunUntil(() => f.Score.score > first, 2, "the cascade");
+        Assert.InRange(f.Host.Runtime.Time.Time - start, 0.1f + 0.25f, 0.1f + 0.25f + 1 / 60f + 1e-4f);
+    }
+
     [Theory]
     [InlineData(45f, true)]
     [InlineData(45.01f, false)]

@@ -24,6 +24,9 @@ public class SoundCatalogueTests
         Assert.True(Loudness.Peak(s) <= 0.89f, $"peak {Loudness.Peak(s)}");
         if (kind == SoundKind.Music)
             Assert.InRange(SoundLevels.TargetDb(SoundKind.Feedback) - Loudness.LoudestWindowDb(s, Rate), 6, 10);
+        else
+            // An effect starts and ends in silence: it never clicks in or out.
+            Assert.True(MathF.Abs(s[0]) < 1e-3f && MathF.Abs(s[^1]) < 1e-3f, $"starts at {s[0]}, ends at {s[^1]}");
     }
 
     [Fact]

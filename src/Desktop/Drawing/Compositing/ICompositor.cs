@@ -19,10 +19,6 @@ public interface ICompositor : IDisposable
     /// <summary>The frame broke off: its surface holds no frame to build on.</summary>
     void Lost();
 
-    /// <summary>The last frame again, stretched over a window of that size, if one is kept; for a frame that cannot
-    /// be drawn on the window's surface as it is.</summary>
-    bool ShowLast(int width, int height);
-
     /// <summary>Puts the frame on a window of that size; the window then holds the whole frame, before the swap.</summary>
     void Show(int width, int height);
 }

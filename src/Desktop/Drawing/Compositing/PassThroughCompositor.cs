@@ -8,13 +8,12 @@ namespace EcoArcade.Desktop.Drawing.Compositing;
 public sealed class PassThroughCompositor : ICompositor
 {
     readonly FrameTarget target = new();
-    bool drawn;
 
     public bool HoldsLastFrame => false;
 
     public void Begin(int width, int height)
     {
-        drawn = target.Fit(width, height) && drawn;
+        target.Fit(width, height);
         target.Bind();
     }
 
@@ -22,18 +21,9 @@ public sealed class PassThroughCompositor : ICompositor
 
     public void Lost() { }
 
-    // The last frame is shown again only while the window takes a new shape: nothing is drawn on it.
-    public bool ShowLast(int width, int height)
-    {
-        if (!drawn) return false;
-        target.Show(width, height);
-        return true;
-    }
-
     public void Show(int width, int height)
     {
         target.Show(width, height);
-        drawn = true;
     }
 
     public void Dispose() => target.Dispose();

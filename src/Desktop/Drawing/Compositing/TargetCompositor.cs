@@ -23,13 +23,6 @@ public sealed class TargetCompositor : ICompositor
 
     public void Lost() => lost = true;
 
-    public bool ShowLast(int width, int height)
-    {
-        if (!held) return false;
-        target.Show(width, height);
-        return true;
-    }
-
     public void Show(int width, int height)
     {
         target.Show(width, height);

@@ -88,6 +88,10 @@ public sealed class SceneDrawer : IDisposable
     // Made on the first solid: a flat screen starts without building meshes and compiling the lighting shader.
     MeshPainter Meshes => meshes ??= new MeshPainter(runtime.Log, frame);
 
+    /// <summary>Flat records (UI included) and solids the frames so far were made of.</summary>
+    public long RecordsDrawn { get; private set; }
+    public long SolidsDrawn { get; private set; }
+
     public FontLibrary Fonts => fonts;
     public TextureCache Textures => textures;
     public TextLayoutCache Layouts => text.Layouts;
@@ -121,14 +125,6 @@ public sealed class SceneDrawer : IDisposable
             meshes?.Lost();
         }
         frame.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-    }
-
-    /// <summary>For a window about to take a new shape, whose surface is still the old one: the last frame again,
-    /// where it is kept, or else the frame drawn whole.</summary>
-    public void DrawReshaping()
-    {
-        if (frame.ShowLast(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) return;
-        Draw();
     }
 
     void DrawLayers()
@@ -168,6 +164,8 @@ public sealed class SceneDrawer : IDisposable
         }
         foreach (var canvas in canvases) ui.Draw(canvas, height);
         list.DropHidden();
+        RecordsDrawn += list.Count;
+        SolidsDrawn += solids.Count;
         if (wholeFrame != null && pendingClear is { } color)
         {
             Meshes.DrawFrame(wholeFrame, solids, list, color);

@@ -11,7 +11,7 @@ public static class BubbleMarks
         2 => Shape.RoundRect(new Vector2(0.27f), 0.07f),
         3 => Shape.Smooth(new(-0.34f, -0.3f), new(-0.22f, 0.14f), new(0.32f, 0.34f), new(0.2f, -0.16f)),
         4 => Shape.RegularPolygon(3, 0.4f, 180, new Vector2(0, 0.05f)),
-        5 => Heart(0.36f),
+        5 => Shape.Heart(0.36f),
         6 => Shape.Polygon(new(0, 0.42f), new(0.3f, 0), new(0, -0.42f), new(-0.3f, 0)),
         7 => Plus(0.36f, 0.12f),
         8 => Shape.Ring(0.26f, 0.13f),
@@ -22,19 +22,6 @@ public static class BubbleMarks
     public static Shape Drop(float size, Vector2 center) => Shape.Smooth(
         center + new Vector2(0, 1.05f) * size, center + new Vector2(0.42f, 0.22f) * size, center + new Vector2(0.62f, -0.35f) * size,
         center + new Vector2(0, -0.78f) * size, center + new Vector2(-0.62f, -0.35f) * size, center + new Vector2(-0.42f, 0.22f) * size);
-
-    public static Shape Heart(float size)
-    {
-        var pts = new Vector2[40];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float t = i * MathF.Tau / pts.Length;
-            float x = 16 * MathF.Pow(MathF.Sin(t), 3);
-            float y = 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t);
-            pts[i] = new Vector2(x, y + 2f) * (size / 16f);
-        }
-        return Shape.Polygon(pts);
-    }
 
     static Shape Plus(float reach, float half) => Shape.Polygon(
         new(-half, reach), new(half, reach), new(half, half), new(reach, half), new(reach, -half), new(half, -half),

@@ -39,10 +39,7 @@ public static class BubblePalette
     /// <summary>A warning or a hint on the pale panel, dark enough to read there.</summary>
     public static readonly Color PanelAccent = Color.Hex("#3F2200");
     public static readonly Color GoldDark = Color.Hex("#C07A00");
-    public static readonly Color Leaf = Color.Hex("#5CC45A");
     public static readonly Color LeafDark = Color.Hex("#2F7D32");
-    public static readonly Color Sky = Color.Hex("#7FD4F5");
-    public static readonly Color Steel = Color.Hex("#9AA6B2");
     public static readonly Color Oil = Color.Hex("#15131C");
     public static readonly Color Shadow = Color.Black.WithAlpha(0.3f);
 }

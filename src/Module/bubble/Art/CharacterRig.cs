@@ -16,8 +16,6 @@ public sealed class CharacterRig
         this.moves = moves.ToDictionary(m => m.Name);
     }
 
-    public IEnumerable<string> MoveNames => moves.Keys;
-
     public CharacterMove Move(string name) => moves.TryGetValue(name, out var m) ? m : null;
 
     /// <summary>Makes every move's clips now, so that the first character built plays without making any.</summary>
@@ -28,7 +26,7 @@ public sealed class CharacterRig
     }
 
     /// <summary>The character as children of a new object under parent; sorting orders start at sortingOrder.</summary>
-    public CharacterPuppet Build(string name, GameObject parent, int sortingOrder, Color tint = default)
+    public CharacterPuppet Build(string name, GameObject? parent, int sortingOrder, Color tint = default)
     {
         var root = new GameObject(name, parent);
         foreach (var part in Parts)

@@ -50,7 +50,7 @@ public static class HudArt
 
     public static readonly Sprite Heart = new("bubble-hud-heart", new Vector2(100), new[]
     {
-        new SpriteLayer(BubbleMarks.Heart(0.95f), Paint.Radial(Color.Hex("#FF9AA8"), Color.Hex("#C8102E"), new Vector2(-0.3f, 0.3f), 1.4f), Color.Hex("#7A0A1C"), 0.08f),
+        new SpriteLayer(Shape.Heart(0.95f), Paint.Radial(Color.Hex("#FF9AA8"), Color.Hex("#C8102E"), new Vector2(-0.3f, 0.3f), 1.4f), Color.Hex("#7A0A1C"), 0.08f),
         new SpriteLayer(Shape.Ellipse(new Vector2(0.22f, 0.14f), new Vector2(-0.38f, 0.4f)), Color.White.WithAlpha(0.6f), Softness: 0.12f),
     }, 112);
 

@@ -4,9 +4,6 @@ namespace EcoArcade.Module.Bubbles.Art;
 /// colour of the dimming panel behind them.</summary>
 public static class PopupArt
 {
-    /// <summary>Black at 0.859375, the alpha the dimming panel fades to.</summary>
-    public static readonly Color Dim = Color.Black.WithAlpha(0.859375f);
-
     public static readonly Sprite Panel = new("bubble-popup-panel", new Vector2(880, 1000), new[]
     {
         new SpriteLayer(Shape.RoundRect(new Vector2(0.97f), 0.12f, new Vector2(0, -0.025f)), Color.Black.WithAlpha(0.35f), Softness: 0.05f),

@@ -19,5 +19,4 @@ public class BubblePool : Component
     public ObjectPool GetBlockerBubblePool(BlockerBubbleType type) => BlockerBubblePools[(int)type];
     public ObjectPool GetCollectableBubblePool(CollectableBubbleType type) => CollectableBubblePools[(int)type];
     public ObjectPool GetCoverPool(CoverType type) => CoverPools[(int)type];
-    public ObjectPool GetPurchasableBoosterBubblePool(PurchasableBoosterBubbleType type) => PurchasableBoosterBubblePools[(int)type];
 }

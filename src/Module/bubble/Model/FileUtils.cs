@@ -13,19 +13,38 @@ public static class FileUtils
 
     public static bool FileExists(string path) => Game.Resources.Contains(path);
 
-    /// <summary>Reads a level once on a worker thread and drops it, while another screen shows: the reader sets
-    /// itself up on the first record of a kind (tens of milliseconds), and the level's first frame must not wait.</summary>
+    sealed class ReadAheadLevel
+    {
+        public int Number;
+        public string Text;
+        public Task<LevelInfo> Parsed;
+    }
+
+    /// <summary>Reads a level on a worker thread while another screen shows, and keeps it for <see cref="LoadLevel"/>:
+    /// the reader sets itself up on the first record of a kind (tens of milliseconds), and the level's first frame
+    /// must not wait, nor read it a second time.</summary>
     public static void ReadAhead(int levelNum)
     {
         var name = string.Format(LevelResourceName, levelNum);
         var text = Game.Resources.LoadText(name);
-        if (text == null) return;
-        Task.Run(() =>
-        {
-            // A faulty level is told when it is really read.
-            try { JsonReader.FromJson<LevelInfo>(text, name, levelKinds); }
-            catch (RecordFormatException) { }
-        });
+        var ahead = Game.Runtime.Slot<ReadAheadLevel>();
+        (ahead.Number, ahead.Text, ahead.Parsed) = (levelNum, text, text == null ? null : Task.Run(() => Parse(text, name)));
+    }
+
+    // What was read ahead serves once, and only for the same text: a restart or a replay reads its level afresh.
+    static LevelInfo TakeReadAhead(int levelNum, string text)
+    {
+        var ahead = Game.Runtime.Slot<ReadAheadLevel>();
+        var parsed = ahead.Number == levelNum && ReferenceEquals(ahead.Text, text) ? ahead.Parsed : null;
+        (ahead.Number, ahead.Text, ahead.Parsed) = (0, null, null);
+        return parsed?.GetAwaiter().GetResult();
+    }
+
+    // A faulty level is told when it is really read.
+    static LevelInfo Parse(string text, string name)
+    {
+        try { return JsonReader.FromJson<LevelInfo>(text, name, levelKinds); }
+        catch (RecordFormatException) { return null; }
     }
 
     /// <summary>Null, with one log line naming the resource and the fault, when the level cannot be played.</summary>
@@ -35,7 +54,7 @@ public static class FileUtils
         try
         {
             var text = Game.Resources.LoadText(name) ?? throw new RecordFormatException(name, "", "no such level");
-            var levelInfo = JsonReader.FromJson<LevelInfo>(text, name, levelKinds);
+            var levelInfo = TakeReadAhead(levelNum, text) ?? JsonReader.FromJson<LevelInfo>(text, name, levelKinds);
             LevelInfoCheck.Check(levelInfo, name);
             return levelInfo;
         }

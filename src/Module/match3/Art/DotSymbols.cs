@@ -5,7 +5,7 @@ public static class DotSymbols
 {
     public static Shape For(string kind) => kind switch
     {
-        "Red Dot" => Heart(0.42f),
+        "Red Dot" => Shape.Heart(0.42f, 48),
         "Blue Dot" => Drop(),
         "Green Dot" => Leaf(),
         "Yellow Dot" => Shape.Star(8, 0.46f, 0.3f, 22.5f),
@@ -16,19 +16,6 @@ public static class DotSymbols
         "Dark Green Dot" => Plus(0.42f, 0.14f),
         _ => Shape.Star(4, 0.46f, 0.16f),
     };
-
-    static Shape Heart(float size)
-    {
-        var pts = new Vector2[48];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float t = i * MathF.Tau / pts.Length;
-            float x = 16 * MathF.Pow(MathF.Sin(t), 3);
-            float y = 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t);
-            pts[i] = new Vector2(x, y + 2f) * (size / 16f);
-        }
-        return Shape.Polygon(pts);
-    }
 
     static Shape Drop()
     {

@@ -11,8 +11,11 @@ public sealed class ScoreController : Component
     /// <summary>Rise of the popups on every other cell, so the labels of neighbouring cells do not run together.</summary>
     public float stagger;
 
-    static GameTime countedClock;
-    static int countedFrame, startedInFrame;
+    // The runtime's own count of this frame's popups.
+    sealed class Turns
+    {
+        public int Frame = -1, Started;
+    }
 
     protected override void Start()
     {
@@ -32,8 +35,9 @@ public sealed class ScoreController : Component
 
     bool TakeTurn()
     {
-        var clock = Game.Time;
-        if (clock != countedClock || clock.FrameCount != countedFrame) (countedClock, countedFrame, startedInFrame) = (clock, clock.FrameCount, 0);
-        return ++startedInFrame <= maxPerFrame;
+        var turns = Game.Runtime.Slot<Turns>();
+        int frame = Game.Time.FrameCount;
+        if (turns.Frame != frame) (turns.Frame, turns.Started) = (frame, 0);
+        return ++turns.Started <= maxPerFrame;
     }
 }

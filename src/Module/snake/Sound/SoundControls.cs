@@ -15,8 +15,6 @@ public sealed class SoundControls : Component
         ShowState();
     }
 
-    public void ToggleSoundEffect() { }
-
     void ShowState()
     {
         if (icon != null) icon.Sprite = SoundManager.isMusicMuted == 1 ? musicOffIcon : musicOnIcon;

@@ -75,17 +75,36 @@ public class BoosterTests
         Assert.Equal("CoinsPopButton", host.PlayedSounds.Last(s => s != "ButtonClick" && !s.StartsWith("Popup")));
     }
 
-    [Fact]
-    public void Too_few_coins_open_the_coin_shop_and_buy_nothing()
+    /// <summary>The rainbow bubble costs 100 coins for 3; a purchase adds to what is stored (the stored count is 2
+    /// only after the button found none, as a count bought elsewhere meanwhile would be).</summary>
+    [Theory]
+    [InlineData(30, 0, false, 30, 0)]
+    [InlineData(99, 0, false, 99, 0)]
+    [InlineData(100, 0, true, 0, 3)]
+    [InlineData(101, 2, true, 1, 5)]
+    public void A_purchase_needs_at_least_the_price_and_adds_its_amount_to_the_count(int coins, int storedAfterOpening, bool bought, int coinsLeft, int count)
     {
         var host = Playing();
-        host.Settings.SetInt("num_coins", 30);
+        host.Settings.SetInt("num_coins", coins);
         Button(PurchasableBoosterBubbleType.RainbowBubble).OnButtonPressed();
         host.RunFrames(2);
+        host.Settings.SetInt("num_boosters_1", storedAfterOpening);
         BubbleLevel.Screen.CurrentPopups.Peek().GetComponent<BuyBoostersPopup>().OnBuyButtonPressed();
         host.RunFrames(2);
-        Assert.NotNull(BubbleLevel.Screen.CurrentPopups.Peek().GetComponent<BuyCoinsPopup>());
-        Assert.Equal((30, 0), (host.Settings.GetInt("num_coins"), host.Settings.GetInt("num_boosters_1")));
+        Assert.Equal(!bought, BubbleLevel.Screen.CurrentPopups.Count > 0 && BubbleLevel.Screen.CurrentPopups.Peek().GetComponent<BuyCoinsPopup>() != null);
+        Assert.Equal((coinsLeft, count), (host.Settings.GetInt("num_coins"), host.Settings.GetInt("num_boosters_1")));
+    }
+
+    [Fact]
+    public void A_booster_pressed_while_a_special_bubble_is_loaded_is_neither_applied_nor_used()
+    {
+        var host = Playing((2, 2), (1, 2));
+        Button(PurchasableBoosterBubbleType.HorizontalBomb).OnButtonPressed();
+        var loaded = BubbleLevel.Screen.PlayerBubbles.currentBubble;
+        Button(PurchasableBoosterBubbleType.HorizontalBomb).OnButtonPressed();
+        Button(PurchasableBoosterBubbleType.RainbowBubble).OnButtonPressed();
+        Assert.Same(loaded, BubbleLevel.Screen.PlayerBubbles.currentBubble);
+        Assert.Equal((1, 2), (host.Settings.GetInt("num_boosters_2"), host.Settings.GetInt("num_boosters_1")));
     }
 
     [Theory]

@@ -31,6 +31,38 @@ public class ScoreAndGoalsTests
     }
 
     [Theory]
+    [InlineData(199, false)]
+    [InlineData(200, true)]
+    [InlineData(201, true)]
+    public void A_star_lights_at_its_threshold_not_only_above_it(int score, bool lit)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
+        var widget = BubbleLevel.Screen.GameUi.ScoreWidget;
+        widget.Fill(100, 200, 300);
+        widget.UpdateProgressBar(score);
+        Assert.Equal((true, lit, false), (widget.star1Image.IsOn, widget.star2Image.IsOn, widget.star3Image.IsOn));
+        Assert.Equal(lit, widget.star2Image.GetComponent<Animator>().IsTriggerPending("Achieved"));
+    }
+
+    [Theory]
+    [InlineData(4, "1", false)]
+    [InlineData(5, "0", true)]
+    [InlineData(6, "0", true)]
+    public void A_goal_counter_is_reached_when_its_amount_is_collected_exactly(int collected, string shown, bool ticked)
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
+        var goals = BubbleLevel.Screen.LevelGoalsWidget;
+        goals.Reset();
+        goals.Initialize(new List<LevelGoal> { new CollectBubblesGoal { Type = ColorBubbleType.Red, Amount = 5 } }, new List<ObjectPool>());
+        var counter = goals.goalWidgets[0].GetComponent<CollectBubblesGoalWidget>();
+        EventManager.RaiseEvent(new BubblesCollectedEvent(ColorBubbleType.Red, collected));
+        Assert.Equal((shown, ticked), (counter.Text.Text, counter.TickImage.GameObject.ActiveSelf));
+        // A counter left listening would count the next test's events.
+        goals.Reset();
+        host.RunFrames(1);
+    }
+
+    [Theory]
     [InlineData(350, 400, 500)]
     [InlineData(100, 100, 100)]
     [InlineData(0, 490, 500)]

@@ -63,4 +63,31 @@ public class LoadLevelTests
         Assert.Null(Load(find == null ? null : Valid.Replace(find, replace)));
         Assert.Equal("error: " + line, Assert.Single(host.LogLines));
     }
+
+    [Fact]
+    public void A_level_read_ahead_serves_its_first_load_only_and_never_for_a_changed_description()
+    {
+        host.Runtime.Resources.Add("Levels/7", Valid);
+        FileUtils.ReadAhead(7);
+        var ahead = FileUtils.LoadLevel(7);
+        var again = FileUtils.LoadLevel(7);
+
+        FileUtils.ReadAhead(7);
+        host.Runtime.Resources.Add("Levels/7", Valid.Replace("\"NumBubbles\": 20", "\"NumBubbles\": 9"));
+        var changed = FileUtils.LoadLevel(7);
+
+        Assert.Equal((20, 20, 9), (ahead.NumBubbles, again.NumBubbles, changed.NumBubbles));
+        Assert.NotSame(ahead, again);
+    }
+
+    [Fact]
+    public void A_faulty_level_read_ahead_is_told_once_when_it_is_loaded()
+    {
+        host.Runtime.Resources.Add("Levels/7", Valid.Replace("\"Rows\": 2", "\"Rows\": \"two\""));
+        FileUtils.ReadAhead(7);
+        Assert.Empty(host.LogLines);
+
+        Assert.Null(FileUtils.LoadLevel(7));
+        Assert.Single(host.LogLines, line => line.Contains("Levels/7"));
+    }
 }

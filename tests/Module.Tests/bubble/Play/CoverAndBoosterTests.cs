@@ -26,6 +26,43 @@ public class CoverAndBoosterTests
     }
 
     [Fact]
+    public void A_shot_that_matches_nothing_clears_the_cloud_it_touches_and_leaves_the_ice()
+    {
+        var board = new RulesBoard(
+            "12..",
+            "...");
+        board.Cover(0, 0, CoverType.Cloud);
+        board.Cover(0, 1, CoverType.Ice);
+        var shot = board.ShootAt('3', 0, 0, RulesBoard.Between(board.CellCentre(0, 0), board.CellCentre(0, 1)) + new Vector2(0, -0.8f));
+        board.Run(1);
+
+        Assert.Equal((1, 0), (shot.Row, shot.Column));
+        Assert.Empty(board.RemovedCells);
+        Assert.Equal((CoverType.None, CoverType.Ice), (((ColorBubble)board[0, 0]).CoverType, ((ColorBubble)board[0, 1]).CoverType));
+        Assert.Equal(new[] { "Bubble", "Cloud" }, board.Fakes.Sounds);
+    }
+
+    [Fact]
+    public void A_bubble_whose_ice_broke_in_one_match_is_popped_by_the_next()
+    {
+        var board = new RulesBoard(
+            "000.",
+            "...",
+            "....");
+        board.Cover(0, 0, CoverType.Ice);
+        var iced = board[0, 0];
+        board.ShootBelow('0', 0, 2);
+        board.Run(1);
+        Assert.Same(iced, board[0, 0]);
+
+        var first = board.ShootBelow('0', 0, 0);
+        board.Run(1);
+        board.ShootBelow('0', first.Row, first.Column);
+        board.Run(1);
+        Assert.Null(board[0, 0]);
+    }
+
+    [Fact]
     public void A_shot_touching_a_booster_is_destroyed_and_never_matches_its_colour()
     {
         var board = new RulesBoard(

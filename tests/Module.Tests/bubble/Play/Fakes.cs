@@ -55,7 +55,12 @@ public sealed class Fakes : IGameScreen, IGameScroll, IPlayerBubbles, ICollector
     public void ChangeIdle() => Record("ChangeIdle");
 
     public void UpdateScore(int score) => Scores.Add(score);
-    public void PlaySoundFx(string soundName) => Sounds.Add(soundName);
+    /// <summary>A name without a clip fails the test where the game would play nothing.</summary>
+    public void PlaySoundFx(string soundName)
+    {
+        if (Bubbles.Sound.BubbleSounds.Named(soundName) == null) throw new CodeFaultException($"no sound named '{soundName}'");
+        Sounds.Add(soundName);
+    }
 
     public int Count(string call) => Calls.Count(c => c == call);
 }

@@ -185,6 +185,33 @@ public class AimAndCollectorTests
     }
 
     [Fact]
+    public void A_fired_bubble_flies_fourteen_units_a_second()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var loaded = PlayerBubbles.instance.currentBubble;
+        BubbleLevel.Fire(host, 90);
+        Assert.True(loaded.GetComponent<Bubbles.Model.Bubble>().IsShooting);
+        float from = loaded.Transform.Position.Y;
+        host.RunSeconds(0.1f);
+        Assert.Equal(1.4f, loaded.Transform.Position.Y - from, 2);
+    }
+
+    [Fact]
+    public void A_dropped_bubble_falls_under_four_times_gravity_about_five_units_in_half_a_second()
+    {
+        var host = BubbleLevel.Start(2, BubbleLevel.Small);
+        var s = BubbleLevel.Screen;
+        var bubble = s.BubblePool.GetCollectableBubblePool(CollectableBubbleType.Fish).GetObject();
+        var kiro = move.instance.Kiro.Transform.Position;
+        bubble.Transform.Position = new Vector3(kiro.X > 0 ? kiro.X - 3 : kiro.X + 3, kiro.Y + 7, 0);
+        bubble.GetComponent<Bubbles.Model.Bubble>().GameLogic = s.GameLogic;
+        float top = bubble.Transform.Position.Y;
+        bubble.GetComponent<Falling>().Fall();
+        host.RunSeconds(0.5f);
+        Assert.InRange(top - bubble.Transform.Position.Y, 4.7f, 5.3f);
+    }
+
+    [Fact]
     public void Two_catches_in_quick_succession_each_remove_their_own_drop()
     {
         var host = BubbleLevel.Start(2, BubbleLevel.Small);

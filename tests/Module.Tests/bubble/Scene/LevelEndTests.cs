@@ -174,11 +174,22 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void Each_bubble_popped_on_the_grid_scores_ten()
+    {
+        Start(2);
+        var logic = BubbleLevel.Screen.GameLogic;
+        int before = logic.GetScore();
+        var grid = BubbleLevel.Screen.level.Tiles[0].Where(b => b != null).Take(2).ToList();
+        foreach (var bubble in grid) logic.DestroyBubble(bubble, true);
+        Assert.Equal(before + 20, logic.GetScore());
+    }
+
+    [Fact]
     public void A_won_level_plays_its_completion_sound_once_when_the_closing_sequence_starts()
     {
         var host = Start(2);
         PlayerBubbles.instance.PlayEndOfGameSequence();
-        host.RunSeconds(GameplayConstants.EndOfGameBubbleSequenceStartingDelay - 2f / 60);
+        host.RunSeconds(1.5f - 2f / 60);
         Assert.DoesNotContain("LevelComplete", host.PlayedSounds);
         host.RunSeconds(3f / 60);
         Assert.Single(host.PlayedSounds, s => s == "LevelComplete");
