@@ -44,23 +44,27 @@ public class RedrawOracleTests : IDisposable
         // change a game's course: a frame that differs is looked at again in a second run of the same kind, and
         // left out only if that run does not repeat it.
         var unrepeated = new HashSet<int>();
-        void Same(string name, string runArgs, string emulate, string what)
+        string[] Same(string[] expected, string name, string runArgs, string emulate, int levels, string what)
         {
             var actual = Shots(name, runArgs, emulate, frames);
             string[] again = null;
             for (int i = 0; i < frames.Length; i++)
             {
                 if (unrepeated.Contains(i)) continue;
-                int wrong = Wrong(whole[i], actual[i]);
+                int wrong = Wrong(expected[i], actual[i], levels);
                 if (wrong == 0) continue;
                 again ??= Shots(name + "-again", runArgs, emulate, frames);
-                if (Wrong(actual[i], again[i]) > 0) { unrepeated.Add(i); continue; }
-                Assert.Fail($"{what}: {Path.GetFileName(actual[i])} has {wrong} pixels unlike the frame drawn whole");
+                if (Wrong(actual[i], again[i], 0) > 0) { unrepeated.Add(i); continue; }
+                Assert.Fail($"{what}: {Path.GetFileName(actual[i])} has {wrong} pixels off by more than {levels} from {Path.GetFileName(expected[i])}");
             }
+            return actual;
         }
-        foreach (var swap in new[] { "kept", "flip", "undefined" })
-            Same($"{screen}-{swap}", args, $"{resizes} swap={swap}", $"{screen} retained, buffer {swap}");
-        Same(screen + "-whole-undefined", args + " --redraw full", resizes + " swap=undefined", $"{screen} drawn whole, buffer undefined");
+        // Kept pictures blend in another order than a frame drawn whole, which may round a channel one level apart.
+        var retained = Same(whole, $"{screen}-kept", args, $"{resizes} swap=kept", 1, $"{screen} retained");
+        // Whatever the driver leaves in its buffer, the retained frames are the very same.
+        foreach (var swap in new[] { "flip", "undefined" })
+            Same(retained, $"{screen}-{swap}", args, $"{resizes} swap={swap}", 0, $"{screen} retained, buffer {swap}");
+        Same(whole, screen + "-whole-undefined", args + " --redraw full", resizes + " swap=undefined", 0, $"{screen} drawn whole, buffer undefined");
         Assert.True(unrepeated.Count <= frames.Length / 4, $"{screen}: the game did not repeat {unrepeated.Count} of {frames.Length} frames");
     }
 
@@ -75,8 +79,9 @@ public class RedrawOracleTests : IDisposable
         return paths;
     }
 
-    /// <summary>Pixels of two pictures that differ in any colour channel; a picture of another size differs everywhere.</summary>
-    static unsafe int Wrong(string a, string b)
+    /// <summary>Pixels of two pictures that differ by more than <paramref name="levels"/> in a colour channel; a picture
+    /// of another size differs everywhere.</summary>
+    static unsafe int Wrong(string a, string b, int levels)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var x = Raylib.LoadImage(a);
@@ -90,7 +95,7 @@ public class RedrawOracleTests : IDisposable
             var q = new ReadOnlySpan<byte>(y.Data, 4 * y.Width * y.Height);
             int count = 0;
             for (int i = 0; i < p.Length; i += 4)
-                if (p[i] != q[i] || p[i + 1] != q[i + 1] || p[i + 2] != q[i + 2]) count++;
+                if (Math.Abs(p[i] - q[i]) > levels || Math.Abs(p[i + 1] - q[i + 1]) > levels || Math.Abs(p[i + 2] - q[i + 2]) > levels) count++;
             return count;
         }
         finally
