@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace EcoArcade.Desktop.Tests;
 
 /// <summary>Standard output as a shell hands it to the game: a regular file, truncated or appended to, shared with
@@ -17,14 +15,9 @@ public class HostOutputTests : IDisposable
 
     string Shell(string script)
     {
-        var start = new ProcessStartInfo("/bin/sh") { RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = dir };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add(script);
-        using var p = Process.Start(start)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(120_000), "still running");
-        Assert.True(p.ExitCode == 0, stderr.Result);
-        return stderr.Result;
+        var r = DesktopProcess.RunProgram("/bin/sh", new[] { "-c", script }, dir, timeoutSeconds: 120);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        return r.Stderr;
     }
 
     static string[] Lines(string path) => File.ReadAllText(path).Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace EcoArcade.Desktop.Tests;
@@ -25,27 +24,15 @@ public class HostProtocolTests : IDisposable
         return m.Groups[1].Value;
     }
 
-    static (int Exit, string Stdout, string Stderr) Run(string program, params string[] args)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(180_000)) p.Kill(entireProcessTree: true);
-        p.WaitForExit();
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
-
     string[] ModuleArgs(string game) => new[]
     {
         Path.Combine(AppContext.BaseDirectory, "EcoArcade"), game, "--settings", Path.Combine(dir, "settings.json"), "--seed", "7",
         "--max-game-seconds", "900",
     };
 
-    static void AssertPlayed(string game, (int Exit, string Stdout, string Stderr) r)
+    static void AssertPlayed(string game, DesktopProcess.Result r)
     {
-        Assert.True(r.Exit == 0, r.Stderr);
+        Assert.True(r.ExitCode == 0, r.Stderr);
         var expected = game == "Snuke" ? new[] { "turn the screen: rotateLeft", "turn the screen: rotateUp" } : Array.Empty<string>();
         var lines = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(expected, lines[..^1]);
@@ -60,7 +47,7 @@ public class HostProtocolTests : IDisposable
     {
         var host = Path.Combine(dir, "host.py");
         File.WriteAllText(host, PageBlock("host: python"));
-        AssertPlayed(game, Run("python3", new[] { host }.Concat(ModuleArgs(game)).ToArray()));
+        AssertPlayed(game, DesktopProcess.RunProgram("python3", new[] { host }.Concat(ModuleArgs(game))));
     }
 
     [Theory]
@@ -71,13 +58,31 @@ public class HostProtocolTests : IDisposable
     {
         var host = Path.Combine(dir, "host.cs");
         File.WriteAllText(host, PageBlock("host: csharp"));
-        AssertPlayed(game, Run("dotnet", new[] { "run", host, "--" }.Concat(ModuleArgs(game)).ToArray()));
+        AssertPlayed(game, DesktopProcess.RunProgram("dotnet", new[] { "run", host, "--" }.Concat(ModuleArgs(game))));
+    }
+
+    [Fact]
+    public void The_sample_exchanges_are_what_the_module_says_to_those_texts()
+    {
+        var page = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "host-protocol.md"));
+        var exchanges = Regex.Matches(page, "<!-- exchange -->\n```\\w*\n(.*?)```", RegexOptions.Singleline);
+        Assert.Equal(3, exchanges.Count);
+        foreach (Match exchange in exchanges)
+        {
+            var lines = exchange.Groups[1].Value.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            string Sent(string mark) => string.Concat(lines.Where(l => l.StartsWith(mark)).Select(l => l[2..] + "\n"));
+            File.Delete(Path.Combine(dir, "settings.json"));
+            var r = DesktopProcess.Run($"--headless --host stdio --autoplay --exit-after-report --seed 7 --settings {dir}/settings.json", stdin: Sent("> "));
+
+            Assert.True(r.ExitCode == 0, r.Stderr);
+            Assert.True(Sent("< ") == r.Stdout, $"the sample exchange for {lines[0]} is out of date in docs/host-protocol.md: the module now says\n{r.Stdout}");
+        }
     }
 
     [Fact]
     public void The_sample_exchanges_match_the_schemas_of_the_page()
     {
-        var r = Run("python3", Path.Combine(RepositoryRoot(), "tools", "check_host_texts.py"));
-        Assert.True(r.Exit == 0, r.Stdout + r.Stderr);
+        var r = DesktopProcess.RunProgram("python3", new[] { Path.Combine(RepositoryRoot(), "tools", "check_host_texts.py") });
+        Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using EcoArcade.Module.Hosting;
 
 namespace EcoArcade.Desktop.Tests;
@@ -12,15 +11,9 @@ public class PackageTests : IDisposable
 
     static string Run(string workingDirectory, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = workingDirectory };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(300_000), $"dotnet {string.Join(' ', args)} still running");
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"dotnet {string.Join(' ', args)} failed: {stdout.Result}{stderr.Result}");
-        return stdout.Result;
+        var r = DesktopProcess.RunProgram("dotnet", args, workingDirectory);
+        Assert.True(r.ExitCode == 0, $"dotnet {string.Join(' ', args)} failed: {r.Stdout}{r.Stderr}");
+        return r.Stdout;
     }
 
     [Fact]

@@ -154,7 +154,7 @@ public class RunSessionTests
 
         host.HostChannel.HostSends("{\"game\":\"Garble\"}");
         for (int i = 0; i < 3; i++) Step(host, session, ref frames);
-        Assert.Equal(RunSession.WindowClosedExitCode, session.WindowClosed());
+        Assert.Equal(5, session.WindowClosed());
         Assert.Single(host.LogLines, l => l == "the window was closed during a playthrough; no score report");
     }
 

@@ -50,11 +50,17 @@ public sealed class QueuedErrorWriterTests
         writer.WriteLine("after");
         Assert.True(writer.Drain(TimeSpan.FromSeconds(10)));
         Assert.Equal(dropped, writer.Dropped);
-        var shown = sink.Text.Split('\n');
-        Assert.Equal("line 0", shown[0]);
-        Assert.Equal($"({dropped} diagnostic line(s) dropped: standard error did not take them)", shown[1]);
-        Assert.Equal("after", shown[^2]);
-        Assert.Equal(lines - dropped + 3, shown.Length);
+        // The worker may have seen drops before it took the first line: the notices may come in several parts.
+        var shown = sink.Text.Split('\n')[..^1];
+        var notice = new System.Text.RegularExpressions.Regex(@"^\((\d+) diagnostic line\(s\) dropped: standard error did not take them\)$");
+        var told = shown.Select(l => notice.Match(l)).Where(m => m.Success).Sum(m => long.Parse(m.Groups[1].Value));
+        var kept = shown.Where(l => !notice.IsMatch(l)).ToList();
+        Assert.Equal(dropped, told);
+        Assert.Equal("line 0", kept[0]);
+        Assert.Equal("after", kept[^1]);
+        Assert.Equal(lines - dropped + 1, kept.Count);
+        var numbers = kept.SkipLast(1).Select(l => int.Parse(l["line ".Length..])).ToList();
+        Assert.Equal(numbers.Order(), numbers);
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public class EndingCardTests
         var card = host.Runtime.FindObjectOfType<EndingCard>();
         Assert.NotNull(card);
         Assert.Equal(("Tempo scaduto!", "1234"), (EndingCardChecks.TextOf(card, "Heading"), EndingCardChecks.TextOf(card, "Score")));
+        // The board's time stands still; the card still grows to its size.
+        host.RunSeconds(0.5f);
+        Assert.Equal(1f, card.card.LocalScale.X, 2);
         host.RunUntil(() =>
         {
             if (QEAManager.instance.IsLive() && QEAManager.instance.Question != null) return true;

@@ -46,8 +46,11 @@ public class SoundCatalogueTests
         int atSeam = LongestQuiet(s[^edge..].Concat(s[..edge]));
         int inside = LongestQuiet(s[edge..^edge]);
         Assert.True(atSeam <= Math.Max(inside, Rate / 100), $"{atSeam * 1000 / Rate} ms of silence at the seam, {inside * 1000 / Rate} ms inside");
-        float largestStep = s.Zip(s.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
-        Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep, "a step at the seam");
+        // The step from the last sample to the first is no larger than the steps just before and after it.
+        int near = Rate / 500;
+        var around = s[^near..].Concat(s[..near]).ToArray();
+        float local = Enumerable.Range(1, around.Length - 1).Where(i => i != near).Max(i => MathF.Abs(around[i] - around[i - 1]));
+        Assert.True(MathF.Abs(s[0] - s[^1]) <= 2 * local, $"a step of {MathF.Abs(s[0] - s[^1])} at the seam, {local} around it");
     }
 
     static int LongestQuiet(IEnumerable<float> samples)

@@ -42,6 +42,9 @@ public sealed unsafe class FontAtlas
         fixed (int* cps = codepoints)
             glyphs = Raylib.LoadFontData(data, file.Length, Size, cps, codepoints.Length, FontType.Default);
         if (glyphs == null) return new FontAtlas { Path = path };
+        // The no-break space loads with no width; it keeps a number beside its unit, a space apart.
+        int space = Array.IndexOf(codepoints, ' '), noBreak = Array.IndexOf(codepoints, 0xA0);
+        if (space >= 0 && noBreak >= 0 && glyphs[noBreak].AdvanceX == 0) glyphs[noBreak].AdvanceX = glyphs[space].AdvanceX;
         Rectangle* recs;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Size, Padding, 0);
         // White glyphs premultiplied are grey equal to alpha: two channels show the same as four, and the atlas

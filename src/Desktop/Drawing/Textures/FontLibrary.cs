@@ -71,8 +71,6 @@ public sealed unsafe class FontLibrary : IDisposable
     /// <summary>How far the pen moves for a codepoint, in font sizes.</summary>
     public float Advance(int codepoint)
     {
-        // The loaded no-break space has no width of its own; it keeps a number beside its unit, a space apart.
-        if (codepoint == 0xA0) codepoint = ' ';
         int i = Raylib.GetGlyphIndex(Font, codepoint);
         float adv = Font.Glyphs[i].AdvanceX;
         if (adv == 0) adv = Font.Recs[i].Width;

@@ -37,7 +37,7 @@ public static class BubblePalette
     /// <summary>Words on the pale popup panel: dark, with no outline to blur them at small sizes.</summary>
     public static readonly Color PanelInk = Ink;
     /// <summary>A warning or a hint on the pale panel, dark enough to read there.</summary>
-    public static readonly Color PanelAccent = Color.Hex("#6A3A00");
+    public static readonly Color PanelAccent = Color.Hex("#3F2200");
     public static readonly Color GoldDark = Color.Hex("#C07A00");
     public static readonly Color LeafDark = Color.Hex("#2F7D32");
     public static readonly Color Oil = Color.Hex("#15131C");

@@ -54,7 +54,9 @@ public static class BubblePopups
 
     static void LevelWon(GameObject go)
     {
-        Frame(go, Texts.Now.LevelComplete, out _);
+        Frame(go, Texts.Now.LevelComplete, out var title);
+        // The longest title of the popups: it keeps inside the ribbon.
+        title.FontSize = 64;
         var stars = new UIImage[3];
         for (int i = 0; i < 3; i++)
             stars[i] = UIKit.Image(go, "Star" + (i + 1), HudArt.StarOff).At(230 * (i - 1), i == 1 ? 190 : 150).Size(i == 1 ? 220 : 180, i == 1 ? 220 : 180).Raycast(false);

@@ -32,8 +32,9 @@ public static class BubbleTutorial
     {
         var go = new GameObject(name, root);
         go.AddComponent<UIAnchor>().Stretch();
-        // The shade goes with its panel: the overlay stays up a second after the panel closes, over the goals popup.
-        UIKit.Image(go, "Shade").Tint(Color.Black.WithAlpha(0.6f)).Stretch();
+        // The shade goes with its panel: the overlay stays up a second after the panel closes, over the goals popup,
+        // whose own dimming is under it: a light one, as a popup over a popup.
+        UIKit.Image(go, "Shade").Tint(Color.Black.WithAlpha(0.3f)).Stretch();
         BubblePopups.Frame(go, Texts.Now.HowToPlay, out _);
         return go;
     }
@@ -41,6 +42,6 @@ public static class BubbleTutorial
     static void Words(GameObject parent, string text, string hint)
     {
         UIKit.Text(parent, "Text", text).At(0, 20).Size(740, 560).FontSize(58).Tint(BubblePalette.PanelInk).LineSpacing(1.3f);
-        UIKit.Text(parent, "Hint", hint).At(0, -390).Size(740, 90).FontSize(48).Tint(BubblePalette.PanelAccent);
+        UIKit.Text(parent, "Hint", hint).At(0, -390).Size(740, 90).FontSize(52).Tint(BubblePalette.PanelAccent);
     }
 }

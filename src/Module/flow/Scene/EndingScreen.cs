@@ -30,7 +30,8 @@ public static class EndingScreen
         UIKit.Text(card, "Score", score.ToString()).At(0, footer == null ? -120 : -90).Size(800, 200).FontSize(170).Tint(Palette.Ink).Face(TextFace.Title);
         if (footer != null) UIKit.Text(card, "Footer", footer).At(0, -225).Size(800, 70).FontSize(52).Tint(Palette.Deep);
         card.Transform.LocalScale = new Vector3(0.6f);
-        Tweens.Scale(card.Transform, 1f, 0.35f).SetEase(Ease.OutBack);
+        // Unscaled: the match-three stops its clock, and its time, while the card is up.
+        Tweens.Scale(card.Transform, 1f, 0.35f).SetEase(Ease.OutBack).SetUnscaled();
         return root.AddComponent<EndingCard>(e =>
         {
             e.group = group;

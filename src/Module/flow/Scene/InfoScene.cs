@@ -25,7 +25,7 @@ public static class InfoScene
 
         UIKit.Image(canvas, "Card", Card).At(0, 40).Raycast(false);
         var badge = UIKit.Image(canvas, "Badge", Badge).At(0, 640).Raycast(false);
-        UIKit.Text(badge.GameObject, "Heading", Texts.Now.InfoHeading).Size(520, 130).FontSize(80).Tint(Palette.Ink).Face(TextFace.Title);
+        UIKit.Text(badge.GameObject, "Heading", Texts.Now.InfoHeading).Size(540, 130).FontSize(70).Tint(Palette.Ink).Face(TextFace.Title);
         UIText fact = UIKit.Text(canvas, "InfoTxt", "").Size(820, 1000).FontSize(74).Tint(Palette.Ink).LineSpacing(1.25f);
 
         UIText hint = UIKit.Text(canvas, "Hint", Texts.Now.InfoHint).At(0, -690).Size(960, 90).FontSize(56)
