@@ -50,7 +50,6 @@ public sealed class QueuedErrorWriterTests
         writer.WriteLine("after");
         Assert.True(writer.Drain(TimeSpan.FromSeconds(10)));
         Assert.Equal(dropped, writer.Dropped);
-        // The worker may have seen drops before it took the first line: the notices may come in several parts.
         var shown = sink.Text.Split('\n')[..^1];
         var notice = new System.Text.RegularExpressions.Regex(@"^\((\d+) diagnostic line\(s\) dropped: standard error did not take them\)$");
         var told = shown.Select(l => notice.Match(l)).Where(m => m.Success).Sum(m => long.Parse(m.Groups[1].Value));
