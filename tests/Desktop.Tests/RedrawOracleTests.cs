@@ -27,7 +27,7 @@ public class RedrawOracleTests : IDisposable
         { "snake", "--game Snuke --autoplay", "resize=640:900x500,760:800x450", new[] { 30, 125, 126, 127, 150, 240, 300, 600, 660, 780, 1100 } },
         // A level of the bubble game, its popups at the end, its quiz and information, the level after.
         { "bubble", "--game BubbleOil --autoplay", "resize=400:500x820,520:450x800",
-            new[] { 300, 420, 540, 1220, 1280, 1340, 1400, 1460, 1520, 1580, 1640, 1700, 1760 } },
+            new[] { 300, 420, 540, 1220, 1280, 1340, 1400, 1460, 1520, 1580, 1640, 1700, 1760, 1803, 1820 } },
         { "match-three", "--game Garble --autoplay", "resize=300:500x800,420:450x800", new[] { 200, 320, 450, 900 } },
         // The quiz answered, then the hand-back.
         { "quiz", "--scene Quiz --autoplay", "resize=100:500x760,180:450x800", new[] { 60, 120, 200, 300, 420, 600 } },

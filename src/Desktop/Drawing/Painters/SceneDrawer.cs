@@ -109,6 +109,9 @@ public sealed class SceneDrawer : IDisposable
             Collect();
             textures.Prepare();
             text.Prepare();
+            // Letting a text picture go above binds the window's own surface: the frame's drawing would miss its
+            // surface and the retained places would build on a frame never drawn.
+            frame.Resume();
             DrawLayers();
         }
         catch (Exception e)
