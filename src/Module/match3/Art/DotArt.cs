@@ -28,20 +28,21 @@ public static class DotArt
     public static readonly Sprite RowArrow = Stripes("garble-row-stripes", horizontal: true);
     public static readonly Sprite ColumnArrow = Stripes("garble-column-stripes", horizontal: false);
 
-    /// <summary>Two bright bands across the dot along its bomb's line, with a tip at each end: a striped dot whose
-    /// colour and symbol still show between the bands.</summary>
+    /// <summary>A bright band through the dot along its bomb's line, stripes on its edges kept inside the rim and a
+    /// bold head at each end: at a glance a blast line, not a frame, with the dot's colour and symbol showing
+    /// through.</summary>
     static Sprite Stripes(string name, bool horizontal)
     {
         Vector2 P(float along, float across) => horizontal ? new Vector2(along, across) : new Vector2(across, along);
-        var layers = new List<SpriteLayer>();
-        foreach (float across in new[] { -0.5f, 0.5f })
+        var outline = GarblePalette.Outline.WithAlpha(0.85f);
+        var layers = new List<SpriteLayer>
         {
-            var band = Shape.Segment(P(-0.78f, across), P(0.78f, across), 0.13f);
-            layers.Add(new SpriteLayer(band, GarblePalette.Spark.WithAlpha(0.5f), Softness: 0.5f));
-            layers.Add(new SpriteLayer(band, Color.White, GarblePalette.Outline.WithAlpha(0.8f), 0.03f));
-        }
+            new(Shape.Segment(P(-0.7f, 0), P(0.7f, 0), 0.22f), GarblePalette.Spark.WithAlpha(0.5f), Softness: 0.3f),
+        };
+        foreach (float across in new[] { -0.34f, 0.34f })
+            layers.Add(new SpriteLayer(Shape.Segment(P(-0.6f, across), P(0.6f, across), 0.07f), Color.White.WithAlpha(0.9f), Softness: 0.1f));
         foreach (float end in new[] { -1f, 1f })
-            layers.Add(new SpriteLayer(Shape.Polygon(P(end * 0.98f, 0), P(end * 0.8f, 0.2f), P(end * 0.8f, -0.2f)), Color.White, GarblePalette.Outline, 0.04f));
+            layers.Add(new SpriteLayer(Shape.Polygon(P(end * 1f, 0), P(end * 0.62f, 0.42f), P(end * 0.62f, -0.42f)), GarblePalette.Spark, outline, 0.04f));
         return new Sprite(name, new Vector2(1.02f), layers, 128);
     }
 

@@ -8,8 +8,13 @@ internal static class SnukeField
         float w = WorldBorders.RightBorder - WorldBorders.LeftBorder, h = WorldBorders.TopBorder - WorldBorders.BottomBorder;
         var field = new GameObject("Field");
         Box(field, "Lawn", SnakeArt.Field, new Vector3(SnukeSpace.FieldCentre.X, 0, SnukeSpace.PlaneZ + 0.2f), new Vector3(w, h, 0.1f));
+        // Flat, so no side stands out of the lawn to show as single dark pixels along the edges.
         for (float x = WorldBorders.LeftBorder + 0.5f; x < WorldBorders.RightBorder; x += 2)
-            Box(field, "Stripe", SnakeArt.FieldLight, new Vector3(x + 0.5f, 0, SnukeSpace.PlaneZ + 0.1465f), new Vector3(1, h, 0.007f));
+        {
+            var stripe = Box(field, "Stripe", SnakeArt.FieldLight, new Vector3(x + 0.5f, 0, SnukeSpace.PlaneZ + 0.143f), new Vector3(1, 1, h));
+            stripe.GetComponent<MeshRenderer>()!.Mesh = PrimitiveMesh.Plane;
+            stripe.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        }
 
         const float t = 0.36f, depth = 0.6f;
         float cx = SnukeSpace.FieldCentre.X;
