@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace EcoArcade.Platform;
 
@@ -25,9 +24,10 @@ public sealed class QueuedErrorWriter : TextWriter
     /// given: opening it costs milliseconds that the first frame should not wait for).</param>
     public QueuedErrorWriter(Func<Stream>? open = null) => this.open = open ?? StandardError;
 
+    // Through the descriptor's own position: a file the shell shares with other writers keeps their lines.
     static Stream StandardError() => OperatingSystem.IsWindows()
         ? Console.OpenStandardError()
-        : new FileStream(new SafeFileHandle(2, ownsHandle: false), FileAccess.Write, 0);
+        : new Host.DescriptorStream(2);
 
     /// <summary>Makes a new writer standard error.</summary>
     public static QueuedErrorWriter Install()

@@ -76,7 +76,7 @@ public class CommandLineTests : IDisposable
         => Assert.Equal(seconds, OptionParser.Parse(new[] { "--max-game-seconds", value }).MaxGameSeconds);
 
     [Fact]
-    public void A_screenshot_path_is_tried_at_start_without_leaving_a_file_or_touching_one()
+    public async Task A_screenshot_path_is_tried_at_start_without_leaving_a_file_or_touching_one()
     {
         var fresh = Path.Combine(dir, "new", "shot.png");
         var kept = Path.Combine(dir, "kept.png");
@@ -91,9 +91,9 @@ public class CommandLineTests : IDisposable
         Assert.Contains("cannot save", Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", asFolder })).Message);
         var fifo = Path.Combine(dir, "pipe.png");
         using (var mk = System.Diagnostics.Process.Start("mkfifo", fifo)) mk.WaitForExit();
-        var refused = Task.Run(() => Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", fifo })));
-        Assert.True(refused.Wait(TimeSpan.FromSeconds(10)), "the FIFO was waited on");
-        Assert.Contains("is a named pipe, not a regular file", refused.Result.Message);
+        var refused = await Task.Run(() => Assert.Throws<UsageException>(() => OptionParser.Parse(new[] { "--screenshot", fifo })))
+            .WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Contains("is a named pipe, not a regular file", refused.Message);
     }
 
     [Theory]

@@ -46,6 +46,18 @@ public class HostOutputTests : IDisposable
     }
 
     [Fact]
+    public void Diagnostics_into_a_file_shared_with_other_writers_keep_every_line()
+    {
+        var file = Path.Combine(dir, "err");
+        Shell($"{{ echo before >&2; {Game} --headless --game Nowhere --settings '{dir}/s.json' </dev/null; echo after >&2; }} 2> '{file}'");
+
+        var lines = Lines(file);
+        Assert.Equal("before", lines[0]);
+        Assert.Equal("after", lines[^1]);
+        Assert.Contains(lines, l => l.Contains("Nowhere"));
+    }
+
+    [Fact]
     public void Standard_output_closed_at_start_ends_with_code_4_and_one_line()
     {
         var stderr = Shell($"{Game} --headless --host stdio --game Garble --autoplay --exit-after-report --settings '{dir}/s.json' </dev/null >&-; echo \"code $?\" >&2");

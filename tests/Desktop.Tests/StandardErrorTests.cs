@@ -17,7 +17,7 @@ public sealed class StandardErrorTests : IDisposable
     [InlineData(Closed, "BubbleOil")]
     [InlineData(FullPipe, "BubbleOil")]
     [InlineData(FullPipe, "Snuke")]
-    public void A_playthrough_finishes_with_its_report_when_standard_error_takes_nothing(string prelude, string game)
+    public async Task A_playthrough_finishes_with_its_report_when_standard_error_takes_nothing(string prelude, string game)
     {
         var start = new ProcessStartInfo("bash")
         {
@@ -40,6 +40,6 @@ public sealed class StandardErrorTests : IDisposable
 
         Assert.True(ended, "the run hung");
         Assert.Equal(0, p.ExitCode);
-        Assert.StartsWith("{\"Score\":", stdout.Result.TrimEnd('\n').Split('\n')[^1]);
+        Assert.StartsWith("{\"Score\":", (await stdout).TrimEnd('\n').Split('\n')[^1]);
     }
 }

@@ -70,4 +70,22 @@ public class AudioAndRandomTests
 
         Assert.Equal(GameplayDraws(effects: false), GameplayDraws(effects: true));
     }
+
+    [Fact]
+    public void AHiddenEmitterShownAgainElsewhereBringsNoneOfItsOldSparks()
+    {
+        var host = new HeadlessHost();
+        ParticleEmitter emitter = null!;
+        host.Runtime.Scenes.Register("S", () => emitter = new GameObject("fx").AddComponent<ParticleEmitter>(p => { p.Burst = 5; p.Lifetime = 10; }));
+        host.Runtime.Scenes.Load("S");
+        host.RunFrames(1);
+        Assert.Equal(5, emitter.Count);
+
+        emitter.GameObject.SetActive(false);
+        emitter.Transform.Position = new Vector3(4, 0, 0);
+        emitter.GameObject.SetActive(true);
+
+        Assert.Equal(5, emitter.Count);
+        foreach (var spark in emitter.Particles) Assert.Equal(new Vector3(4, 0, 0), spark.Position);
+    }
 }

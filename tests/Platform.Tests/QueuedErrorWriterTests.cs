@@ -7,13 +7,14 @@ public sealed class QueuedErrorWriterTests
     /// <summary>Stands in for a pipe nobody reads (every write waits until let go) or a closed one (every write fails).</summary>
     sealed class Sink(bool failing) : Stream
     {
-        public readonly ManualResetEventSlim LetGo = new(false);
+        public readonly ManualResetEventSlim LetGo = new(false), Entered = new(false);
         public readonly MemoryStream Written = new();
         public string Text { get { lock (Written) return Encoding.UTF8.GetString(Written.ToArray()); } }
 
         public override void Write(byte[] buffer, int offset, int count)
         {
             if (failing) throw new IOException("Broken pipe");
+            Entered.Set();
             LetGo.Wait();
             lock (Written) Written.Write(buffer, offset, count);
         }
@@ -30,24 +31,25 @@ public sealed class QueuedErrorWriterTests
     }
 
     [Fact]
-    public void A_blocked_standard_error_drops_what_does_not_fit_and_says_how_much_once_it_takes_lines_again()
+    public async Task A_blocked_standard_error_drops_what_does_not_fit_and_says_how_much_once_it_takes_lines_again()
     {
         var sink = new Sink(failing: false);
         var writer = new QueuedErrorWriter(() => sink);
         const int lines = 3000;
 
-        var writing = Task.Run(() => { for (int i = 0; i < lines; i++) writer.WriteLine($"line {i}"); });
-        Assert.True(writing.Wait(TimeSpan.FromSeconds(10)), "a writer waited on the blocked stream");
+        writer.WriteLine("line 0");
+        Assert.True(sink.Entered.Wait(TimeSpan.FromSeconds(10)));
+        // A writer that waited on the blocked stream would never get through them.
+        await Task.Run(() => { for (int i = 1; i < lines; i++) writer.WriteLine($"line {i}"); }).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.False(writer.Drain(TimeSpan.FromMilliseconds(50)));
         long dropped = writer.Dropped;
-        Assert.InRange(dropped, lines - QueuedErrorWriter.MaxQueuedLines - 1, lines - QueuedErrorWriter.MaxQueuedLines);
+        Assert.Equal(lines - 1 - QueuedErrorWriter.MaxQueuedLines, dropped);
 
         sink.LetGo.Set();
         Assert.True(writer.Drain(TimeSpan.FromSeconds(10)));
         writer.WriteLine("after");
         Assert.True(writer.Drain(TimeSpan.FromSeconds(10)));
         Assert.Equal(dropped, writer.Dropped);
-        // The worker may have seen drops before it took the first line: the notices may come in several parts.
         var shown = sink.Text.Split('\n')[..^1];
         var notice = new System.Text.RegularExpressions.Regex(@"^\((\d+) diagnostic line\(s\) dropped: standard error did not take them\)$");
         var told = shown.Select(l => notice.Match(l)).Where(m => m.Success).Sum(m => long.Parse(m.Groups[1].Value));

@@ -36,6 +36,8 @@ public sealed class Board : Component
     RemovalBursts bursts;
     KeptCopies projectiles, beams, bolts, areaEffects;
     readonly List<KeptCopies> dotCopies = new();
+    /// <summary>Each kind's sprite, as its first copy was made.</summary>
+    readonly Dictionary<Prefab, Sprite> kindSprites = new();
     /// <summary>Every dot shown now, on the board or falling to it.</summary>
     readonly List<Dot> inPlay = new();
 
@@ -209,9 +211,30 @@ public sealed class Board : Component
 
     Dot TakeDot(int template, Vector3 at, Transform parent = null)
     {
-        var dot = CopiesOf(dots[template]).Take(at, Quaternion.Identity, parent).GetComponent<Dot>();
+        var copies = CopiesOf(dots[template]);
+        if (copies.Waiting == 0) LendDot(template, copies);
+        var dot = copies.Take(at, Quaternion.Identity, parent).GetComponent<Dot>();
+        if (!kindSprites.ContainsKey(dots[template])) kindSprites[dots[template]] = dot.GetComponent<SpriteRenderer>()?.Sprite;
         inPlay.Add(dot);
         return dot;
+    }
+
+    /// <summary>Refills pick kinds by chance, so one kind may have none hidden while others have many: a hidden dot
+    /// of another kind is painted as this one rather than a new dot made.</summary>
+    void LendDot(int template, KeptCopies copies)
+    {
+        if (kindSprites.GetValueOrDefault(dots[template]) is not { } sprite) return;
+        foreach (var other in dotCopies)
+        {
+            if (other == copies || other.Waiting == 0) continue;
+            var go = other.Lend();
+            if (go == null) continue;
+            go.Tag = dots[template].Name;
+            go.Name = dots[template].CloneName;
+            go.GetComponent<SpriteRenderer>().Sprite = sprite;
+            copies.Adopt(go);
+            return;
+        }
     }
 
     KeptCopies CopiesOf(Prefab template)

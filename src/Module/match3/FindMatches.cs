@@ -15,7 +15,17 @@ public sealed class FindMatches : Component
 
     readonly Stack<DelayedScan> idleScans = new();
 
-    protected override void Start() => board = Game.FindObjectOfType<Board>();
+    // At 60 frames a second a scan waits 6 frames, so each dot has as many requests in flight while it moves.
+    const int ScansPerDot = 8;
+
+    protected override void Start()
+    {
+        board = Game.FindObjectOfType<Board>();
+        if (board == null) return;
+        int scans = board.width * board.height * ScansPerDot;
+        for (int i = idleScans.Count; i < scans; i++) idleScans.Push(new DelayedScan(this));
+        Runtime.Coroutines.Reserve(scans);
+    }
 
     /// <summary>Scans the board 0.1 s from now.</summary>
     public void FindAllMatchesCo()

@@ -40,6 +40,27 @@ public sealed class KeptCopies
         return made;
     }
 
+    /// <summary>How many hidden copies wait to be taken.</summary>
+    public int Waiting => hidden.Count;
+
+    /// <summary>A hidden copy given up, for another keeper to <see cref="Adopt"/>; null when none waits.</summary>
+    public GameObject Lend()
+    {
+        while (hidden.Count > 0)
+        {
+            var go = hidden.Pop();
+            if (go.IsLive()) return go;
+        }
+        return null;
+    }
+
+    /// <summary>Keeps a hidden copy another keeper lent, to be taken as one of these.</summary>
+    public void Adopt(GameObject go)
+    {
+        go.Reuse = keep;
+        hidden.Push(go);
+    }
+
     void Keep(GameObject go)
     {
         onKept?.Invoke(go);

@@ -48,7 +48,7 @@ public sealed class ScoremanagerGarble : Component
         if (d >= 1 && d <= 99) Visualscore += 2;
         else if (d >= 100) Visualscore += 10;
         else return;
-        if (scoreText != null) scoreText.Text = Visualscore.ToString();
+        if (scoreText != null) scoreText.Text = CountTexts.Of(Visualscore);
     }
 
     public void createStreakTxt()

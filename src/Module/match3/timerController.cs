@@ -66,7 +66,7 @@ public sealed class timerController : Component
         }
         if ((minutes != shownMinutes || seconds != shownSeconds) && timer != null)
         {
-            timer.Text = TextTable.Fill(Texts.Now.Clock, minutes, seconds);
+            timer.Text = CountTexts.Clock(Texts.Now.Clock, minutes, seconds);
             shownMinutes = minutes;
             shownSeconds = seconds;
         }

@@ -45,6 +45,9 @@ public sealed class ParticleEmitter : Component
         if (PlayOnAwake) Play();
     }
 
+    // A hidden emitter's sparks go with it: a kept copy shown again elsewhere must not bring back the old ones.
+    protected internal override void OnDisable() => Count = 0;
+
     public void Play()
     {
         emitting = true;

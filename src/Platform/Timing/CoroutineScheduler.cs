@@ -39,6 +39,15 @@ public sealed class CoroutineScheduler
         Begin(c);
     }
 
+    /// <summary>Makes ahead the records of this many routines run without a handle, so that a burst of them in
+    /// play makes none.</summary>
+    public void Reserve(int routines)
+    {
+        running.EnsureCapacity(running.Count + routines);
+        spare.EnsureCapacity(routines);
+        while (spare.Count < routines) spare.Push(new Coroutine(null!, null!) { reusable = true, IsRunning = false });
+    }
+
     bool CanStart(Component owner)
     {
         if (owner.IsAlive && owner.GameObject.ActiveInHierarchy) return true;

@@ -60,4 +60,24 @@ public class DotReuseTests
         Assert.Null(f.Board.currentDot);
         Assert.Equal(GarbleGameState.move, f.Board.currentState);
     }
+
+    [Fact]
+    public void A_kind_with_no_dot_hidden_drops_in_another_kinds_hidden_dot_as_a_new_copy_of_its_own()
+    {
+        var f = new BoardFixture(width: 3, height: 3);
+        var dot = f.At(0, 0);
+        var other = f.Board.allDots.Cast<Dot>().First(d => d.Kind != dot.Kind);
+        var template = f.Board.dots.Single(t => t.Name == other.Kind);
+        // Only the other kind drops in, and every dot of it is on the board: none of it is hidden.
+        f.Board.dots = new[] { template };
+        dot.isMatched = true;
+        f.Board.DestroyMatches();
+        f.Host.RunSeconds(1.5f);
+
+        Assert.True(dot.GameObject.ActiveInHierarchy);
+        Assert.Contains(dot, f.Board.allDots.Cast<Dot>());
+        var fresh = template.Instantiate().GetComponent<Dot>();
+        Assert.Same(fresh.GetComponent<SpriteRenderer>().Sprite, dot.GetComponent<SpriteRenderer>().Sprite);
+        Assert.Equal((fresh.GameObject.Tag, fresh.GameObject.Name), (dot.GameObject.Tag, dot.GameObject.Name));
+    }
 }

@@ -103,14 +103,21 @@ public static class LevelUtils
             if (!matchedBubbles.Contains(c)) GetMatchesRecursive(level, c, matchedBubbles);
     }
 
+    [ThreadStatic] static HashSet<Bubble>? visited;
+    [ThreadStatic] static Stack<Bubble>? pending;
+    [ThreadStatic] static List<Bubble>? group;
+
     /// <summary>The groups that no longer hang from row 0, in the order of their first cell, each in search order.</summary>
     public static List<List<Bubble>> FindFloatingIslands(Level level)
     {
         var islands = new List<List<Bubble>>();
-        // Runs after every shot: one set, stack and group serve the whole grid.
-        var processed = new HashSet<Bubble>();
-        var toVisit = new Stack<Bubble>();
-        var island = new List<Bubble>();
+        // Runs after every shot: one set, stack and group serve the whole grid, and are kept for the next shot (per
+        // thread, as a runtime is played on one).
+        var processed = visited ??= new HashSet<Bubble>();
+        var toVisit = pending ??= new Stack<Bubble>();
+        var island = group ??= new List<Bubble>();
+        processed.Clear();
+        toVisit.Clear();
         foreach (var row in level.Tiles)
             foreach (var tile in row)
             {
@@ -128,6 +135,9 @@ public static class LevelUtils
                 }
                 if (!anchored) islands.Add(new List<Bubble>(island));
             }
+        // Holds no bubble past the shot, so a removed level is not kept alive by the thread.
+        processed.Clear();
+        island.Clear();
         return islands;
     }
 

@@ -53,6 +53,8 @@ public class ScoreAndGoalsTests
         var host = BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
         var goals = BubbleLevel.Screen.LevelGoalsWidget;
         goals.Reset();
+        // The level's own counters listen until they are removed, at the end of the frame.
+        host.RunFrames(1);
         goals.Initialize(new List<LevelGoal> { new CollectBubblesGoal { Type = ColorBubbleType.Red, Amount = 5 } }, new List<ObjectPool>());
         var counter = goals.goalWidgets[0].GetComponent<CollectBubblesGoalWidget>();
         EventManager.RaiseEvent(new BubblesCollectedEvent(ColorBubbleType.Red, collected));
@@ -97,6 +99,8 @@ public class ScoreAndGoalsTests
         var host = BubbleLevel.Start(2, BubbleLevel.Small, untilPlaying: false);
         var goals = BubbleLevel.Screen.LevelGoalsWidget;
         goals.Reset();
+        // The level's own counters listen until they are removed, at the end of the frame.
+        host.RunFrames(1);
         goals.Initialize(new List<LevelGoal> { new CollectBubblesGoal { Type = ColorBubbleType.Red, Amount = 5 } }, new List<ObjectPool>());
         var counter = goals.goalWidgets[0].GetComponent<CollectBubblesGoalWidget>();
         Assert.Equal(("5", false), (counter.Text.Text, counter.TickImage.GameObject.ActiveSelf));
