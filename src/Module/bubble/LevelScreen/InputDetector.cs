@@ -28,8 +28,9 @@ public sealed class InputDetector : Component
         var widget = ui == null ? null : WidgetOf(ui);
         if (widget != null)
         {
-            shooter.SetInputEnabled(false);
             playerBubbles.ProcessInput(widget);
+            // Last, as the orb readies the launcher: this press is the widget's and must not start an aim.
+            shooter.SetInputEnabled(false);
             return;
         }
         // A press on one of the screen's buttons is the button's, not an aim.

@@ -19,8 +19,8 @@ public sealed class BubbleHud
 
     const float TopHeight = 200;
 
-    // Above the collector's lane, so the running character never passes under it.
-    static readonly Vector2 BubblesLeftAt = new(420, -300);
+    // Above the collector's lane, so the running character never passes over a control or a count.
+    static readonly Vector2 BubblesLeftAt = new(420, -270), EnergyOrbAt = new(240, -270), SwapIconAt = new(-420, -145);
 
     public BubbleHud()
     {
@@ -41,9 +41,9 @@ public sealed class BubbleHud
         UIKit.Image(bottom, "BubblesLeftBadge", HudArt.BubblesLeftBadge).At(BubblesLeftAt.X, BubblesLeftAt.Y).Size(130, 130).Raycast(false);
         BubblesLeftBorder = UIKit.Text(bottom, "BubblesLeftBorder", "").At(BubblesLeftAt.X, BubblesLeftAt.Y - 4).Size(130, 90).FontSize(58).Tint(BubblePalette.Ink);
         BubblesLeft = UIKit.Text(bottom, "BubblesLeft", "").At(BubblesLeftAt.X, BubblesLeftAt.Y).Size(130, 90).FontSize(58);
-        SwapIcon = UIKit.Image(bottom, "SwapIcon", HudArt.SwapIcon).At(-240, -700).Size(120, 120).GameObject;
+        SwapIcon = UIKit.Image(bottom, "SwapIcon", HudArt.SwapIcon).At(SwapIconAt.X, SwapIconAt.Y).Size(120, 120).GameObject;
         SwapIcon.AddComponent<Animator>().OnTrigger("Pressed", () => Tweens.ShakeScale(SwapIcon.Transform, 0.3f, new Vector3(0.2f)));
-        EnergyOrb = new GameObject("EnergyOrb", bottom, new Vector3(-430, -620, 0));
+        EnergyOrb = new GameObject("EnergyOrb", bottom, new Vector3(EnergyOrbAt, 0));
         EnergyOrbFill = UIKit.Image(EnergyOrb, "Fill", HudArt.EnergyOrbFill).Size(150, 150).Fill(FillMethod.Vertical, 0).Raycast(false);
         UIKit.Image(EnergyOrb, "Orb", HudArt.EnergyOrb).Size(150, 150);
         EnergyParticles = new GameObject("Sparkle", EnergyOrb).AddComponent<ParticleEmitter>(e =>

@@ -16,7 +16,7 @@ public static class BubbleOilScene
     public const string Name = SceneNames.Bubble;
     // The collector passes behind the launcher: at rest under it, the fox and its loaded bubble stay in view.
     const int LauncherOrder = 20, CollectorOrder = 13;
-    public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-240, -520);
+    public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-455, -310);
 
     /// <summary>While the screen before the game shows: makes the level's pictures for the renderer to paint (and has
     /// those of an earlier level kept), the characters' moves, and reads its description once, so that the level's

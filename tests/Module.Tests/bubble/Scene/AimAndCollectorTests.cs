@@ -163,6 +163,31 @@ public class AimAndCollectorTests
         Assert.Equal(stopped, kiro.Position.X);
     }
 
+    /// <summary>The collector runs the whole width, so the launcher's controls keep above its head: the icons
+    /// whole, the next bubble (round, out at the edge beside the aiming cone) from its middle up.</summary>
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(450, 800)]
+    [InlineData(768, 1024)]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void The_launcher_controls_stand_above_the_running_collector(int width, int height)
+    {
+        BubbleLevel.Start(2, BubbleLevel.Small, width: width, height: height);
+        var player = PlayerBubbles.instance;
+        float collectorTop = move.instance.Kiro.GetComponentsInChildren<SpriteRenderer>()
+            .Where(r => r.Sprite != null).Max(r => r.Bounds.Center.Y + r.Bounds.Size.Y / 2);
+        Assert.True(player.secondaryBubble.Transform.Position.Y > collectorTop);
+        foreach (var control in new[] { player.SwapBubblesIcon, player.EnergyOrb })
+        {
+            var image = control.GetComponentInChildren<UIImage>();
+            var (centre, size) = image.CanvasRect(image.Canvas);
+            var bottom = image.Canvas.CanvasToScreen(centre - new Vector2(0, size.Y / 2));
+            float worldBottom = Camera.Main.ScreenToWorldPoint(new Vector3(bottom, -Camera.Main.Transform.Position.Z)).Y;
+            Assert.True(worldBottom > collectorTop, $"{control.Name}'s foot at {worldBottom}, the collector's top at {collectorTop}");
+        }
+    }
+
     static GameObject Drop(HeadlessHost host, CollectableBubbleType type)
     {
         var s = BubbleLevel.Screen;
