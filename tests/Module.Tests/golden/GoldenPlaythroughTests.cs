@@ -31,18 +31,13 @@ public class GoldenPlaythroughTests
     /// <summary>The texts sent to the host, each ended by "\n" as written, until the score report.</summary>
     public static string Play(string game, int seed)
     {
-        Playthrough.ResetProcessOptions();
-        ModuleOptions.Autoplay = true;
-        try
-        {
-            var host = new HeadlessHost(seed);
-            EcoArcadeModule.Start(host.Runtime);
-            host.RunFrames(1);
-            host.HostSends("{\"game\":\"" + game + "\"}");
-            int frames = (int)(MaxGameSeconds / HeadlessHost.FrameDelta);
-            for (int i = 1; i < frames && !host.Sent.Any(t => t.StartsWith("{\"Score\"")); i++) host.RunFrames(1);
-            return string.Concat(host.Sent.Select(t => t + "\\n"));
-        }
-        finally { ModuleOptions.Autoplay = false; }
+        var host = new HeadlessHost(seed);
+        ModuleOptions.SetAutoplay(host.Runtime, true);
+        EcoArcadeModule.Start(host.Runtime);
+        host.RunFrames(1);
+        host.HostSends("{\"game\":\"" + game + "\"}");
+        int frames = (int)(MaxGameSeconds / HeadlessHost.FrameDelta);
+        for (int i = 1; i < frames && !host.Sent.Any(t => t.StartsWith("{\"Score\"")); i++) host.RunFrames(1);
+        return string.Concat(host.Sent.Select(t => t + "\\n"));
     }
 }

@@ -23,14 +23,14 @@ public static class BubbleOilScene
     /// first frame waits for none.</summary>
     public static void PrepareAhead(int level)
     {
-        var (width, height, log) = (Game.Screen.Width, Game.Screen.Height, Game.Log);
+        var (width, height, log, language) = (Game.Screen.Width, Game.Screen.Height, Game.Log, Texts.Now);
         // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
         ahead = Task.Run(() =>
         {
             BubblePictures.MakeAhead(level);
             LauncherArt.Rig.MakeClips();
             CollectorArt.Rig.MakeClips();
-            var failed = Runtime.Rehearse(Rehearse, width, height);
+            var failed = Runtime.Rehearse(aside => { Texts.Use(aside, language); Rehearse(aside); }, width, height);
             if (failed != null) log.Info($"bubble level rehearsal failed: {failed.Message}");
         });
         FileUtils.ReadAhead(level);
