@@ -23,14 +23,21 @@ public static class BubbleOilScene
     /// first frame waits for none.</summary>
     public static void PrepareAhead(int level)
     {
-        var (width, height, log, language) = (Game.Screen.Width, Game.Screen.Height, Game.Log, Texts.Now);
+        var (width, height, log) = (Game.Screen.Width, Game.Screen.Height, Game.Log);
+        var (language, autoplay) = (Texts.Now, ModuleOptions.Autoplay);
         // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
         ahead = Task.Run(() =>
         {
             BubblePictures.MakeAhead(level);
             LauncherArt.Rig.MakeClips();
             CollectorArt.Rig.MakeClips();
-            var failed = Runtime.Rehearse(aside => { Texts.Use(aside, language); Rehearse(aside); }, width, height);
+            // The level aside speaks the game's language and has its built-in player, as the real one will.
+            var failed = Runtime.Rehearse(aside =>
+            {
+                Texts.Use(aside, language);
+                ModuleOptions.SetAutoplay(aside, autoplay);
+                Rehearse(aside);
+            }, width, height);
             if (failed != null) log.Info($"bubble level rehearsal failed: {failed.Message}");
         });
         FileUtils.ReadAhead(level);
