@@ -44,6 +44,7 @@ public class TwoModulesTests
         var english = Playthrough.Start(seed: 2, gameScore: 120);
         var hosts = new[] { (Host: italian, Code: "it"), (Host: english, Code: "en") };
         var shown = hosts.ToDictionary(h => h.Code, _ => new HashSet<string>());
+        var allowed = hosts.ToDictionary(h => h.Code, h => new TableTexts(Texts.Find(h.Code), h.Host.Runtime.Resources.LoadText));
         var strays = new SortedSet<string>();
         italian.HostSends("{\"game\":\"TestGame\"}");
         // Chosen while the other is under way: a language kept for the whole process would switch both.
@@ -57,11 +58,10 @@ public class TwoModulesTests
                 host.RunFrames(1);
                 // The launcher was built before the launch text named a language.
                 if (host.Scene() == EcoArcadeModule.FirstScene) continue;
-                var own = new TableTexts(Texts.Find(code), host.Runtime.Resources.LoadText);
                 foreach (var (where, text) in ScreenTexts.Of(host))
                 {
                     shown[code].Add(text);
-                    if (!own.Allows(text)) strays.Add($"{code} {host.Scene()}: {where} = '{text}'");
+                    if (!allowed[code].Allows(text)) strays.Add($"{code} {host.Scene()}: {where} = '{text}'");
                 }
             }
 
