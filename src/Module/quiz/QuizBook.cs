@@ -18,6 +18,9 @@ public static class QuizBook
     static volatile Read last;
     static volatile Reading ahead;
 
+    /// <summary>Starts reading the quiz of the language in use from <paramref name="resources"/> on a worker thread.</summary>
+    public static void ReadAhead(ResourceRegistry resources) => ReadAhead(resources.LoadText(ResourceName));
+
     /// <summary>Starts reading the text on a worker thread; a later <see cref="Load"/> of the same text waits for it.</summary>
     public static void ReadAhead(string text)
     {
