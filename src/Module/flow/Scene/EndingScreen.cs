@@ -22,8 +22,12 @@ public static class EndingScreen
         UIKit.Image(group.GameObject, "Dim").Tint(Palette.Night.WithAlpha(0.6f)).Raycast(overGame).Stretch();
         var next = Route.After(Game.Scenes.ActiveScene);
         var arrival = Route.ArrivalOf(next);
-        UIImage backdrop = arrival == null ? null : UIKit.Image(group.GameObject, "Backdrop", arrival.Backdrop).Raycast(false).Stretch();
-        backdrop?.GameObject.SetActive(!overGame);
+        UIImage backdrop = null;
+        if (arrival != null)
+        {
+            backdrop = UIKit.Image(group.GameObject, "Backdrop", arrival.Backdrop).Raycast(false).Stretch();
+            backdrop.GameObject.SetActive(!overGame);
+        }
         group.BlocksRaycasts = overGame;
         var card = UIKit.Image(group.GameObject, "Card", Card).Raycast(false).GameObject;
         UIKit.Text(card, "Heading", heading).At(0, 165).Size(800, 150).FontSize(104).Tint(Palette.Ink).Face(TextFace.Title);
