@@ -42,10 +42,11 @@ public sealed class Route
         return this;
     }
 
-    /// <summary>Texts a scene reads ahead in the language in use; read again each time the language is chosen.</summary>
+    /// <summary>Texts a scene reads ahead in the language in use; read again each time the language is chosen. A
+    /// module installed again keeps one reading each.</summary>
     public Route ReadsTextsAhead(Action<ResourceRegistry> read)
     {
-        textReaders.Add(read);
+        if (!textReaders.Contains(read)) textReaders.Add(read);
         return this;
     }
 
