@@ -13,7 +13,7 @@ public sealed class Route
 
     readonly Dictionary<string, (Action<int> Prepare, bool AtOnce)> preparations = new();
     readonly Dictionary<string, Arrival> arrivals = new();
-    readonly List<Action<ResourceRegistry>> textReaders = new();
+    readonly List<Action<Runtime>> textReaders = new();
     bool installed;
 
     /// <summary>Registers every scene with the runtime's scene loader and has each step prepare its successor.</summary>
@@ -44,7 +44,7 @@ public sealed class Route
 
     /// <summary>Texts a scene reads ahead in the language in use; read again each time the language is chosen. A
     /// module installed again keeps one reading each.</summary>
-    public Route ReadsTextsAhead(Action<ResourceRegistry> read)
+    public Route ReadsTextsAhead(Action<Runtime> read)
     {
         if (!textReaders.Contains(read)) textReaders.Add(read);
         return this;
@@ -58,7 +58,7 @@ public sealed class Route
     /// read again in it.</summary>
     public static void TextsChosen(Runtime runtime)
     {
-        foreach (var read in runtime.Slot<Route>().textReaders) read(runtime.Resources);
+        foreach (var read in runtime.Slot<Route>().textReaders) read(runtime);
     }
 
     /// <summary>Asks for the step that follows <paramref name="step"/>.</summary>
