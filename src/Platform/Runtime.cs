@@ -28,6 +28,7 @@ public sealed class Runtime
     [ThreadStatic] static Runtime? rehearsalOfThread;
 
     readonly List<GameObject> objects = new();
+    [ThreadStatic] static List<GameObject>? sceneObjectsCopyOfThread;
     List<Component> pendingAwake = new();
     // Batches being woken, kept for the next build: an awake may build more while its own batch is walked.
     readonly Stack<List<Component>> spareBatches = new();
@@ -347,7 +348,9 @@ public sealed class Runtime
             Keep(go);
             return;
         }
-        foreach (var child in go.Transform.ChildList.ToArray()) DestroyNow(child.GameObject);
+        var children = go.CopyOfChildren();
+        foreach (var child in children) DestroyNow(child.GameObject);
+        GameObject.KeepCopy(children);
         bool wasActive = go.ActiveInHierarchy;
         if (wasActive) OnObjectDeactivated(go);
         foreach (var c in go.components)
@@ -389,12 +392,19 @@ public sealed class Runtime
 
     internal void ClearSceneObjects()
     {
-        foreach (var go in objects.ToArray())
+        // Removal takes objects out of the list: over a copy, one kept for the next load.
+        var sceneObjectsCopy = sceneObjectsCopyOfThread ??= new();
+        sceneObjectsCopy.AddRange(objects);
+        try
         {
-            if (!go.IsAlive || go.Transform.Parent != null) continue;
-            if (go.KeepAcrossLoads) continue;
-            DestroyNow(go);
+            foreach (var go in sceneObjectsCopy)
+            {
+                if (!go.IsAlive || go.Transform.Parent != null) continue;
+                if (go.KeepAcrossLoads) continue;
+                DestroyNow(go);
+            }
         }
+        finally { sceneObjectsCopy.Clear(); }
         destroyQueue.Clear();
         // A timed removal of an object kept across the load still happens.
         delayedDestroys.RemoveAll(static d => !d.Target.IsAlive);

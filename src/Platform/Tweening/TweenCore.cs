@@ -26,11 +26,18 @@ internal sealed class TweenCore
     public Action<float>? FloatSetter;
     public Func<Color>? ColorGetter;
     public Action<Color>? ColorSetter;
-    public readonly List<Vector3> PathInput = new();
-    public readonly List<Vector3> PathPoints = new();
-    public readonly List<float> PathLengths = new();
+    // Made on first use: most records never carry a path or pieces, and records are made while a level plays.
+    List<Vector3>? pathInput, pathPoints;
+    List<float>? pathLengths;
+    List<(TweenCore Child, float At)>? children;
+    static readonly List<(TweenCore Child, float At)> NoChildren = new(0);
+    public List<Vector3> PathInput => pathInput ??= new();
+    List<Vector3> PathPoints => pathPoints ??= new();
+    List<float> PathLengths => pathLengths ??= new();
     public int PathResolution;
-    public readonly List<(TweenCore Child, float At)> Children = new();
+    /// <summary>A sequence's pieces, to add to; <see cref="Children"/> reads them.</summary>
+    public List<(TweenCore Child, float At)> Pieces => children ??= new();
+    public List<(TweenCore Child, float At)> Children => children ?? NoChildren;
     public Vector3 ShakePhase;
     public float SequenceTime, LastAppendAt;
     // Where a piece stands on its sequence's timeline, and how far a nested sequence has been played.
@@ -50,8 +57,8 @@ internal sealed class TweenCore
         Vibrato = 10;
         OnComplete = OnUpdate = Callback = null;
         FloatSetter = null; ColorGetter = null; ColorSetter = null;
-        PathInput.Clear(); PathPoints.Clear(); PathLengths.Clear();
-        Children.Clear();
+        pathInput?.Clear(); pathPoints?.Clear(); pathLengths?.Clear();
+        children?.Clear();
         SequenceTime = LastAppendAt = 0;
         SeqState = SeqBefore;
         seqLocal = 0;
@@ -354,6 +361,8 @@ internal sealed class TweenCore
         var pts = PathInput;
         pts.Insert(0, Transform!.Position);
         int res = Math.Max(1, PathResolution);
+        PathPoints.EnsureCapacity((pts.Count - 1) * res + 1);
+        PathLengths.EnsureCapacity((pts.Count - 1) * res + 1);
         for (int i = 0; i < pts.Count - 1; i++)
         {
             var p0 = pts[Math.Max(0, i - 1)]; var p1 = pts[i]; var p2 = pts[i + 1]; var p3 = pts[Math.Min(pts.Count - 1, i + 2)];
@@ -377,7 +386,7 @@ internal sealed class TweenCore
 
     Vector3 PathAt(float p)
     {
-        if (PathPoints.Count == 0) return Transform!.Position;
+        if (pathPoints is not { Count: > 0 }) return Transform!.Position;
         float total = PathLengths[^1];
         if (total <= 0 || p <= 0) return PathPoints[0];
         if (p >= 1) return PathPoints[^1];
