@@ -16,6 +16,14 @@ public sealed class TweenManager
     internal int NextShakeNumber() => ++shakes;
     public int PooledCount => pool.Count;
 
+    /// <summary>Makes ahead this many tween records, so that a burst of tweens in play makes none.</summary>
+    public void Reserve(int tweens)
+    {
+        active.EnsureCapacity(active.Count + tweens);
+        pool.EnsureCapacity(tweens);
+        while (pool.Count < tweens) pool.Push(new TweenCore());
+    }
+
     internal TweenCore Rent(TweenKind kind, float duration)
     {
         var t = pool.Count > 0 ? pool.Pop() : new TweenCore();

@@ -14,28 +14,28 @@ public sealed class FloatingScoreText : Component
     public void Show(int score)
     {
         StopAllCoroutines();
-        foreach (var text in Texts())
-        {
-            Tweens.Kill(text);
-            text.Text = score.ToString();
-            text.Color = text.Color.WithAlpha(1);
-        }
-        StartCoroutine(FadeAway());
+        string shown = score.ToString();
+        Reset(mainText, shown);
+        Reset(borderText, shown);
+        RunCoroutine(FadeAway());
+    }
+
+    static void Reset(WorldText text, string shown)
+    {
+        if (text == null) return;
+        Tweens.Kill(text);
+        text.Text = shown;
+        text.Color = text.Color.WithAlpha(1);
     }
 
     IEnumerator FadeAway()
     {
         yield return Wait.Seconds(HoldDuration);
-        foreach (var text in Texts()) Tweens.Fade(text, 0, FadeDuration).SetEase(Ease.Linear);
+        if (mainText != null) Tweens.Fade(mainText, 0, FadeDuration).SetEase(Ease.Linear);
+        if (borderText != null) Tweens.Fade(borderText, 0, FadeDuration).SetEase(Ease.Linear);
         yield return Wait.Seconds(FadeDuration);
         var pooled = GetComponent<PooledObject>();
         if (pooled?.Pool != null) pooled.Pool.ReturnObject(GameObject);
         else GameObject.SetActive(false);
-    }
-
-    IEnumerable<WorldText> Texts()
-    {
-        if (mainText != null) yield return mainText;
-        if (borderText != null) yield return borderText;
     }
 }

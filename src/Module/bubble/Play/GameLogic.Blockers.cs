@@ -88,7 +88,7 @@ public partial class GameLogic
         var at = bubbleObject.Transform.Position;
         bubble.CoverType = CoverType.None;
         Play(type == CoverType.Cloud ? "Cloud" : "Ice");
-        StartCoroutine(BreakCover(bubbleObject.Transform.GetChild(1).GameObject, type, at));
+        RunCoroutine(BreakCover(bubbleObject.Transform.GetChild(1).GameObject, type, at));
     }
 
     IEnumerator BreakCover(GameObject cover, CoverType type, Vector3 at)

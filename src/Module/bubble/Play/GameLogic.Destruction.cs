@@ -46,7 +46,7 @@ public partial class GameLogic
     public void RingExplodeBubbles(List<Bubble> bubbles, bool transformVoids)
     {
         for (int k = 0; k < bubbles.Count; k++)
-            StartCoroutine(ExplodeInTurn(bubbles[k], k, k == bubbles.Count - 1, transformVoids));
+            RunCoroutine(ExplodeInTurn(bubbles[k], k, k == bubbles.Count - 1, transformVoids));
     }
 
     IEnumerator ExplodeInTurn(Bubble bubble, int index, bool last, bool transformVoids)
@@ -75,7 +75,7 @@ public partial class GameLogic
         IsChainingVoids = true;
         gameScreen.LockInput();
         voidCounter++;
-        StartCoroutine(ChainVoids());
+        RunCoroutine(ChainVoids());
     }
 
     public void DestroyBubble(Bubble bubble, bool transformVoids)
@@ -144,7 +144,7 @@ public partial class GameLogic
         AddScore(gameConfig.DefaultBubbleScore, bubble.Transform.Position);
     }
 
-    public void RemoveFloatingBubbles() => StartCoroutine(RemoveFloatingBubblesInTurn());
+    public void RemoveFloatingBubbles() => RunCoroutine(RemoveFloatingBubblesInTurn());
 
     IEnumerator RemoveFloatingBubblesInTurn()
     {

@@ -57,7 +57,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         EnergyOrbParticles?.Stop();
         NumBubblesLeft = levelInfo.NumBubbles;
         ShowCount(NumBubblesLeft.ToString());
-        StartCoroutine(SpawnInitialBubbles());
+        RunCoroutine(SpawnInitialBubbles());
     }
 
     void ShowCount(string text)
@@ -121,7 +121,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         }
         ShowCount(NumBubblesLeft.ToString());
         Game.Log.Debug("bubbles left " + NumBubblesLeft);
-        StartCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
+        RunCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
     }
 
     Tween PathTo(GameObject bubble, Vector3 a, Vector3 b, Vector3 c)
@@ -251,10 +251,10 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         NumBubblesLeft = GameConfig.NumExtraBubbles;
         ShowCount(NumBubblesLeft.ToString());
         swappingBubbles = spawningNextBubbles = false;
-        StartCoroutine(SpawnInitialBubbles());
+        RunCoroutine(SpawnInitialBubbles());
     }
 
-    public void PlayEndOfGameSequence() => StartCoroutine(PlayEndGameSequence());
+    public void PlayEndOfGameSequence() => RunCoroutine(PlayEndGameSequence());
 
     public bool IsPlayingEndGameSequence() => isPlayingEndGameSequence;
 
@@ -273,7 +273,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
             ShowCount(NumBubblesLeft.ToString());
             if (NumBubblesLeft >= 1)
             {
-                StartCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
+                RunCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
                 yield return Wait.Seconds(GameplayConstants.EndOfGameBubbleSequenceSpeed);
             }
         }
