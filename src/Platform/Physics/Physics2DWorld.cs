@@ -58,7 +58,7 @@ public sealed class Physics2DWorld
     // Sized for a full level from the start, so that play does not grow them.
     (Vector2 Min, Vector2 Max)[] boxes = new (Vector2, Vector2)[InitialColliders];
     int[] byMinX = new int[InitialColliders];
-    const int InitialColliders = 512;
+    const int InitialColliders = 128;
     int ordered; // how many of byMinX are a permutation of the colliders
     static readonly Comparison<(Collider2D A, Collider2D B)> FoundOrder =
         (p, q) => p.A.slot != q.A.slot ? p.A.slot.CompareTo(q.A.slot) : p.B.slot.CompareTo(q.B.slot);

@@ -55,8 +55,10 @@ public partial class GameLogic
         foreach (var created in transformed)
         {
             if (!newBubbles.Contains(created)) newBubbles.Add(created);
-            if (LevelUtils.GetMatches(level, (ColorBubble)created).Count >= GameplayConstants.NumBubblesNeededForMatch)
-                shouldChainVoids = true;
+            var group = ScratchLists<ColorBubble>.Rent();
+            LevelUtils.AddMatches(level, (ColorBubble)created, group);
+            if (group.Count >= GameplayConstants.NumBubblesNeededForMatch) shouldChainVoids = true;
+            ScratchLists<ColorBubble>.Return(group);
         }
         ScratchLists<Bubble>.Return(transformed);
     }

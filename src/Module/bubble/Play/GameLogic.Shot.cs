@@ -15,8 +15,12 @@ public partial class GameLogic
             ResolveTouchedClouds(shotColorBubble);
             if (shotColorBubble is ColorBubble color)
             {
-                var matches = LevelUtils.GetMatches(level, color);
-                if (matches.Count >= GameplayConstants.NumBubblesNeededForMatch) DestroyTiles(matches.Cast<Bubble>().ToList(), false, true);
+                var matches = ScratchLists<ColorBubble>.Rent();
+                LevelUtils.AddMatches(level, color, matches);
+                List<Bubble> group = null;
+                if (matches.Count >= GameplayConstants.NumBubblesNeededForMatch) group = new List<Bubble>(matches);
+                ScratchLists<ColorBubble>.Return(matches);
+                if (group != null) DestroyTiles(group, false, true);
                 else CheckGoals();
             }
         }
