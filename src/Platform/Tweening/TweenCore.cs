@@ -26,17 +26,18 @@ internal sealed class TweenCore
     public Action<float>? FloatSetter;
     public Func<Color>? ColorGetter;
     public Action<Color>? ColorSetter;
-    // Made on first use: most records never carry a path or pieces, and records are made while a level plays.
+    // Lent on first use and given back with the record: few records carry a path or pieces, and a list kept by each
+    // record that ever did would be made again for every record in turn.
     List<Vector3>? pathInput, pathPoints;
     List<float>? pathLengths;
     List<(TweenCore Child, float At)>? children;
     static readonly List<(TweenCore Child, float At)> NoChildren = new(0);
-    public List<Vector3> PathInput => pathInput ??= new();
-    List<Vector3> PathPoints => pathPoints ??= new();
-    List<float> PathLengths => pathLengths ??= new();
+    public List<Vector3> PathInput => pathInput ??= ScratchLists<Vector3>.Rent();
+    List<Vector3> PathPoints => pathPoints ??= ScratchLists<Vector3>.Rent();
+    List<float> PathLengths => pathLengths ??= ScratchLists<float>.Rent();
     public int PathResolution;
     /// <summary>A sequence's pieces, to add to; <see cref="Children"/> reads them.</summary>
-    public List<(TweenCore Child, float At)> Pieces => children ??= new();
+    public List<(TweenCore Child, float At)> Pieces => children ??= ScratchLists<(TweenCore, float)>.Rent();
     public List<(TweenCore Child, float At)> Children => children ?? NoChildren;
     public Vector3 ShakePhase;
     public float SequenceTime, LastAppendAt;
@@ -57,11 +58,20 @@ internal sealed class TweenCore
         Vibrato = 10;
         OnComplete = OnUpdate = Callback = null;
         FloatSetter = null; ColorGetter = null; ColorSetter = null;
-        pathInput?.Clear(); pathPoints?.Clear(); pathLengths?.Clear();
-        children?.Clear();
+        GiveBack(ref pathInput);
+        GiveBack(ref pathPoints);
+        GiveBack(ref pathLengths);
+        GiveBack(ref children);
         SequenceTime = LastAppendAt = 0;
         SeqState = SeqBefore;
         seqLocal = 0;
+    }
+
+    static void GiveBack<T>(ref List<T>? list)
+    {
+        if (list == null) return;
+        ScratchLists<T>.Return(list);
+        list = null;
     }
 
     internal bool TargetGone => (Transform != null && !Transform.GameObject.IsAlive) || (Graphic != null && !Graphic.IsAlive);

@@ -19,8 +19,9 @@ public sealed class TweenManager
     /// <summary>Makes ahead this many tween records, so that a burst of tweens in play makes none.</summary>
     public void Reserve(int tweens)
     {
-        active.EnsureCapacity(active.Count + tweens);
-        pool.EnsureCapacity(tweens);
+        // Room for twice as many, so that a few more made in a burst do not grow the lists either.
+        active.EnsureCapacity(active.Count + 2 * tweens);
+        pool.EnsureCapacity(2 * tweens);
         while (pool.Count < tweens) pool.Push(new TweenCore());
     }
 
