@@ -28,7 +28,6 @@ public sealed class Runtime
     [ThreadStatic] static Runtime? rehearsalOfThread;
 
     readonly List<GameObject> objects = new();
-    [ThreadStatic] static List<GameObject>? sceneObjectsCopyOfThread;
     List<Component> pendingAwake = new();
     // Batches being woken, kept for the next build: an awake may build more while its own batch is walked.
     readonly Stack<List<Component>> spareBatches = new();
@@ -350,7 +349,7 @@ public sealed class Runtime
         }
         var children = go.CopyOfChildren();
         foreach (var child in children) DestroyNow(child.GameObject);
-        GameObject.KeepCopy(children);
+        ScratchLists<Transform>.Return(children);
         bool wasActive = go.ActiveInHierarchy;
         if (wasActive) OnObjectDeactivated(go);
         foreach (var c in go.components)
@@ -392,8 +391,8 @@ public sealed class Runtime
 
     internal void ClearSceneObjects()
     {
-        // Removal takes objects out of the list: over a copy, one kept for the next load.
-        var sceneObjectsCopy = sceneObjectsCopyOfThread ??= new();
+        // Removal takes objects out of the list: over a copy, lent for the load.
+        var sceneObjectsCopy = ScratchLists<GameObject>.Rent();
         sceneObjectsCopy.AddRange(objects);
         try
         {
@@ -404,7 +403,7 @@ public sealed class Runtime
                 DestroyNow(go);
             }
         }
-        finally { sceneObjectsCopy.Clear(); }
+        finally { ScratchLists<GameObject>.Return(sceneObjectsCopy); }
         destroyQueue.Clear();
         // A timed removal of an object kept across the load still happens.
         delayedDestroys.RemoveAll(static d => !d.Target.IsAlive);

@@ -59,24 +59,15 @@ public sealed class GameObject
         // hidden often allocate nothing.
         var copy = CopyOfChildren();
         foreach (var child in copy) child.GameObject.RefreshHierarchyActivation();
-        KeepCopy(copy);
+        ScratchLists<Transform>.Return(copy);
     }
 
-    [ThreadStatic] static Stack<List<Transform>>? spareChildListsOfThread;
-    static Stack<List<Transform>> spareChildLists => spareChildListsOfThread ??= new();
-
-    /// <summary>The children as they are now, in a list to give back with <see cref="KeepCopy"/>.</summary>
+    /// <summary>The children as they are now, in a lent list to give back to <see cref="ScratchLists{T}"/>.</summary>
     internal List<Transform> CopyOfChildren()
     {
-        var copy = spareChildLists.Count > 0 ? spareChildLists.Pop() : new List<Transform>();
+        var copy = ScratchLists<Transform>.Rent();
         copy.AddRange(Transform.ChildList);
         return copy;
-    }
-
-    internal static void KeepCopy(List<Transform> copy)
-    {
-        copy.Clear();
-        spareChildLists.Push(copy);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
