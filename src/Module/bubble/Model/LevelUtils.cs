@@ -12,12 +12,18 @@ public static class LevelUtils
     public static List<Bubble> GetNeighbours(Level level, Bubble bubble)
     {
         var neighbours = new List<Bubble>(6);
+        AddNeighbours(level, bubble, neighbours);
+        return neighbours;
+    }
+
+    /// <summary><see cref="GetNeighbours"/> added to a list the caller keeps.</summary>
+    public static void AddNeighbours(Level level, Bubble bubble, List<Bubble> neighbours)
+    {
         foreach (var (dr, dc) in NeighbourOffsets(bubble.Row))
         {
             var tile = level.GetTile(bubble.Row + dr, bubble.Column + dc);
             if (tile != null) neighbours.Add(tile);
         }
-        return neighbours;
     }
 
     public static void AddNeighbour(Level level, List<Bubble> neighbours, int row, int column)
@@ -166,13 +172,20 @@ public static class LevelUtils
     public static List<EmptyTileInfo> GetEmptyNeighbours(Level level, int row, int column, ScreenLayoutInfo layoutInfo)
     {
         var empty = new List<EmptyTileInfo>(7);
-        void Consider(int r, int c)
-        {
-            if (level.GetTile(r, c) == null && level.IsValidTile(r, c)) empty.Add(GenerateEmptyTileInfo(layoutInfo, r, c));
-        }
-        Consider(row, column);
-        foreach (var (dr, dc) in NeighbourOffsets(row)) Consider(row + dr, column + dc);
+        AddEmptyNeighbours(level, row, column, layoutInfo, empty);
         return empty;
+    }
+
+    /// <summary><see cref="GetEmptyNeighbours"/> added to a list the caller keeps.</summary>
+    public static void AddEmptyNeighbours(Level level, int row, int column, ScreenLayoutInfo layoutInfo, List<EmptyTileInfo> empty)
+    {
+        AddIfEmpty(level, row, column, layoutInfo, empty);
+        foreach (var (dr, dc) in NeighbourOffsets(row)) AddIfEmpty(level, row + dr, column + dc, layoutInfo, empty);
+    }
+
+    static void AddIfEmpty(Level level, int row, int column, ScreenLayoutInfo layoutInfo, List<EmptyTileInfo> empty)
+    {
+        if (level.GetTile(row, column) == null && level.IsValidTile(row, column)) empty.Add(GenerateEmptyTileInfo(layoutInfo, row, column));
     }
 
     public static EmptyTileInfo GenerateEmptyTileInfo(ScreenLayoutInfo layoutInfo, int row, int column)

@@ -10,21 +10,24 @@ public sealed class FloatingScoreText : Component
 
     public WorldText mainText;
     public WorldText borderText;
+    int shownScore;
+    string shown;
 
     public void Show(int score)
     {
         StopAllCoroutines();
-        string shown = score.ToString();
+        // Texts mostly show the same number: each keeps the last one's digits.
+        if (score != shownScore || shown == null) (shownScore, shown) = (score, score.ToString());
         Reset(mainText, shown);
         Reset(borderText, shown);
         RunCoroutine(FadeAway());
     }
 
-    static void Reset(WorldText text, string shown)
+    static void Reset(WorldText text, string digits)
     {
         if (text == null) return;
         Tweens.Kill(text);
-        text.Text = shown;
+        text.Text = digits;
         text.Color = text.Color.WithAlpha(1);
     }
 

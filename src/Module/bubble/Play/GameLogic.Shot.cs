@@ -47,20 +47,26 @@ public partial class GameLogic
     public bool ResolveTouchedBoosterBubbles(Bubble shotBubble)
     {
         bool touched = false;
-        foreach (var neighbour in LevelUtils.GetNeighbours(level, shotBubble))
+        var neighbours = ScratchLists<Bubble>.Rent();
+        LevelUtils.AddNeighbours(level, shotBubble, neighbours);
+        foreach (var neighbour in neighbours)
         {
             if (neighbour is not BoosterBubble booster) continue;
             touched = true;
             DestroyTiles(booster.Resolve(level, shotBubble), false, false);
         }
+        ScratchLists<Bubble>.Return(neighbours);
         if (touched) DestroyBubble(shotBubble, true);
         return touched;
     }
 
     public void ResolveTouchedClouds(Bubble shotBubble)
     {
-        foreach (var neighbour in LevelUtils.GetNeighbours(level, shotBubble))
+        var neighbours = ScratchLists<Bubble>.Rent();
+        LevelUtils.AddNeighbours(level, shotBubble, neighbours);
+        foreach (var neighbour in neighbours)
             if (neighbour is ColorBubble { CoverType: CoverType.Cloud }) RemoveCover(neighbour.GameObject);
+        ScratchLists<Bubble>.Return(neighbours);
     }
 
     Bubble LastBubbleOfTopRow()

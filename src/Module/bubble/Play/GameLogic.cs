@@ -67,7 +67,7 @@ public partial class GameLogic : Component, IShotBlock, IBubbleRules
     }
 
     // A shot's explosions start a routine and several tweens a bubble: their records are made with the level.
-    const int RoutinesAhead = 64, TweensAhead = 128;
+    const int RoutinesAhead = 64, TweensAhead = 160;
 
     protected override void Start()
     {

@@ -124,8 +124,15 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         RunCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
     }
 
+    // The tween copies its points, so one array serves every path.
+    readonly Vector3[] pathPoints = new Vector3[3];
+    Action spawned;
+
     Tween PathTo(GameObject bubble, Vector3 a, Vector3 b, Vector3 c)
-        => Tweens.Path(bubble.Transform, new[] { a, b, c }, PathSeconds, PathResolution);
+    {
+        (pathPoints[0], pathPoints[1], pathPoints[2]) = (a, b, c);
+        return Tweens.Path(bubble.Transform, pathPoints, PathSeconds, PathResolution);
+    }
 
     public IEnumerator SpawnNextBubbles(float delay)
     {
@@ -151,7 +158,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         var s = S;
         var start = s - new Vector3(2, 0, 0);
         secondaryBubble = NewLauncherBubble(start);
-        PathTo(secondaryBubble, start, s + new Vector3(-1, 0.5f, 0), s).OnComplete(() => spawningNextBubbles = false);
+        PathTo(secondaryBubble, start, s + new Vector3(-1, 0.5f, 0), s).OnComplete(spawned ??= () => spawningNextBubbles = false);
     }
 
     public void SwapBubbles()
