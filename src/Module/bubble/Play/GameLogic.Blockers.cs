@@ -10,16 +10,13 @@ public partial class GameLogic
     public void DestroyStones(Bubble bubble)
     {
         var neighbours = NeighboursOutsideBatch(bubble);
-        try
+        foreach (var neighbour in neighbours)
         {
-            foreach (var neighbour in neighbours)
-            {
-                if (neighbour is not BlockerBubble { Type: BlockerBubbleType.Stone }) continue;
-                DestroyBubble(neighbour, true);
-                Play("Stone");
-            }
+            if (neighbour is not BlockerBubble { Type: BlockerBubbleType.Stone }) continue;
+            DestroyBubble(neighbour, true);
+            Play("Stone");
         }
-        finally { ScratchLists<Bubble>.Return(neighbours); }
+        ScratchLists<Bubble>.Return(neighbours);
     }
 
     public void CheckForBlockers(Bubble bubble) => DestroyStones(bubble);
