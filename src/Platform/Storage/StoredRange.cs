@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace EcoArcade.Platform.Storage;
 
 /// <summary>Stored numbers read as values: one from outside the game's range is said once and not used.</summary>
@@ -20,6 +22,21 @@ public static class StoredRange
         if (WholeFault(s, key, min, max, out int value) is not { } fault) return value;
         log.Warn($"stored setting '{key}' {fault}; {defaultValue} is used and stored instead");
         s.SetInt(key, defaultValue);
+        return defaultValue;
+    }
+
+    /// <summary>The stored number from <paramref name="min"/> to <paramref name="max"/>, else the default, which is
+    /// then stored in its place.</summary>
+    public static float ReadFraction(this ISettingsStore s, string key, float defaultValue, float min, float max, Log log)
+    {
+        if (!s.HasKey(key)) return defaultValue;
+        float value = s.GetFloat(key, float.NaN);
+        // A stored NaN and a value of another kind both read back unlike themselves.
+        string? fault = !(value == s.GetFloat(key, 0f)) ? "is not a number"
+            : value >= min && value <= max ? null : $"is {value.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}";
+        if (fault == null) return value;
+        log.Warn($"stored setting '{key}' {fault}; {defaultValue.ToString(CultureInfo.InvariantCulture)} is used and stored instead");
+        s.SetFloat(key, defaultValue);
         return defaultValue;
     }
 

@@ -9,7 +9,7 @@ namespace EcoArcade.Module.Bubbles.LevelScreen;
 /// </summary>
 public sealed class GameScroll : Component, IGameScroll
 {
-    public const string ScrolledHeightKey = "scrolled_height";
+    public const string ScrolledHeightKey = LevelUtils.ScrolledHeightKey;
     public const float ScrollWait = 0.5f;
 
     public GameScreen gameScreen;
@@ -107,7 +107,7 @@ public sealed class GameScroll : Component, IGameScroll
 
     void AddScrolled(float d)
     {
-        Game.Settings.SetFloat(ScrolledHeightKey, Game.Settings.GetFloat(ScrolledHeightKey, 0f) + d);
+        Game.Settings.SetFloat(ScrolledHeightKey, LevelUtils.ScrolledHeight() + d);
         foreach (var row in tilePositions)
             for (int c = 0; c < row.Count; c++) row[c] += new Vector2(0, d);
     }

@@ -1,3 +1,5 @@
+using EcoArcade.Platform.Storage;
+
 namespace EcoArcade.Module.Bubbles.Model;
 
 /// <summary>Neighbourhood queries on the grid; cells outside it and empty cells never yield a bubble.</summary>
@@ -201,7 +203,15 @@ public static class LevelUtils
         float pivotY = camera == null ? 0
             : camera.ScreenToWorldPoint(new Vector3(0, GameplayConstants.BottomPivotHeight * camera.PixelHeight, 0)).Y;
         float y = pivotY + layoutInfo.TotalHeight - row * h * GameplayConstants.TileHeightMultiplier
-            + Game.Settings.GetFloat("scrolled_height");
+            + ScrolledHeight();
         return new Vector2(x, y);
     }
+
+    public const string ScrolledHeightKey = "scrolled_height";
+
+    // Far beyond any grid's travel; a stored shift past it is damage, and would put the grid out of float precision.
+    public const float ScrollLimit = 10_000f;
+
+    /// <summary>The level's stored vertical shift, 0 when absent; a damaged one is 0 again.</summary>
+    public static float ScrolledHeight() => Game.Settings.ReadFraction(ScrolledHeightKey, 0f, -ScrollLimit, ScrollLimit, Game.Log);
 }

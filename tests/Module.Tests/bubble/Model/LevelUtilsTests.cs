@@ -144,4 +144,23 @@ public class LevelUtilsTests
         Assert.Equal(x, p.X, 4);
         Assert.Equal(y, p.Y, 4);
     }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-10001")]
+    [InlineData("1E+30")]
+    [InlineData("not a number")]
+    public void A_damaged_stored_scroll_reads_as_none_once_and_is_repaired(string stored)
+    {
+        MainCamera();
+        if (float.TryParse(stored, System.Globalization.CultureInfo.InvariantCulture, out float f)) host.Settings.SetFloat("scrolled_height", f);
+        else host.Settings.SetString("scrolled_height", stored);
+        var layout = new ScreenLayoutInfo { TileWidth = 1, TileHeight = 1, TotalWidth = 8 * 0.91f, TotalHeight = 3 * 0.85f };
+
+        Assert.Equal(3.55f, LevelUtils.CalculatePosition(layout, 0, 0).Y, 4);
+        Assert.Equal(3.55f, LevelUtils.CalculatePosition(layout, 0, 0).Y, 4);
+        Assert.Single(host.LogLines, l => l.Contains("'scrolled_height'"));
+        Assert.Equal(0f, host.Settings.GetFloat("scrolled_height", float.NaN));
+    }
 }
