@@ -119,7 +119,7 @@ public static class OptionParser
                 throw new UsageException($"--screenshot cannot save '{path}': it is {special.What}, not a regular file");
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             bool existed = File.Exists(full);
-            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            using (RegularFile.OpenForWriting(full)) { }
             if (!existed) File.Delete(full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

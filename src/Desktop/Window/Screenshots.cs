@@ -51,23 +51,30 @@ public sealed class Screenshots : IDisposable
 
     void Save(string path, Image picture)
     {
-        if (FileProbe.Of(path) is { Kind: FileProbe.Kinds.Other } special)
-        {
-            log.Warn($"screenshot {path} not saved: it is {special.What}, not a regular file");
-            return;
-        }
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            RegularFile.Write(path, Png(picture));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             log.Warn($"screenshot {path} not saved: {e.Message}");
             return;
         }
-        bool ok = Raylib.ExportImage(picture, path);
-        log.Info(ok ? $"screenshot saved: {path} ({picture.Width}x{picture.Height})" : $"screenshot {path} not saved");
+        log.Info($"screenshot saved: {path} ({picture.Width}x{picture.Height})");
+    }
+
+    // Encoded here and written by us: the library's own save opens the path itself, and a FIFO put there after any
+    // look of ours would block it.
+    static unsafe byte[] Png(Image picture)
+    {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(picture, (sbyte*)type, &size);
+        if (png == null) throw new IOException("the picture could not be encoded");
+        try { return new ReadOnlySpan<byte>(png, size).ToArray(); }
+        finally { Raylib.MemFree(png); }
     }
 
     public void Dispose() => Forget();

@@ -8,9 +8,10 @@ namespace EcoArcade.Platform.Storage;
 internal static class UnixFile
 {
     const int AtCurrentFolder = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000;
-    const int ReadOnly = 0, NoControllingTerminal = 0x100, NonBlocking = 0x800, CloseOnExec = 0x80000;
+    const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, NoControllingTerminal = 0x100, NonBlocking = 0x800, CloseOnExec = 0x80000;
     const int LockExclusive = 2, LockNonBlocking = 4, LockUnlock = 8;
-    const int WouldBlock = 11, Interrupted = 4;
+    const int WouldBlock = 11, Interrupted = 4, NoReader = 6;
+    const int EveryoneMayWrite = 0x1B6;
     const uint WantTypeModeNlinkUidSize = 0x1 | 0x2 | 0x4 | 0x8 | 0x200;
     const int NlinkOffset = 16, UidOffset = 20, ModeOffset = 28, SizeOffset = 40, StatxBytes = 256;
 
@@ -51,6 +52,16 @@ internal static class UnixFile
         int fd = Open(path, ReadOnly | NonBlocking | NoControllingTerminal | CloseOnExec, 0);
         if (fd < 0) throw Failure(path);
         return new SafeFileHandle(fd, ownsHandle: true);
+    }
+
+    /// <summary>Opened (created when absent, the umask applying) for writing without waiting; the caller checks what
+    /// it got. A FIFO nobody reads fails at once.</summary>
+    public static SafeFileHandle OpenForWriting(string path)
+    {
+        int fd = Open(path, WriteOnly | Create | NonBlocking | NoControllingTerminal | CloseOnExec, EveryoneMayWrite);
+        if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
+        if (Marshal.GetLastPInvokeError() != NoReader) throw Failure(path);
+        throw NotRegular(FileProbe.Of(path) is { Kind: FileProbe.Kinds.Other } special ? special.What : "a special file");
     }
 
     public static Status Of(SafeFileHandle handle)
@@ -100,13 +111,15 @@ internal static class UnixFile
     /// would get its number, and what was meant for standard error would be written into it.</summary>
     public static void KeepTaken(int fd)
     {
-        const int GetFlags = 1, BadDescriptor = 9, WriteOnly = 1;
+        const int GetFlags = 1, BadDescriptor = 9;
         if (!Available || Fcntl(fd, GetFlags, 0) >= 0 || Marshal.GetLastPInvokeError() != BadDescriptor) return;
         int devNull = Open("/dev/null", WriteOnly, 0);
         if (devNull < 0 || devNull == fd) return;
         Dup2(devNull, fd);
         Close(devNull);
     }
+
+    public static IOException NotRegular(string what) => new($"it is {what}, not a regular file");
 
     static IOException Failure(string what)
     {
