@@ -44,6 +44,24 @@ public class WindowTests : IDisposable
         Assert.NotEqual(File.ReadAllBytes(first), File.ReadAllBytes(later));
     }
 
+    [WindowFact]
+    public void A_fifo_put_at_a_screenshot_path_after_the_start_is_refused_and_the_run_goes_on()
+    {
+        var fifo = Path.Combine(dir, "later-a-pipe.png");
+        var kept = Path.Combine(dir, "kept.png");
+        // Absent at the start, so the start's check passes; the window shows only once that check is done.
+        var r = DesktopProcess.Run($"--screenshot {fifo}@240 --screenshot {kept}@250 --settings {dir}/settings.json", NoSoundCard,
+            timeoutSeconds: 60, started: pid =>
+            {
+                Xdotool.WindowOf(pid);
+                DesktopProcess.RunProgram("mkfifo", new[] { fifo });
+            });
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains($"screenshot {fifo} not saved: it is a named pipe, not a regular file", r.Stderr);
+        Assert.Equal((450, 800), (PngFile.Read(kept).Width, PngFile.Read(kept).Height));
+    }
+
     [WindowTheory]
     [InlineData("", 10, 450, 800)]
     [InlineData("--scene DesktopShowcase", 1, 800, 450)]
