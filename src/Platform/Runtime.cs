@@ -12,7 +12,7 @@ using EcoArcade.Platform.Tweening;
 namespace EcoArcade.Platform;
 
 /// <summary>The runtime and its frame, written out once in the order every part relies on.</summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     /// <summary>The runtime whose frame is running on this thread; objects made without one fail.</summary>
     public static Runtime? Current
@@ -24,7 +24,7 @@ public sealed class Runtime
     // Per thread: runtimes on two threads (tests side by side, a host with two modules) never see each other.
     [ThreadStatic] static Runtime? current;
     int ownerThread = Environment.CurrentManagedThreadId;
-    // A rehearsal's runtime is current on its own thread only: the running game's frames never see it.
+    // A runtime building aside is current on its own thread only: the running game's frames never see it.
     [ThreadStatic] static Runtime? rehearsalOfThread;
 
     readonly List<GameObject> objects = new();
@@ -66,9 +66,9 @@ public sealed class Runtime
     public HostBridge Host { get; }
     public ScreenState Screen { get; } = new();
 
-    public Runtime(RuntimeOptions? options = null) : this(options, rehearsal: false) { }
+    public Runtime(RuntimeOptions? options = null) : this(options, aside: false) { }
 
-    Runtime(RuntimeOptions? options, bool rehearsal)
+    Runtime(RuntimeOptions? options, bool aside)
     {
         options ??= new RuntimeOptions();
         Log = options.Log ?? new Log();
@@ -91,8 +91,8 @@ public sealed class Runtime
         Random = new GameRandom(options.Seed);
         Host = new HostBridge(options.HostChannel ?? new NoHostChannel(Log), Log);
         if (options.ScreenWidth > 0) Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
-        if (rehearsal) rehearsalOfThread = this;
-        else Current = this;
+        isAside = aside;
+        if (!aside) Current = this;
     }
 
     /// <summary>Runs a scene's builder once, on this thread, against a runtime of its own that is then dropped with
@@ -104,7 +104,8 @@ public sealed class Runtime
         var outer = rehearsalOfThread;
         try
         {
-            var aside = new Runtime(new RuntimeOptions { Seed = 0, Log = new Log(echo: false), ScreenWidth = screenWidth, ScreenHeight = screenHeight }, rehearsal: true);
+            var aside = new Runtime(new RuntimeOptions { Seed = 0, Log = new Log(echo: false), ScreenWidth = screenWidth, ScreenHeight = screenHeight }, aside: true);
+            rehearsalOfThread = aside;
             aside.BeginBuild();
             build(aside);
             return null;
