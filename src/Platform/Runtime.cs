@@ -95,10 +95,10 @@ public sealed partial class Runtime
         if (!aside) Current = this;
     }
 
-    /// <summary>Runs a scene's builder once, on this thread, against a runtime of its own that is then dropped with
-    /// everything built: nothing built is woken (no Awake, OnEnable or Start runs) and the running game is left alone.
-    /// The code's first-time costs (type loading, compiling, static set-up) are paid here, off the frame that builds
-    /// the scene for real. Returns the fault of a builder that failed; the real build reports it.</summary>
+    /// <summary>Runs a builder once, on this thread, against a runtime of its own that is then dropped with everything
+    /// built: nothing built is woken (no Awake, OnEnable or Start runs) and the running game is left alone. The code's
+    /// first-time costs (type loading, compiling, static set-up) are paid here, off the frame that makes the same
+    /// objects for real. Returns the fault of a builder that failed; the real build reports it.</summary>
     public static Exception? Rehearse(Action<Runtime> build, int screenWidth, int screenHeight)
     {
         var outer = rehearsalOfThread;

@@ -35,7 +35,7 @@ public static class BubbleOilScene
             try { aside.BuildAside(_ => Lay(autoplay)); }
             catch (Exception e)
             {
-                log.Warn($"the bubble level built ahead failed ({e.GetType().Name}: {e.Message}); it is built as it starts");
+                log.Warn($"bubble level built ahead failed: {e.GetType().Name}: {e.Message}; it is built as it starts");
                 return null;
             }
             var failed = Runtime.Rehearse(_ => CopyTemplates(aside), width, height);
