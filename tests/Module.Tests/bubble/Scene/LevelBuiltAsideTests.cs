@@ -36,7 +36,20 @@ public class LevelBuiltAsideTests
         Assert.NotNull(game.Catalog.Prefab(Bubbles.LevelScreen.GameScreen.OutOfBubblesPopupPath));
     }
 
-    static HeadlessHost Level(bool builtAside)
+    [Fact]
+    public void A_level_prepared_for_a_screen_since_changed_is_built_as_it_starts()
+    {
+        var host = Level(builtAside: false, load: false);
+        BubbleOilScene.PrepareAhead(2);
+        host.Runtime.Screen.SetSize(480, 800);
+        host.Runtime.Scenes.Load(BubbleOilScene.Name);
+        host.RunFrames(2);
+
+        Assert.Equal(2, Bubbles.LevelScreen.GameScreen.instance.LoadedLvl);
+        Assert.Single(host.Runtime.Objects, o => o.Name == "GameScreen");
+    }
+
+    static HeadlessHost Level(bool builtAside, bool load = true)
     {
         Playthrough.ResetProcessOptions();
         ModuleOptions.Autoplay = true;
@@ -50,7 +63,7 @@ public class LevelBuiltAsideTests
             var aside = BubbleOilScene.FinishAhead();
             host.Runtime.Scenes.Register(BubbleOilScene.Name, () => Assert.True(Game.Runtime.Adopt(aside)));
         }
-        host.Runtime.Scenes.Load(BubbleOilScene.Name);
+        if (load) host.Runtime.Scenes.Load(BubbleOilScene.Name);
         return host;
     }
 
