@@ -105,4 +105,20 @@ public class AdoptionTests
         Assert.DoesNotContain(host.Runtime.Objects, o => o.Name == "Aside");
         Assert.Same(host.Runtime, Runtime.Current);
     }
+
+    [Fact]
+    public void A_build_aside_that_fails_throws_its_fault_and_leaves_the_thread_with_its_own_runtime()
+    {
+        var host = new HeadlessHost();
+        var aside = host.Runtime.MakeAside();
+        var fault = Record.Exception(() => aside.BuildAside(_ =>
+        {
+            new GameObject("Half");
+            throw new InvalidOperationException("broken");
+        }));
+
+        Assert.Equal("broken", fault?.Message);
+        Assert.Same(host.Runtime, Runtime.Current);
+        Assert.Same(host.Runtime, new GameObject("After").Runtime);
+    }
 }
