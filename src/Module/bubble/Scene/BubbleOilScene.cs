@@ -24,21 +24,34 @@ public static class BubbleOilScene
     public static void PrepareAhead(int level)
     {
         var (width, height, log) = (Game.Screen.Width, Game.Screen.Height, Game.Log);
+        var (language, autoplay) = (Texts.Now, ModuleOptions.Autoplay);
         var aside = Game.Runtime.MakeAside();
-        bool autoplay = ModuleOptions.Autoplay;
         // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
         ahead = Task.Run(() =>
         {
             BubblePictures.MakeAhead(level);
             LauncherArt.Rig.MakeClips();
             CollectorArt.Rig.MakeClips();
-            try { aside.BuildAside(_ => Lay(autoplay)); }
+            // The level aside speaks the game's language and has its built-in player, as it would have here.
+            try
+            {
+                aside.BuildAside(_ =>
+                {
+                    Texts.Use(aside, language);
+                    ModuleOptions.SetAutoplay(aside, autoplay);
+                    Lay();
+                });
+            }
             catch (Exception e)
             {
                 log.Warn($"bubble level built ahead failed: {e.GetType().Name}: {e.Message}; it is built as it starts");
                 return null;
             }
-            var failed = Runtime.Rehearse(_ => CopyTemplates(aside), width, height);
+            var failed = Runtime.Rehearse(copies =>
+            {
+                Texts.Use(copies, language);
+                CopyTemplates(aside);
+            }, width, height);
             if (failed != null) log.Info($"bubble level templates made ahead failed: {failed.Message}");
             return aside;
         });
@@ -69,7 +82,7 @@ public static class BubbleOilScene
     {
         var built = FinishAhead();
         // A level built aside for a screen since changed is built again here.
-        if (built == null || !Game.Runtime.Adopt(built)) Lay(ModuleOptions.Autoplay);
+        if (built == null || !Game.Runtime.Adopt(built)) Lay();
     }
 
     // A first copy of a template costs several times a later one (types loaded, code compiled): one copy of each
@@ -88,7 +101,7 @@ public static class BubbleOilScene
         foreach (var template in templates) template?.Instantiate();
     }
 
-    static void Lay(bool autoplay)
+    static void Lay()
     {
         Game.Screen.Orientation = ScreenOrientation.Portrait;
         var config = new GameConfiguration();
@@ -150,7 +163,7 @@ public static class BubbleOilScene
         screen.Backgrounds = LevelBackgrounds.For;
         (screen.GameUi, screen.LevelGoalsWidget, screen.inGameBoostersWidget, screen.FreeLivesChecker) = (menus.GameUi, menus.Goals, menus.Boosters, menus.Lives);
         MenuHud.PauseButton(hud, screen);
-        if (autoplay) new GameObject("Autoplay").AddComponent<BubbleAutoplayer>();
+        if (ModuleOptions.Autoplay) new GameObject("Autoplay").AddComponent<BubbleAutoplayer>();
     }
 
     static move Collector(GameLogic logic)

@@ -51,9 +51,8 @@ public class LevelBuiltAsideTests
 
     static HeadlessHost Level(bool builtAside, bool load = true)
     {
-        Playthrough.ResetProcessOptions();
-        ModuleOptions.Autoplay = true;
         var host = new HeadlessHost(5);
+        ModuleOptions.SetAutoplay(host.Runtime, true);
         EcoArcadeModule.Install(host.Runtime);
         host.Runtime.Resources.Add("Levels/2", BubbleLevel.Json(2, 7, 6, "1122331", "O2.3.O", "1111111"));
         StaticClass.Level = 2;

@@ -30,7 +30,6 @@ public class SetUpTests
     [Fact]
     public void The_bubble_scene_opened_without_the_launcher_plays_the_first_shipped_level()
     {
-        Tests.Flow.Playthrough.ResetProcessOptions();
         var host = new HeadlessHost(3);
         EcoArcadeModule.Install(host.Runtime);
         host.Runtime.Scenes.Load("BubbleOil");
