@@ -49,10 +49,11 @@ public class LevelBuiltAsideTests
         Assert.Single(host.Runtime.Objects, o => o.Name == "GameScreen");
     }
 
-    static HeadlessHost Level(bool builtAside, bool load = true)
+    static HeadlessHost Level(bool builtAside, bool load = true, string language = null)
     {
         var host = new HeadlessHost(5);
         ModuleOptions.SetAutoplay(host.Runtime, true);
+        ModuleOptions.SetLanguage(host.Runtime, language);
         EcoArcadeModule.Install(host.Runtime);
         host.Runtime.Resources.Add("Levels/2", BubbleLevel.Json(2, 7, 6, "1122331", "O2.3.O", "1111111"));
         StaticClass.Level = 2;
@@ -67,18 +68,26 @@ public class LevelBuiltAsideTests
     }
 
     static List<string> Scene(HeadlessHost host) => host.Runtime.Objects.Select(o =>
-        $"{o.Name} {o.ActiveInHierarchy} {o.Transform.Position} {string.Join(",", o.Components.Select(c => c.GetType().Name + (c.Enabled ? "" : "-")))}").ToList();
+        $"{o.Name} {o.ActiveInHierarchy} {o.Transform.Position} {string.Join(",", o.Components.Select(Part))}").ToList();
+
+    static string Part(Component c) => c.GetType().Name + (c.Enabled ? "" : "-") + c switch
+    {
+        UIText t => " " + t.Text,
+        WorldText t => " " + t.Text,
+        _ => "",
+    };
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(900)]
-    public void A_level_taken_in_plays_as_one_built_as_it_starts(int frames)
+    [InlineData(1, null)]
+    [InlineData(900, null)]
+    [InlineData(1, "en")]
+    public void A_level_taken_in_plays_as_one_built_as_it_starts(int frames, string language)
     {
-        var built = Level(builtAside: false);
+        var built = Level(builtAside: false, language: language);
         built.RunFrames(frames);
         var expected = (Scene(built), Heard(EventManager.RegisteredListeners), built.Runtime.Random.Range(0, 1 << 30), Bubbles.LevelScreen.GameScreen.instance.GameLogic.GetScore());
 
-        var adopted = Level(builtAside: true);
+        var adopted = Level(builtAside: true, language: language);
         adopted.RunFrames(frames);
         var actual = (Scene(adopted), Heard(EventManager.RegisteredListeners), adopted.Runtime.Random.Range(0, 1 << 30), Bubbles.LevelScreen.GameScreen.instance.GameLogic.GetScore());
 
