@@ -33,21 +33,5 @@ public static class Xdotool
     /// <summary>Waits for the game's window to show and gives its id.</summary>
     /// <param name="pid">The game as started: its window belongs to the process it starts for the window.</param>
     public static string WindowOf(int pid)
-        => Run("search", "--sync", "--onlyvisible", "--pid", WindowProcess(pid).ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-
-    static int WindowProcess(int pid)
-    {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (DateTime.UtcNow < until)
-        {
-            foreach (var thread in Directory.GetDirectories($"/proc/{pid}/task"))
-            {
-                // A thread may end while it is read.
-                try { if (File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var child, ..]) return int.Parse(child); }
-                catch (IOException) { }
-            }
-            Thread.Sleep(20);
-        }
-        throw new TimeoutException($"the game (process {pid}) started no window process within 30 s");
-    }
+        => Run("search", "--sync", "--onlyvisible", "--pid", DesktopProcess.WindowProcessOf(pid).ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 }
