@@ -6,11 +6,12 @@ namespace EcoArcade.Desktop.App;
 static partial class SupervisionCalls
 {
     const string C = "libc";
-    const int SetParentDeathSignal = 1, KillSignal = 9;
+    const int SetParentDeathSignal = 1, KillSignal = 9, SetDescriptorFlags = 2, CloseOnExec = 1;
 
     [LibraryImport(C, EntryPoint = "kill")] private static partial int kill(int pid, int signal);
     [LibraryImport(C, EntryPoint = "prctl")] private static partial int prctl(int option, nuint argument);
     [LibraryImport(C, EntryPoint = "getppid")] private static partial int getppid();
+    [LibraryImport(C, EntryPoint = "fcntl")] private static partial int fcntl(int fd, int command, int argument);
 
     public static void Signal(int pid, int signal) => kill(pid, signal);
 
@@ -22,6 +23,9 @@ static partial class SupervisionCalls
         // Asked for after the parent may have gone: then there is nobody to be told of its end.
         return getppid() == parent;
     }
+
+    /// <summary>The descriptor is closed in processes this one starts.</summary>
+    public static void KeepFromChildren(int fd) => fcntl(fd, SetDescriptorFlags, CloseOnExec);
 
     /// <summary>The signal's number on Linux, the only system the window is supervised on.</summary>
     public static int Number(PosixSignal signal) => signal switch

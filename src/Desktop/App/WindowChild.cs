@@ -27,9 +27,11 @@ public sealed class WindowChild
         var value = Environment.GetEnvironmentVariable(WindowSupervisor.Variable);
         if (value == null) return null;
         var parts = value.Split(':');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out int supervisor)) return null;
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int supervisor) || !int.TryParse(parts[1], out int pipe)) return null;
         // A supervisor that has gone cannot pass on how the run ended.
         if (!SupervisionCalls.EndWithParent(supervisor)) Environment.Exit(RunSession.FailureExitCode);
+        // A process started from here holding the pipe would keep the supervisor waiting after this one has gone.
+        SupervisionCalls.KeepFromChildren(pipe);
         try { return new WindowChild(supervisor, new StreamWriter(new AnonymousPipeClientStream(PipeDirection.Out, parts[1])) { AutoFlush = true }); }
         catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException) { return null; }
     }
