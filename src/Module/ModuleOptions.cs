@@ -24,4 +24,8 @@ public static class ModuleOptions
 
     /// <summary>The language the command line asked for; it goes before the stored one.</summary>
     public static string? Language { get; set; }
+
+    /// <summary>Segments, head included, the snake starts with when above its usual three: for measuring what a
+    /// long snake costs to draw.</summary>
+    public static int SnakeLength { get; set; }
 }

@@ -26,11 +26,15 @@ public sealed class DesktopApp
 {
     const float HeadlessDelta = 1f / 60f;
     const string RedrawVariable = "ECOARCADE_REDRAW";
+    // The benchmark's long snake; not a player's switch, so not an option.
+    const string SnakeLengthVariable = "ECOARCADE_SNAKE_LENGTH";
     public const int ReplayDiffersExitCode = 7;
 
     readonly DesktopOptions options;
     readonly Log log = new();
-    readonly FrameTiming timing = new();
+    // Each frame's times, for finding the long ones: with --timing, written where this names at the end.
+    const string FrameTraceVariable = "ECOARCADE_FRAME_TRACE";
+    readonly FrameTiming timing = new(Environment.GetEnvironmentVariable(FrameTraceVariable));
     RunSession? windowedSession;
     int framesDone;
     ReplayFile? replay;
@@ -54,6 +58,7 @@ public sealed class DesktopApp
         ModuleOptions.Autoplay = options.Autoplay;
         log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
         ModuleOptions.Language = options.Language;
+        if (int.TryParse(Environment.GetEnvironmentVariable(SnakeLengthVariable), out int length)) ModuleOptions.SnakeLength = length;
         if (options.ReplayPath is { } path)
         {
             try { replay = ReplayFile.Read(path); }
