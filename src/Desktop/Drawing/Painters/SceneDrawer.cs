@@ -66,7 +66,7 @@ public sealed class SceneDrawer : IDisposable
         this.textures = textures;
         this.made = made;
         fonts = new FontLibrary(font, runtime.Log);
-        text = new TextPainter(fonts, () => FontLibrary.Optional(titleFont, runtime.Log), list, frame);
+        text = new TextPainter(fonts, () => FontLibrary.Optional(titleFont, runtime.Log), list, frame, () => runtime.Time.UnscaledTime);
         settled = new SettledLayer(frame);
         // A plain loop: the library's fill would be compiled on the spot, on the way to the first frame.
         var opaqueWhite = new byte[4 * 4 * 4];
