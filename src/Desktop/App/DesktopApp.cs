@@ -120,8 +120,9 @@ public sealed class DesktopApp
         runtime.Scenes.ApplyPending();
         var pictures = new Dictionary<string, Sprite>();
         SceneDrawer.AddPictures(runtime.Objects, made.Snapshot(), pictures);
-        pictures.TryAdd(SceneDrawer.Spark.Name, SceneDrawer.Spark);
-        textures.PaintAhead(pictures.Values);
+        var shown = new Dictionary<string, Sprite>();
+        SceneDrawer.AddShownPictures(runtime.Objects, shown);
+        textures.PaintAhead(shown.Values, pictures.Values.Where(p => !shown.ContainsKey(p.Name)));
     }
 
     int RunWithoutWindow(string why, Runtime runtime)

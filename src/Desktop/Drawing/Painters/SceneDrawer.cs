@@ -287,6 +287,22 @@ public sealed class SceneDrawer : IDisposable
                 else if (c is UIImage { Sprite: { } i }) pictures.TryAdd(i.Name, i);
     }
 
+    /// <summary>The pictures a frame of these objects would show, as <see cref="Collect"/> finds them.</summary>
+    public static void AddShownPictures(IReadOnlyList<GameObject> objects, Dictionary<string, Sprite> shown)
+    {
+        shown.TryAdd(Spark.Name, Spark);
+        foreach (var go in objects)
+        {
+            if (!go.ActiveInHierarchy) continue;
+            foreach (var c in go.Components)
+            {
+                if (!c.Enabled) continue;
+                if (c is SpriteRenderer { Sprite: { } s }) shown.TryAdd(s.Name, s);
+                else if (c is UIImage { Sprite: { } i }) shown.TryAdd(i.Name, i);
+            }
+        }
+    }
+
     static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
 
     void DrawFlat(Camera camera)
