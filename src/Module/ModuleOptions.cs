@@ -9,7 +9,6 @@ public static class ModuleOptions
     sealed class Switches
     {
         public string? Language;
-        public int SnakeLength;
     }
 
     /// <summary>Built-in players act where a person would (information screen, quiz, each game): the current
@@ -25,7 +24,5 @@ public static class ModuleOptions
 
     /// <summary>Segments, head included, the snake starts its play with when above its usual three: for measuring
     /// what a long snake costs to draw.</summary>
-    public static void SetSnakeLength(Runtime runtime, int segments) => runtime.Slot<Switches>().SnakeLength = segments;
-
-    internal static int SnakeLength => Runtime.Current is { } runtime ? runtime.Slot<Switches>().SnakeLength : 0;
+    public static void SetSnakeLength(Runtime runtime, int segments) => Snake.LongBody.SetLength(runtime, segments);
 }

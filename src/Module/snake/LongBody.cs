@@ -6,6 +6,17 @@ namespace EcoArcade.Module.Snake;
 /// snake costs shows from the first step.</summary>
 internal static class LongBody
 {
+    sealed class Switch
+    {
+        public int Segments;
+    }
+
+    /// <summary>Segments, head included, the runtime's snake is to have when play begins; none above its usual three
+    /// are laid otherwise.</summary>
+    internal static void SetLength(Runtime runtime, int segments) => runtime.Slot<Switch>().Segments = segments;
+
+    internal static int Length => Runtime.Current is { } runtime ? runtime.Slot<Switch>().Segments : 0;
+
     internal static void Lay(PlayerController snake, int length)
     {
         float step = Metrics.SNACK_NODE, half = SnukeSpace.SegmentHalf;

@@ -57,7 +57,7 @@ public sealed class PlayerController : Component
     {
         if (GameManager.Instance.gameState != GameState.Playing) return;
         // Laid once the camera has arrived, as a snake that grew in play would be.
-        if (!longBodyLaid && ModuleOptions.SnakeLength > nodes.Count) LongBody.Lay(this, ModuleOptions.SnakeLength);
+        if (!longBodyLaid && LongBody.Length > nodes.Count) LongBody.Lay(this, LongBody.Length);
         longBodyLaid = true;
         while (counter >= movementFrequency)
         {
