@@ -10,8 +10,10 @@
 # Everything is measured as it ships: published for linux-x64 with the runtime beside it, compiled ahead of time into
 # one image. The game never reads the window's buffer back, so what a driver leaves there after a swap (kept,
 # flipped, undefined) does not change its work: one driver stands for all.
+# The snake is also measured with a body of 30 and of 300 segments, and the last line gives what the longer costs
+# against the shorter.
 # Usage: bench/compare.sh [frames] [screen...]   (environment: REPEATS=3, CPUS=2,3)
-# Screens: launcher info quiz snake-title snake-play match3-still match3-play bubble-still bubble-play
+# Screens: launcher info quiz snake-title snake-play snake-30 snake-300 match3-still match3-play bubble-still bubble-play
 set -euo pipefail
 cd "$(dirname "$0")/.."
 FRAMES="${1:-600}"
@@ -36,19 +38,10 @@ publish bench/BareRaylib bare
 GAME="$OUT/game/EcoArcade"
 BARE="$OUT/bare/BareRaylib"
 
-declare -A ARGS=(
-  [launcher]=""
-  [info]="--scene InfoScene"
-  [quiz]="--scene Quiz"
-  [snake-title]="--scene Snuke"
-  [snake-play]="--scene Snuke --autoplay"
-  [match3-still]="--scene Garble"
-  [match3-play]="--scene Garble --autoplay"
-  [bubble-still]="--scene BubbleOil"
-  [bubble-play]="--scene BubbleOil --autoplay"
-)
+# shellcheck source=bench/screens.sh
+source bench/screens.sh
 SCREENS=("$@")
-[ ${#SCREENS[@]} -gt 0 ] || SCREENS=(launcher info quiz snake-title snake-play match3-still match3-play bubble-still bubble-play)
+[ ${#SCREENS[@]} -gt 0 ] || SCREENS=("${ALL_SCREENS[@]}")
 for screen in "${SCREENS[@]}"; do [ -n "${ARGS[$screen]+set}" ] || { echo "unknown screen: $screen"; exit 2; }; done
 
 run() { # name, command...
@@ -77,7 +70,7 @@ for ((rep = 1; rep <= REPEATS; rep++)); do
     # The plain program draws as much as a first, unmeasured run of the game drew on this screen, in its window's size.
     if [ ! -f "$OUT/$screen.size" ]; then
       # shellcheck disable=SC2086
-      run "probe-$screen" "$GAME" --frames "$FRAMES" --timing --mute --seed 3 --settings "$OUT/probe-$screen.json" ${ARGS[$screen]} \
+      run "probe-$screen" env ECOARCADE_SNAKE_LENGTH="${LENGTH[$screen]:-0}" "$GAME" --frames "$FRAMES" --timing --mute --seed 3 --settings "$OUT/probe-$screen.json" ${ARGS[$screen]} \
         --screenshot "$OUT/$screen.png@$FRAMES"
       sed -n 's/.* \([0-9]*\) flat records and \([0-9]*\) solids a frame.*/\1 \2/p' "$OUT/probe-$screen.err" | tail -1 >"$OUT/$screen.counts"
       sed -n 's/.*screenshot saved: .* (\([0-9]*x[0-9]*\)).*/\1/p' "$OUT/probe-$screen.err" | tail -1 >"$OUT/$screen.size"
@@ -91,8 +84,8 @@ for ((rep = 1; rep <= REPEATS; rep++)); do
       case "$who" in
         bare)  run "$screen-bare" "$BARE" --frames "$FRAMES" ;;
         plain) run "$screen-plain" "$BARE" --frames "$FRAMES" --records "$records" --solids "$solids" --size "$size" ;;
-        game)  run "$screen-game" "$GAME" --frames "$FRAMES" --timing --mute --seed 3 --settings "$OUT/$screen-game.json" ${ARGS[$screen]} ;;
-        full)  run "$screen-full" "$GAME" --frames "$FRAMES" --timing --mute --seed 3 --settings "$OUT/$screen-full.json" ${ARGS[$screen]} --redraw full ;;
+        game)  run "$screen-game" env ECOARCADE_SNAKE_LENGTH="${LENGTH[$screen]:-0}" "$GAME" --frames "$FRAMES" --timing --mute --seed 3 --settings "$OUT/$screen-game.json" ${ARGS[$screen]} ;;
+        full)  run "$screen-full" env ECOARCADE_SNAKE_LENGTH="${LENGTH[$screen]:-0}" "$GAME" --frames "$FRAMES" --timing --mute --seed 3 --settings "$OUT/$screen-full.json" ${ARGS[$screen]} --redraw full ;;
       esac
     done
   done
@@ -113,3 +106,6 @@ for screen in "${SCREENS[@]}"; do
     "$(median "$b" 5)" "$(median "$g" 5)" "$(median "$f" 5)" "$(ratio "$(median "$g" 5)" "$(median "$b" 5)")"
 done
 for screen in "${SCREENS[@]}"; do echo "$screen draws $(cat "$OUT/$screen.counts" | awk '{print $1 " flat records and " $2 " solids"}') a frame, $(cat "$OUT/$screen.size")"; done
+if [ -f "$OUT/snake-30-game.runs" ] && [ -f "$OUT/snake-300-game.runs" ]; then
+  echo "the snake at 300 segments against 30, CPU a frame after the first: $(ratio "$(median "$OUT/snake-300-game.runs" 1)" "$(median "$OUT/snake-30-game.runs" 1)") retained, $(ratio "$(median "$OUT/snake-300-full.runs" 1)" "$(median "$OUT/snake-30-full.runs" 1)") drawn whole"
+fi

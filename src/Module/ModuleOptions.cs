@@ -21,4 +21,8 @@ public static class ModuleOptions
     public static void SetLanguage(Runtime runtime, string? code) => runtime.Slot<Switches>().Language = code;
 
     internal static string? LanguageOf(Runtime runtime) => runtime.Slot<Switches>().Language;
+
+    /// <summary>Segments, head included, the snake starts its play with when above its usual three: for measuring
+    /// what a long snake costs to draw.</summary>
+    public static void SetSnakeLength(Runtime runtime, int segments) => Snake.LongBody.SetLength(runtime, segments);
 }

@@ -18,25 +18,28 @@ public class RedrawOracleTests : IDisposable
         ["ALSA_CARD"] = "ecoarcade-no-such-card", ["PULSE_SERVER"] = "unix:/nonexistent/ecoarcade", ["JACK_NO_START_SERVER"] = "1",
     };
 
-    public static TheoryData<string, string, string, int[]> Screens => new()
+    public static TheoryData<string, string, string, int[], int> Screens => new()
     {
         // The launcher, narrowed and widened back while its buttons grow in.
-        { "launcher", "", "resize=40:380x700,100:520x800,160:450x800", new[] { 20, 45, 60, 110, 170, 240 } },
+        { "launcher", "", "resize=40:380x700,100:520x800,160:450x800", new[] { 20, 45, 60, 110, 170, 240 }, 0 },
         // The information screen, the frame the snake turns the window in (126), its turning title and its play,
         // resized.
-        { "snake", "--game Snuke --autoplay", "resize=640:900x500,760:800x450", new[] { 30, 125, 126, 127, 150, 240, 300, 600, 660, 780, 1100 } },
+        { "snake", "--game Snuke --autoplay", "resize=640:900x500,760:800x450", new[] { 30, 125, 126, 127, 150, 240, 300, 600, 660, 780, 1100 }, 0 },
         // A level of the bubble game, its popups at the end, its quiz and information, the level after.
         { "bubble", "--game BubbleOil --autoplay", "resize=400:500x820,520:450x800",
-            new[] { 300, 420, 540, 1220, 1280, 1340, 1400, 1460, 1520, 1580, 1640, 1700, 1760, 1803, 1820 } },
-        { "match-three", "--game Garble --autoplay", "resize=300:500x800,420:450x800", new[] { 200, 320, 450, 900 } },
+            new[] { 300, 420, 540, 1220, 1280, 1340, 1400, 1460, 1520, 1580, 1640, 1700, 1760, 1803, 1820 }, 0 },
+        { "match-three", "--game Garble --autoplay", "resize=300:500x800,420:450x800", new[] { 200, 320, 450, 900 }, 0 },
         // The quiz answered, then the hand-back.
-        { "quiz", "--scene Quiz --autoplay", "resize=100:500x760,180:450x800", new[] { 60, 120, 200, 300, 420, 600 } },
+        { "quiz", "--scene Quiz --autoplay", "resize=100:500x760,180:450x800", new[] { 60, 120, 200, 300, 420, 600 }, 0 },
+        // A long snake, whose every step hands each segment its neighbour's place.
+        { "long-snake", "--scene Snuke --autoplay", "", new[] { 150, 160, 200, 290, 400, 520 }, 200 },
     };
 
     [WindowTheory]
     [MemberData(nameof(Screens))]
-    public void Every_frame_matches_the_frame_drawn_whole_whatever_the_driver_keeps(string screen, string args, string resizes, int[] frames)
+    public void Every_frame_matches_the_frame_drawn_whole_whatever_the_driver_keeps(string screen, string args, string resizes, int[] frames, int snakeLength)
     {
+        this.snakeLength = snakeLength;
         var whole = Shots(screen + "-whole", args + " --redraw full", resizes, frames);
         // No frame comes out blank, not even one in which the window takes a new shape.
         foreach (var shot in whole) Assert.True(PngFile.Read(shot).SampledColours > 3, $"{Path.GetFileName(shot)} looks like one flat colour");
@@ -68,11 +71,14 @@ public class RedrawOracleTests : IDisposable
         Assert.True(unrepeated.Count <= frames.Length / 4, $"{screen}: the game did not repeat {unrepeated.Count} of {frames.Length} frames");
     }
 
+    int snakeLength;
+
     string[] Shots(string name, string args, string emulate, int[] frames)
     {
         var paths = frames.Select(f => Path.Combine(dir, $"{name}-{f}.png")).ToArray();
         var shots = string.Join(" ", frames.Select((f, i) => $"--screenshot {paths[i]}@{f}"));
         var env = new Dictionary<string, string>(NoSoundCard) { ["ECOARCADE_EMULATE"] = "clock=fixed " + emulate };
+        if (snakeLength > 0) env["ECOARCADE_SNAKE_LENGTH"] = snakeLength.ToString();
         var r = DesktopProcess.Run($"{args} --seed 7 --mute {shots} --settings {dir}/{name}.json", env, timeoutSeconds: 240);
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.False(r.Stderr.Contains("can be opened"), r.Stderr);

@@ -103,7 +103,7 @@ public class TextureCacheTests
     public void Pictures_painted_ahead_reach_the_card_when_first_shown_or_a_few_a_frame_and_are_never_painted_again()
     {
         var pictures = Enumerable.Range(0, 6).Select(i => new Sprite($"big{i}", Vector2.One, new[] { new SpriteLayer(Shape.Circle(0.9f), Paint.Solid(Color.White)) }, 300)).ToArray();
-        cache.PaintAhead(pictures);
+        cache.PaintAhead(pictures, Array.Empty<Sprite>());
         foreach (var sprite in pictures) cache.Keep(sprite);
 
         cache.Want(pictures[5]);
@@ -118,6 +118,21 @@ public class TextureCacheTests
         for (int i = 0; i < 3; i++) cache.Prepare();
         Assert.All(pictures, p => Assert.True(cache.TryGet(p, out _)));
         Assert.Equal(6, uploads.Count);
+    }
+
+    [Fact]
+    public void Pictures_painted_ahead_but_not_shown_first_still_reach_the_card_once_each()
+    {
+        var shown = Dot("first");
+        var later = Dot("later");
+        cache.PaintAhead(new[] { shown }, new[] { later });
+        cache.Keep(later);
+        cache.Want(shown);
+        cache.Prepare();
+        Assert.True(cache.TryGet(shown, out _));
+        cache.FinishPainting();
+        Assert.True(cache.TryGet(later, out _));
+        Assert.Equal(2, uploads.Count);
     }
 
     [Fact]

@@ -26,11 +26,15 @@ public sealed class DesktopApp
 {
     const float HeadlessDelta = 1f / 60f;
     const string RedrawVariable = "ECOARCADE_REDRAW";
+    // The benchmark's long snake; not a player's switch, so not an option.
+    const string SnakeLengthVariable = "ECOARCADE_SNAKE_LENGTH";
     public const int ReplayDiffersExitCode = 7;
 
     readonly DesktopOptions options;
     readonly Log log = new();
-    readonly FrameTiming timing = new();
+    // Each frame's times, for finding the long ones: with --timing, written where this names at the end.
+    const string FrameTraceVariable = "ECOARCADE_FRAME_TRACE";
+    readonly FrameTiming timing = new(Environment.GetEnvironmentVariable(FrameTraceVariable));
     RunSession? windowedSession;
     int framesDone;
     ReplayFile? replay;
@@ -137,8 +141,9 @@ public sealed class DesktopApp
         runtime.Scenes.ApplyPending();
         var pictures = new Dictionary<string, Sprite>();
         SceneDrawer.AddPictures(runtime.Objects, made.Snapshot(), pictures);
-        pictures.TryAdd(SceneDrawer.Spark.Name, SceneDrawer.Spark);
-        textures.PaintAhead(pictures.Values);
+        var shown = new Dictionary<string, Sprite>();
+        SceneDrawer.AddShownPictures(runtime.Objects, shown);
+        textures.PaintAhead(shown.Values, pictures.Values.Where(p => !shown.ContainsKey(p.Name)));
     }
 
     int RunWithoutWindow(string why, Runtime? runtime)
@@ -186,6 +191,7 @@ public sealed class DesktopApp
         runtime.Audio.Muted = options.Mute;
         ModuleOptions.SetAutoplay(runtime, options.Autoplay);
         ModuleOptions.SetLanguage(runtime, options.Language);
+        if (int.TryParse(Environment.GetEnvironmentVariable(SnakeLengthVariable), out int length)) ModuleOptions.SetSnakeLength(runtime, length);
         EcoArcadeModule.Start(runtime);
         // Checking scenes only on request: a host naming one as its game would reach a screen with no way back.
         if (options.Scene != null) extraScenes?.Invoke(runtime.Scenes);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using EcoArcade.Platform;
 
 namespace EcoArcade.Desktop.App;
 
@@ -13,8 +14,20 @@ public sealed class FrameTiming
     DateTime? firstFrameEnd;
     TimeSpan firstFrameCpu;
     double worstFrameMs;
-    long lastFrameTicks, steadyDrawBytes;
+    long lastFrameTicks, steadyDrawBytes, drawTicks;
     int frames;
+    TimeSpan lastCpu;
+    readonly List<(double Gap, double Draw, double Cpu)>? trace;
+    readonly string? tracePath;
+
+    /// <param name="tracePath">Where to write each frame's gap, drawing time and CPU at the end, if anywhere.</param>
+    public FrameTiming(string? tracePath = null)
+    {
+        if (string.IsNullOrEmpty(tracePath)) return;
+        this.tracePath = tracePath;
+        // Room for a long run: the list growing would show as a long frame of its own.
+        trace = new List<(double, double, double)>(1 << 16);
+    }
 
     public void FrameDone()
     {
@@ -25,14 +38,23 @@ public sealed class FrameTiming
             firstFrameCpu = Environment.CpuUsage.TotalTime;
         }
         else worstFrameMs = Math.Max(worstFrameMs, Stopwatch.GetElapsedTime(lastFrameTicks, now).TotalMilliseconds);
+        if (trace != null)
+        {
+            var cpu = Environment.CpuUsage.TotalTime;
+            trace.Add((frames == 1 ? 0 : Stopwatch.GetElapsedTime(lastFrameTicks, now).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(0, drawTicks).TotalMilliseconds, (cpu - lastCpu).TotalMilliseconds));
+            lastCpu = cpu;
+        }
+        drawTicks = 0;
         lastFrameTicks = now;
     }
 
     /// <summary>Wraps one frame's drawing to count the bytes it allocates.</summary>
     public void MeasureDraw(Action draw)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
         draw();
+        drawTicks += Stopwatch.GetTimestamp() - start;
         if (frames >= SettleFrames) steadyDrawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
@@ -48,6 +70,7 @@ public sealed class FrameTiming
 
     public string Summary()
     {
+        WriteTrace();
         using var process = Process.GetCurrentProcess();
         using var launcher = Launcher();
         double launcherCpu = launcher?.TotalProcessorTime.TotalMilliseconds ?? 0;
@@ -64,6 +87,22 @@ public sealed class FrameTiming
                (Drawn == null ? "" : $"{drawn.Records / (double)Math.Max(1, frames):0} flat records and {drawn.Solids / (double)Math.Max(1, frames):0} solids a frame; ") +
                $"worst frame {worstFrameMs:0} ms; drawing allocated {steadyDrawBytes} bytes over the last {steady} frames" +
                (Caches == null ? "" : "; " + Caches());
+    }
+
+    void WriteTrace()
+    {
+        if (trace == null) return;
+        try
+        {
+            using var file = new StreamWriter(tracePath!);
+            file.WriteLine("frame\tgap_ms\tdraw_ms\tcpu_ms");
+            for (int i = 0; i < trace.Count; i++)
+                file.WriteLine(FormattableString.Invariant($"{i + 1}\t{trace[i].Gap:0.00}\t{trace[i].Draw:0.00}\t{trace[i].Cpu:0.00}"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine(Printable.Escape($"warning: the frame trace cannot be written to '{tracePath}': {e.Message}"));
+        }
     }
 
     Process? Launcher()

@@ -30,6 +30,7 @@ public sealed class PlayerController : Component
     public Vector3 fruitNodePosition;
     public bool createNodeAtTail;
     public float counter;
+    bool longBodyLaid;
     public Quaternion NewRotation = NodeRotations[(int)PlayerDirection.Left];
 
     protected override void Awake()
@@ -55,6 +56,9 @@ public sealed class PlayerController : Component
     protected override void FixedUpdate()
     {
         if (GameManager.Instance.gameState != GameState.Playing) return;
+        // Laid once the camera has arrived, as a snake that grew in play would be.
+        if (!longBodyLaid && LongBody.Length > nodes.Count) LongBody.Lay(this, LongBody.Length);
+        longBodyLaid = true;
         while (counter >= movementFrequency)
         {
             counter -= movementFrequency;

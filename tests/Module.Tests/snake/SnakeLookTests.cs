@@ -35,13 +35,23 @@ public class SnakeLookTests
         }
     }
 
+    static Color ShadeOf(Transform node) => node.GameObject.GetComponent<SegmentShade>()!.body.Color;
+
     [Fact]
-    public void Segments_alternate_their_shade_along_the_body_grown_ones_too()
+    public void Segments_alternate_their_shade_along_the_body_grown_ones_too_and_a_place_keeps_its_shade_through_a_step()
     {
         var s = GrownAndTurned();
-        var shades = s.Snake.nodes.Skip(1).Select(n => n.GameObject.GetComponent<SegmentShade>()!.body.Color).ToList();
-        for (int i = 0; i < shades.Count; i++)
-            Assert.Equal((i + 1) % 2 == 0 ? SnakeArt.SnakeBand : SnakeArt.SnakeBody, shades[i]);
+        var body = s.Snake.nodes.Skip(1).ToList();
+        for (int i = 1; i < body.Count; i++) Assert.NotEqual(ShadeOf(body[i - 1]), ShadeOf(body[i]));
+        Assert.All(body, n => Assert.Contains(ShadeOf(n), new[] { SnakeArt.SnakeBand, SnakeArt.SnakeBody }));
+        // The bands lie on the field: a segment that moves into its neighbour's place takes that place's shade.
+        var before = body.Select(n => (n.Position, ShadeOf(n))).ToList();
+        s.RunSteps();
+        for (int i = 1; i < body.Count; i++)
+        {
+            Assert.Equal(before[i - 1].Position, body[i].Position);
+            Assert.Equal(before[i - 1].Item2, ShadeOf(body[i]));
+        }
     }
 
     [Fact]

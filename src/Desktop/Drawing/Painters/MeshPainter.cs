@@ -34,6 +34,8 @@ public sealed unsafe class MeshPainter : IDisposable
     // Room for a long snake from the start: lists that grow in the middle of play allocate on the draw path.
     readonly List<Solid> opaque = new(DrawList.Room), moving = new(DrawList.Room), translucent = new(DrawList.Room);
     readonly List<Rectangle> lastDrawn = new(2 * DrawList.Room), lastFlat = new(DrawList.Room);
+    readonly List<Rectangle> solidsChanged = new(DrawList.Room);
+    readonly ShownSolids shown = new();
     readonly Places places = new();
     bool lastFrameOurs;
     readonly SettledSolids settled = new();
@@ -85,6 +87,7 @@ public sealed unsafe class MeshPainter : IDisposable
         lastFrameOurs = false;
         settled.Lost();
         still.Lost();
+        shown.Forget();
     }
 
     /// <summary>The whole frame: the clear, the solids, then the flat records over them. Where the frame's surface
@@ -120,10 +123,12 @@ public sealed unsafe class MeshPainter : IDisposable
         if (flat != null) still.Records.Next(flat);
         if (flat != null && wholeFrame && clear is { } colour)
         {
-            bool places = !renew && settled.KeptCount > 0 && lastFrameOurs && frame.HoldsLastFrame && StillShown(turn);
+            // A picture drawn anew holds what the window shows already: only the places where a look changed differ.
+            bool places = settled.KeptCount > 0 && lastFrameOurs && frame.HoldsLastFrame && StillShown(turn);
             lastFrameOurs = settled.KeptCount > 0;
             if (places)
             {
+                if (renew) Keep(view, width, height, colour);
                 DrawPlaces(view, flat, colour, width, height);
                 return true;
             }
@@ -174,12 +179,17 @@ public sealed unsafe class MeshPainter : IDisposable
 
     bool StillShown(float turn) => turn == shownTurn;
 
-    /// <summary>What moves this frame: where the next frame must draw again.</summary>
+    /// <summary>Where this frame's solids differ from the frame before's, and where its flat records are that the
+    /// next frame must draw again.</summary>
     void RememberDrawn(DrawList flat)
     {
+        // A solid that took the place and look of another, as a segment does its neighbour's, changed nothing; nor
+        // did one the picture took in or let go, which looks the same either way.
+        solidsChanged.Clear();
+        foreach (var s in opaque) shown.Add(Look(s));
+        foreach (var s in translucent) shown.Add(Look(s));
+        shown.End(solidsChanged);
         lastDrawn.Clear();
-        foreach (var s in opaque) if (!settled.Holds(s.Renderer)) lastDrawn.Add(s.Reach);
-        foreach (var s in translucent) lastDrawn.Add(s.Reach);
         // Flat records held still are where the window kept them; once that changes, wherever any was or is.
         var records = still.Records;
         for (int i = 0; i < flat.Count; i++)
@@ -195,6 +205,7 @@ public sealed unsafe class MeshPainter : IDisposable
         foreach (var r in lastDrawn) places.Add(r);
         RememberDrawn(flat);
         foreach (var r in lastDrawn) places.Add(r);
+        foreach (var r in solidsChanged) places.Add(r);
         places.End();
         moving.Clear();
         foreach (var s in opaque) if (!settled.Holds(s.Renderer)) moving.Add(s);
@@ -320,6 +331,13 @@ public sealed unsafe class MeshPainter : IDisposable
             else opaque.Add(solid);
         }
         opaque.Sort(NearFirst);
+    }
+
+    static SolidLook Look(in Solid s)
+    {
+        var r = s.Renderer;
+        var c = r.Color;
+        return new SolidLook(r.Transform.LocalToWorld, new Vector4(c.R, c.G, c.B, c.A), (int)r.Mesh, r.Unlit, s.Coarse, s.Reach);
     }
 
     void DrawOne(in Solid s, Material m)

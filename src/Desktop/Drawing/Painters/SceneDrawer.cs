@@ -66,7 +66,7 @@ public sealed class SceneDrawer : IDisposable
         this.textures = textures;
         this.made = made;
         fonts = new FontLibrary(font, runtime.Log);
-        text = new TextPainter(fonts, () => FontLibrary.Optional(titleFont, runtime.Log), list, frame);
+        text = new TextPainter(fonts, () => FontLibrary.Optional(titleFont, runtime.Log), list, frame, () => runtime.Time.UnscaledTime);
         settled = new SettledLayer(frame);
         // A plain loop: the library's fill would be compiled on the spot, on the way to the first frame.
         var opaqueWhite = new byte[4 * 4 * 4];
@@ -285,6 +285,22 @@ public sealed class SceneDrawer : IDisposable
             foreach (var c in go.Components)
                 if (c is SpriteRenderer { Sprite: { } s }) pictures.TryAdd(s.Name, s);
                 else if (c is UIImage { Sprite: { } i }) pictures.TryAdd(i.Name, i);
+    }
+
+    /// <summary>The pictures a frame of these objects would show, as <see cref="Collect"/> finds them.</summary>
+    public static void AddShownPictures(IReadOnlyList<GameObject> objects, Dictionary<string, Sprite> shown)
+    {
+        shown.TryAdd(Spark.Name, Spark);
+        foreach (var go in objects)
+        {
+            if (!go.ActiveInHierarchy) continue;
+            foreach (var c in go.Components)
+            {
+                if (!c.Enabled) continue;
+                if (c is SpriteRenderer { Sprite: { } s }) shown.TryAdd(s.Name, s);
+                else if (c is UIImage { Sprite: { } i }) shown.TryAdd(i.Name, i);
+            }
+        }
     }
 
     static bool IsRoot(Canvas canvas) => canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;

@@ -24,8 +24,11 @@ public sealed class TextPainter : IDisposable
 
     /// <param name="title">Makes the display face, at the first title drawn (many screens show none); null draws
     /// titles in the reading face.</param>
-    public TextPainter(FontLibrary body, Func<FontLibrary?> title, DrawList list, ICompositor frame)
+    /// <param name="seconds">The game's clock, which idle pictures are let go by: an emulated clock steps it alike in
+    /// every run.</param>
+    public TextPainter(FontLibrary body, Func<FontLibrary?> title, DrawList list, ICompositor frame, Func<double> seconds)
     {
+        Pictures = new TextPictures(Raylib.UnloadRenderTexture, seconds);
         this.frame = frame;
         this.body = body;
         this.list = list;
@@ -48,7 +51,7 @@ public sealed class TextPainter : IDisposable
 
     public TextLayoutCache Layouts { get; }
 
-    public TextPictures Pictures { get; } = new();
+    public TextPictures Pictures { get; }
 
     /// <summary>Before a frame's texts are drawn.</summary>
     public void Prepare()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using EcoArcade.Platform.Rendering;
 using Raylib_cs;
@@ -72,8 +71,6 @@ public sealed class TextPictures : IDisposable
     readonly Func<double> seconds;
     long frame;
     double now;
-
-    public TextPictures() : this(Raylib.UnloadRenderTexture, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency) { }
 
     public TextPictures(Action<RenderTexture2D> unload, Func<double> seconds)
     {

@@ -270,16 +270,22 @@ public sealed unsafe class TextureCache : IDisposable
         painted.RemoveRange(0, taken);
     }
 
-    /// <summary>Paints pictures on worker threads before any frame, from any thread (e.g. while the window opens).
-    /// The first frame puts on the card those it shows; the rest follow a few a frame, as kept pictures do, so
-    /// that the first frame does not wait for pictures of things not yet shown.</summary>
-    public void PaintAhead(IEnumerable<Sprite> sprites)
+    /// <summary>Paints pictures on worker threads before any frame, from any thread (e.g. while the window opens):
+    /// first those the first frame shows, which it waits for and puts on the card, then the rest, which follow a
+    /// few a frame once painted, as kept pictures do, so that the first frame waits for no picture of a thing not
+    /// yet shown.</summary>
+    public void PaintAhead(IEnumerable<Sprite> shown, IEnumerable<Sprite> rest)
     {
-        var batch = sprites.ToArray();
-        painting = ahead = Task.Run(() =>
+        var first = shown.ToArray();
+        var then = rest.ToArray();
+        ahead = Task.Run(() =>
         {
-            foreach (var p in PaintInBands(batch, 0)) laterDone.Enqueue(p);
+            foreach (var p in PaintInBands(first, 0)) laterDone.Enqueue(p);
         });
+        painting = ahead.ContinueWith(_ =>
+        {
+            foreach (var p in PaintInBands(then, 0)) laterDone.Enqueue(p);
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Waits for the worker thread and puts everything it painted on the card.</summary>
