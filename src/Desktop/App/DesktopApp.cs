@@ -66,7 +66,6 @@ public sealed class DesktopApp
         if (options.Headless) return RunHeadless(paced: false);
         RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
-        MemoryReturn.Start();
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
         var textures = new TextureCache(log);

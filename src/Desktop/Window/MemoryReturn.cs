@@ -5,24 +5,15 @@ namespace EcoArcade.Desktop.Window;
 /// <summary>
 /// Gives the system back what a change of window size took. Every size makes new window-sized buffers (the frame's
 /// picture, the kept layers, the driver's own); the C library would keep the freed ones in its heap for good, so
-/// large blocks are always mapped on their own (freed, they go back at once), and once the size has held for a
-/// second the heap's free top is handed back too.
+/// once the size has held for a second the heap's free pages are handed back. Large blocks are left to the
+/// library's own choice of heap or mapping: mapping each on its own would fault in the driver's window-sized
+/// buffer afresh every frame.
 /// </summary>
 public static partial class MemoryReturn
 {
-    const int MmapThreshold = -3, LargeBlock = 128 * 1024;
     const int SettleFrames = 60;
 
     static int lastWidth, lastHeight, steadyFrames = -1;
-
-    /// <summary>Before the window opens.</summary>
-    public static void Start()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        // A fixed threshold: by default each large block freed raises it, and later ones land in the heap.
-        try { MallOpt(MmapThreshold, LargeBlock); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
-    }
 
     /// <summary>Once a frame, with the window's size.</summary>
     public static void Frame(int width, int height)
@@ -39,9 +30,6 @@ public static partial class MemoryReturn
         try { MallocTrim(0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
-
-    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
-    private static partial int MallOpt(int param, int value);
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
