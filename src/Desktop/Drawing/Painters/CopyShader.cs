@@ -18,18 +18,15 @@ public static class CopyShader
         """;
 
     static Shader shader;
-    static bool loaded;
 
-    /// <summary>Made on first use, with the window's context.</summary>
-    public static void Begin()
+    /// <summary>Once the window's context is there, before any drawing: made on the draw path, it would allocate
+    /// there. One that does not compile is the library's own.</summary>
+    public static void Load()
     {
-        if (!loaded)
-        {
-            shader = Raylib.LoadShaderFromMemory(null, Fragment);
-            loaded = true;
-        }
-        Raylib.BeginShaderMode(shader);
+        if (shader.Id == 0) shader = Raylib.LoadShaderFromMemory(null, Fragment);
     }
+
+    public static void Begin() => Raylib.BeginShaderMode(shader);
 
     public static void End() => Raylib.EndShaderMode();
 }
