@@ -18,35 +18,30 @@ public static class BubbleLevelRun
 
     public static BubbleLevelResult Play(int level, int seed, List<long>? perFrame = null)
     {
-        bool autoplay = ModuleOptions.Autoplay;
-        ModuleOptions.Autoplay = true;
-        try
+        var runtime = new Runtime(new RuntimeOptions { Seed = seed, Log = new Log(capture: false, echo: false) });
+        ModuleOptions.SetAutoplay(runtime, true);
+        EcoArcadeModule.Install(runtime);
+        StaticClass.Level = level;
+        StaticClass.Score = 0;
+        StaticClass.Win = false;
+        runtime.Scenes.Load("BubbleOil");
+        runtime.Frame(Frame);
+        GameScreen screen = null!;
+        int shotsLeftAtWin = -1, frames;
+        for (frames = 1; runtime.Scenes.ActiveScene == "BubbleOil" && frames < FrameLimit; frames++)
         {
-            var runtime = new Runtime(new RuntimeOptions { Seed = seed, Log = new Log(capture: false, echo: false) });
-            EcoArcadeModule.Install(runtime);
-            StaticClass.Level = level;
-            StaticClass.Score = 0;
-            StaticClass.Win = false;
-            runtime.Scenes.Load("BubbleOil");
+            if (GameScreen.instance.IsLive()) screen = GameScreen.instance;
+            if (shotsLeftAtWin < 0 && screen != null && screen.GameLogic.GameWon) shotsLeftAtWin = screen.PlayerBubbles.NumBubblesLeft - 1;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             runtime.Frame(Frame);
-            GameScreen screen = null!;
-            int shotsLeftAtWin = -1, frames;
-            for (frames = 1; runtime.Scenes.ActiveScene == "BubbleOil" && frames < FrameLimit; frames++)
-            {
-                if (GameScreen.instance.IsLive()) screen = GameScreen.instance;
-                if (shotsLeftAtWin < 0 && screen != null && screen.GameLogic.GameWon) shotsLeftAtWin = screen.PlayerBubbles.NumBubblesLeft - 1;
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                runtime.Frame(Frame);
-                perFrame?.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-            }
-            var logic = screen!.GameLogic;
-            var info = screen.levelInfo;
-            int score = logic.GetScore();
-            bool won = logic.GameWon && !logic.GameLost;
-            int stars = (score >= info.Star1Score ? 1 : 0) + (score >= info.Star2Score ? 1 : 0) + (score >= info.Star3Score ? 1 : 0);
-            return new BubbleLevelResult(won, won && screen.Collector.OilCollected == logic.ActiveOilBubble, logic.dropMiss, score, stars,
-                Math.Max(0, shotsLeftAtWin), info.NumBubbles - Math.Max(0, shotsLeftAtWin), frames);
+            perFrame?.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        finally { ModuleOptions.Autoplay = autoplay; }
+        var logic = screen!.GameLogic;
+        var info = screen.levelInfo;
+        int score = logic.GetScore();
+        bool won = logic.GameWon && !logic.GameLost;
+        int stars = (score >= info.Star1Score ? 1 : 0) + (score >= info.Star2Score ? 1 : 0) + (score >= info.Star3Score ? 1 : 0);
+        return new BubbleLevelResult(won, won && screen.Collector.OilCollected == logic.ActiveOilBubble, logic.dropMiss, score, stars,
+            Math.Max(0, shotsLeftAtWin), info.NumBubbles - Math.Max(0, shotsLeftAtWin), frames);
     }
 }

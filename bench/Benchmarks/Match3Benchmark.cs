@@ -42,26 +42,21 @@ public static class Match3Benchmark
 
     static int PlayOnce(int seed, List<long>? perFrame, out int frames, out Runtime runtime, out int mostRoutines)
     {
-        bool autoplay = ModuleOptions.Autoplay;
-        ModuleOptions.Autoplay = true;
-        try
+        runtime = new Runtime(new RuntimeOptions { Seed = seed, Log = new Log(capture: false, echo: false) });
+        ModuleOptions.SetAutoplay(runtime, true);
+        EcoArcadeModule.Install(runtime);
+        runtime.Scenes.Load("Garble");
+        runtime.Frame(Frame);
+        int score = 0;
+        mostRoutines = 0;
+        for (frames = 1; runtime.Scenes.ActiveScene == "Garble" && frames < 60 * 60 * 10; frames++)
         {
-            runtime = new Runtime(new RuntimeOptions { Seed = seed, Log = new Log(capture: false, echo: false) });
-            EcoArcadeModule.Install(runtime);
-            runtime.Scenes.Load("Garble");
+            if (ScoremanagerGarble.instance.IsLive()) score = ScoremanagerGarble.instance.score;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             runtime.Frame(Frame);
-            int score = 0;
-            mostRoutines = 0;
-            for (frames = 1; runtime.Scenes.ActiveScene == "Garble" && frames < 60 * 60 * 10; frames++)
-            {
-                if (ScoremanagerGarble.instance.IsLive()) score = ScoremanagerGarble.instance.score;
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                runtime.Frame(Frame);
-                perFrame?.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-                mostRoutines = Math.Max(mostRoutines, runtime.Coroutines.RunningCount);
-            }
-            return score;
+            perFrame?.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            mostRoutines = Math.Max(mostRoutines, runtime.Coroutines.RunningCount);
         }
-        finally { ModuleOptions.Autoplay = autoplay; }
+        return score;
     }
 }

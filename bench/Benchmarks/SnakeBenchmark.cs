@@ -22,12 +22,12 @@ public static class SnakeBenchmark
 
     static void Measure(out double fps, out double bytesPerFrame, out string summary)
     {
-        ModuleOptions.Autoplay = true;
         var host = new HeadlessHost(Seed);
+        ModuleOptions.SetAutoplay(host.Runtime, true);
         EcoArcadeModule.Install(host.Runtime);
         host.Runtime.Scenes.Load("Snuke");
         host.RunFrames(1);
-        ModuleOptions.Autoplay = false;
+        ModuleOptions.SetAutoplay(host.Runtime, false);
         GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();

@@ -15,14 +15,14 @@ public static class EcoArcadeModule
         runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         SceneCatalog.RegisterAll(runtime);
         ChooseLanguage(runtime);
-        QuizBook.ReadAhead(runtime.Resources.LoadText(QuizBook.ResourceName));
+        QuizBook.ReadAhead(runtime.Resources.LoadText(Texts.Of(runtime).QuizResource));
     }
 
     static void ChooseLanguage(Runtime runtime)
     {
-        Texts.Reset();
-        Texts.Choose(runtime.Settings.GetString(Texts.SettingKey, ""), "stored setting '" + Texts.SettingKey + "'", runtime.Log.Error);
-        Texts.Choose(ModuleOptions.Language, "--language", runtime.Log.Error);
+        Texts.Use(runtime, Texts.Default);
+        Texts.Choose(runtime, runtime.Settings.GetString(Texts.SettingKey, ""), "stored setting '" + Texts.SettingKey + "'", runtime.Log.Error);
+        Texts.Choose(runtime, ModuleOptions.LanguageOf(runtime), "--language", runtime.Log.Error);
     }
 
     /// <summary>True while no playthrough is under way (a launcher on screen, or the information screen waiting

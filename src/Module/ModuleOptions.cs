@@ -1,27 +1,23 @@
 namespace EcoArcade.Module;
 
-/// <summary>Switches the command line sets for the whole process; a runtime may have its own autoplay switch (two
-/// playthroughs embedded in one process each keep theirs).</summary>
+/// <summary>The switches a host (the command line, a test) gives a runtime before its module starts. Each runtime
+/// keeps its own: two playthroughs in one process never share one.</summary>
 public static class ModuleOptions
 {
-    sealed class RuntimeSwitches
+    sealed class Switches
     {
-        public bool? Autoplay;
+        public bool Autoplay;
+        public string? Language;
     }
-
-    static bool autoplay;
 
     /// <summary>Built-in players act where a person would (information screen, quiz, each game): the current
-    /// runtime's switch if it has one, else the process's.</summary>
-    public static bool Autoplay
-    {
-        get => Runtime.Current?.Slot<RuntimeSwitches>().Autoplay ?? autoplay;
-        set => autoplay = value;
-    }
+    /// runtime's switch; off without a runtime.</summary>
+    public static bool Autoplay => Runtime.Current is { } runtime && runtime.Slot<Switches>().Autoplay;
 
-    /// <summary>Gives <paramref name="runtime"/> its own autoplay switch, whatever the process's says.</summary>
-    public static void SetAutoplay(Runtime runtime, bool on) => runtime.Slot<RuntimeSwitches>().Autoplay = on;
+    public static void SetAutoplay(Runtime runtime, bool on) => runtime.Slot<Switches>().Autoplay = on;
 
-    /// <summary>The language the command line asked for; it goes before the stored one.</summary>
-    public static string? Language { get; set; }
+    /// <summary>The language the command line asked for; it goes before the stored one when the module starts.</summary>
+    public static void SetLanguage(Runtime runtime, string? code) => runtime.Slot<Switches>().Language = code;
+
+    internal static string? LanguageOf(Runtime runtime) => runtime.Slot<Switches>().Language;
 }

@@ -128,20 +128,16 @@ public class RunSessionTests
     [Fact]
     public void A_playthrough_under_way_when_the_host_closes_its_input_still_reports_before_the_run_ends()
     {
-        ModuleOptions.Autoplay = true;
-        try
-        {
-            var (host, session) = StartModule("--game", "Garble");
-            host.HostChannel.HostCloses();
-            int frames = 0;
-            int? exit = null;
-            while (exit == null && frames < 20_000) exit = Step(host, session, ref frames);
+        var (host, session) = StartModule("--game", "Garble");
+        ModuleOptions.SetAutoplay(host.Runtime, true);
+        host.HostChannel.HostCloses();
+        int frames = 0;
+        int? exit = null;
+        while (exit == null && frames < 20_000) exit = Step(host, session, ref frames);
 
-            Assert.Equal(0, exit);
-            Assert.Equal("BlankScene", host.Runtime.Scenes.ActiveScene);
-            Assert.Matches("^\\{\"Score\":\"[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", Assert.Single(host.Sent));
-        }
-        finally { ModuleOptions.Autoplay = false; }
+        Assert.Equal(0, exit);
+        Assert.Equal("BlankScene", host.Runtime.Scenes.ActiveScene);
+        Assert.Matches("^\\{\"Score\":\"[0-9]+\",\"QuizScore\":\"[0-9]+\"\\}$", Assert.Single(host.Sent));
     }
 
     [Fact]
@@ -161,29 +157,25 @@ public class RunSessionTests
     [Fact]
     public void Each_playthrough_has_the_game_time_limit_from_its_own_launch()
     {
-        ModuleOptions.Autoplay = true;
-        try
+        var (host, session) = StartModule("--host", "stdio", "--max-game-seconds", "200");
+        ModuleOptions.SetAutoplay(host.Runtime, true);
+        int frames = 0;
+        // Idle time before a launch, and after a report, is not game time.
+        for (int i = 0; i < 150 * 60; i++) Assert.Null(Step(host, session, ref frames));
+        for (int round = 0; round < 2; round++)
         {
-            var (host, session) = StartModule("--host", "stdio", "--max-game-seconds", "200");
-            int frames = 0;
-            // Idle time before a launch, and after a report, is not game time.
+            host.HostChannel.HostSends("{\"game\":\"Garble\"}");
+            int? exit = null;
+            while (exit == null && host.Sent.Count == round) exit = Step(host, session, ref frames);
+            Assert.Null(exit);
             for (int i = 0; i < 150 * 60; i++) Assert.Null(Step(host, session, ref frames));
-            for (int round = 0; round < 2; round++)
-            {
-                host.HostChannel.HostSends("{\"game\":\"Garble\"}");
-                int? exit = null;
-                while (exit == null && host.Sent.Count == round) exit = Step(host, session, ref frames);
-                Assert.Null(exit);
-                for (int i = 0; i < 150 * 60; i++) Assert.Null(Step(host, session, ref frames));
-            }
-            host.HostChannel.HostSends("{\"game\":\"Snuke\"}");
-            ModuleOptions.Autoplay = false;
-            int? last = null;
-            float launched = host.Runtime.Time.UnscaledTime;
-            while (last == null) last = Step(host, session, ref frames);
-            Assert.Equal(RunSession.NoReportExitCode, last);
-            Assert.InRange(host.Runtime.Time.UnscaledTime - launched, 199.9f, 200.2f);
         }
-        finally { ModuleOptions.Autoplay = false; }
+        host.HostChannel.HostSends("{\"game\":\"Snuke\"}");
+        ModuleOptions.SetAutoplay(host.Runtime, false);
+        int? last = null;
+        float launched = host.Runtime.Time.UnscaledTime;
+        while (last == null) last = Step(host, session, ref frames);
+        Assert.Equal(RunSession.NoReportExitCode, last);
+        Assert.InRange(host.Runtime.Time.UnscaledTime - launched, 199.9f, 200.2f);
     }
 }

@@ -3,6 +3,7 @@ using EcoArcade.Platform.Host;
 
 namespace EcoArcade.Platform.Tests;
 
+[Collection(WholeProcess.Name)]
 public class HostBridgeTests
 {
     sealed class Listener : Component

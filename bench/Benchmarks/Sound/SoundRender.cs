@@ -62,7 +62,7 @@ public static class SoundRender
             Audio = output, Settings = new MemorySettingsStore(), HostChannel = channel, Clock = clock,
             ScreenWidth = 450, ScreenHeight = 800,
         });
-        ModuleOptions.Autoplay = true;
+        ModuleOptions.SetAutoplay(runtime, true);
         EcoArcadeModule.Start(runtime);
         runtime.MakeCurrent();
         runtime.Frame(1f / 60);

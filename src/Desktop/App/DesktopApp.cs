@@ -51,9 +51,7 @@ public sealed class DesktopApp
 
     public int Run()
     {
-        ModuleOptions.Autoplay = options.Autoplay;
         log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
-        ModuleOptions.Language = options.Language;
         if (options.ReplayPath is { } path)
         {
             try { replay = ReplayFile.Read(path); }
@@ -161,6 +159,8 @@ public sealed class DesktopApp
         });
         recorder?.Attach(runtime, seed, options.Autoplay, options.Language);
         runtime.Audio.Muted = options.Mute;
+        ModuleOptions.SetAutoplay(runtime, options.Autoplay);
+        ModuleOptions.SetLanguage(runtime, options.Language);
         EcoArcadeModule.Start(runtime);
         // Checking scenes only on request: a host naming one as its game would reach a screen with no way back.
         if (options.Scene != null) extraScenes?.Invoke(runtime.Scenes);
@@ -190,8 +190,8 @@ public sealed class DesktopApp
         runtime.Audio.Muted = options.Mute;
         var stdout = new StreamWriter(hostOutput ?? Console.OpenStandardOutput(), new System.Text.UTF8Encoding(false)) { AutoFlush = true };
         player.Host.MessageSent += stdout.WriteLine;
-        ModuleOptions.Autoplay = replay!.Header.Autoplay;
-        ModuleOptions.Language = replay.Header.Language;
+        ModuleOptions.SetAutoplay(runtime, replay!.Header.Autoplay);
+        ModuleOptions.SetLanguage(runtime, replay.Header.Language);
         EcoArcadeModule.Start(runtime);
         return runtime;
     }

@@ -118,7 +118,7 @@ public sealed class ControllerTest : Component
     static void ChooseLanguage(string code)
     {
         var before = Texts.Now;
-        Texts.Choose(code, "launch text's \"language\"", Game.Log.Error);
+        Texts.Choose(Game.Runtime, code, "launch text's \"language\"", Game.Log.Error);
         if (Texts.Now != before) QuizBook.ReadAhead(Game.Resources.LoadText(QuizBook.ResourceName));
     }
 

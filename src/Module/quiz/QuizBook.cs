@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace EcoArcade.Module.QuizScreen;
@@ -13,36 +14,26 @@ public static class QuizBook
     /// <summary>A text and what it holds; <see cref="Error"/> set instead when it is not readable.</summary>
     public sealed record Read(string Text, ListQuiz List, string Error);
 
-    sealed record Reading(string Text, Task<Read> Task);
-
-    static volatile Read last;
-    static volatile Reading ahead;
+    // A read for each text, kept no longer than its text: runtimes in two languages, or a test's own quiz, each
+    // keep theirs.
+    static readonly ConditionalWeakTable<string, Task<Read>> reads = new();
 
     /// <summary>Starts reading the text on a worker thread; a later <see cref="Load"/> of the same text waits for it.</summary>
     public static void ReadAhead(string text)
     {
-        if (text == null || ReferenceEquals(last?.Text, text)) return;
-        ahead = new Reading(text, Task.Run(() => Parse(text)));
+        if (text != null) reads.GetValue(text, static t => Task.Run(() => Parse(t)));
     }
 
     /// <summary>The current runtime's quiz; null when it has no quiz resource.</summary>
     public static Read Load()
     {
         var text = Game.Resources.LoadText(ResourceName);
-        if (text == null) return null;
-        var known = last;
-        if (known != null && ReferenceEquals(known.Text, text)) return known;
-        var pending = ahead;
-        if (pending != null && ReferenceEquals(pending.Text, text)) return pending.Task.Result;
-        return Parse(text);
+        return text == null ? null : reads.GetValue(text, static t => Task.FromResult(Parse(t))).Result;
     }
 
     static Read Parse(string text)
     {
-        Read read;
-        try { read = new Read(text, JsonReader.FromJson<ListQuiz>(text), null); }
-        catch (JsonException e) { read = new Read(text, null, e.Message); }
-        last = read;
-        return read;
+        try { return new Read(text, JsonReader.FromJson<ListQuiz>(text), null); }
+        catch (JsonException e) { return new Read(text, null, e.Message); }
     }
 }

@@ -4,8 +4,9 @@ namespace EcoArcade.Platform.Audio;
 public sealed class AudioClip
 {
     readonly Func<int, float[]> synthesize;
-    float[]? samples;
-    int samplesRate;
+    // The rate and its samples in one reference: a clip shared by runtimes on two threads never pairs one's rate
+    // with the other's samples.
+    Tuple<int, float[]>? rendered;
 
     public string Name { get; }
     public float Length { get; }
@@ -20,12 +21,9 @@ public sealed class AudioClip
 
     public float[] GetSamples(int sampleRate)
     {
-        if (samples == null || samplesRate != sampleRate)
-        {
-            samples = synthesize(sampleRate);
-            samplesRate = sampleRate;
-        }
-        return samples;
+        var kept = rendered;
+        if (kept == null || kept.Item1 != sampleRate) rendered = kept = new(sampleRate, synthesize(sampleRate));
+        return kept.Item2;
     }
 
     public override string ToString() => Name;

@@ -7,7 +7,8 @@ namespace EcoArcade.Platform.Rendering;
 /// Looks along its transform's +z with +y up. Aspect follows the screen.</summary>
 public sealed class Camera : Component
 {
-    static Camera? cachedMain;
+    // Per thread, as the current runtime is: a camera of a runtime on another thread is never looked at.
+    [ThreadStatic] static Camera? cachedMain;
 
     public bool Orthographic = true;
     public float OrthographicSize = 5f;
@@ -29,8 +30,7 @@ public sealed class Camera : Component
         get
         {
             var c = cachedMain;
-            if (c != null && c.IsAlive && c.IsActiveAndEnabled && c.GameObject.Tag == "MainCamera"
-                && c.Runtime == Runtime.Current) return c;
+            if (c != null && c.Runtime == Runtime.Current && c.IsAlive && c.IsActiveAndEnabled && c.GameObject.Tag == "MainCamera") return c;
             cachedMain = Runtime.Current?.FindObjectOfTaggedCamera();
             return cachedMain;
         }

@@ -72,7 +72,7 @@ public class InfoScreenTests
     public void Built_in_player_taps_after_about_two_seconds()
     {
         var host = Playthrough.Start();
-        ModuleOptions.Autoplay = true;
+        ModuleOptions.SetAutoplay(host.Runtime, true);
         host.HostSends("{\"game\":\"TestGame\"}");
         host.RunFrames(2);
         float shownAt = host.Time;

@@ -9,7 +9,6 @@ public class PauseAcrossGamesTests
     /// <summary>The game's scene loaded straight away; the snake is put in play.</summary>
     static HeadlessHost Open(string scene, int effectsMuted = 0)
     {
-        Playthrough.ResetProcessOptions();
         var host = new HeadlessHost();
         host.Settings.SetInt("isSoundEffectsMuted", effectsMuted);
         EcoArcadeModule.Install(host.Runtime);

@@ -9,6 +9,7 @@ namespace EcoArcade.Module.Tests.Flow;
 
 /// <summary>The screen before a game (or before the information screen) makes the pictures the next screen shows,
 /// so that the renderer paints them aside and the next screen's first frame waits for no painting.</summary>
+[Collection(WholeProcess.Name)]
 public class PicturesAheadTests
 {
     [Theory]
@@ -37,7 +38,7 @@ public class PicturesAheadTests
     public void The_quiz_finds_its_pictures_announced_while_the_game_before_it_ends(string game)
     {
         var host = Playthrough.Start();
-        ModuleOptions.Autoplay = true;
+        ModuleOptions.SetAutoplay(host.Runtime, true);
         (StaticClass.CrossSceneInformation, StaticClass.Level) = (game, 1);
         // Made once a process, long before: a long game outlasts how long the renderer keeps an unseen picture.
         foreach (var art in new[] { typeof(QuizScene), typeof(UiArt) }) RuntimeHelpers.RunClassConstructor(art.TypeHandle);

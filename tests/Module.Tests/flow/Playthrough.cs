@@ -10,22 +10,12 @@ public static class Playthrough
 {
     public const string TestGame = "TestGame";
 
-    /// <summary>The host's switches, which are the process's as a command line sets them; everything else a
-    /// runtime keeps of its own.</summary>
-    public static void ResetProcessOptions()
-    {
-        ModuleOptions.Autoplay = false;
-        ModuleOptions.Language = null;
-        Texts.Reset();
-    }
-
     /// <summary>The module started and its launcher built; a stand-in game scene named <see cref="TestGame"/>
     /// sets the game score and goes to the quiz, as every game does.</summary>
     public static HeadlessHost Start(int seed = 1, int gameScore = 57, string language = null)
     {
-        ResetProcessOptions();
-        ModuleOptions.Language = language;
         var host = new HeadlessHost(seed);
+        ModuleOptions.SetLanguage(host.Runtime, language);
         EcoArcadeModule.Start(host.Runtime);
         SetGameScore(host, gameScore);
         host.RunFrames(1);
@@ -38,7 +28,6 @@ public static class Playthrough
     /// <summary>Only the playthrough's own scenes, as in a build that has none of the games yet.</summary>
     public static HeadlessHost StartWithoutGames()
     {
-        ResetProcessOptions();
         var host = new HeadlessHost();
         host.Runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         host.Runtime.Scenes.Register("ReactTestScene", ReactTestScene.Build);

@@ -65,7 +65,7 @@ public class PlaythroughTests
         for (int seed = 1; seed <= runs; seed++)
         {
             var host = Playthrough.Start(seed, gameScore: 120);
-            ModuleOptions.Autoplay = true;
+            ModuleOptions.SetAutoplay(host.Runtime, true);
             host.HostSends("{\"game\":\"TestGame\"}");
             host.RunUntil(() => host.Sent.Count > 0, 14, "autoplayed report");
             Assert.Contains(host.Sent[0], new[] { "{\"Score\":\"120\",\"QuizScore\":\"12\"}", "{\"Score\":\"120\",\"QuizScore\":\"0\"}" });

@@ -1,4 +1,7 @@
+using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Tests.Golden;
+using EcoArcade.Module.Tests.Shared;
+using EcoArcade.Platform.Content;
 
 namespace EcoArcade.Module.Tests.Flow;
 
@@ -8,6 +11,7 @@ public class TwoModulesTests
     static HeadlessHost Launch(string game, int seed)
     {
         var host = new HeadlessHost(seed);
+        ModuleOptions.SetAutoplay(host.Runtime, true);
         EcoArcadeModule.Start(host.Runtime);
         host.RunFrames(1);
         host.HostSends("{\"game\":\"" + game + "\"}");
@@ -21,20 +25,56 @@ public class TwoModulesTests
     {
         string Expected(string game) => GoldenPlaythroughTests.Reports()
             .Select(row => ((string)row[0], (int)row[1], (string)row[2])).First(r => r.Item1 == game && r.Item2 == 1).Item3;
-        ModuleOptions.Autoplay = true;
-        try
+        var garble = Launch("Garble", 1);
+        var bubble = Launch("BubbleOil", 1);
+        for (int i = 0; i < 900 * 60 && (Report(garble) == null || Report(bubble) == null); i++)
         {
-            var garble = Launch("Garble", 1);
-            var bubble = Launch("BubbleOil", 1);
-            for (int i = 0; i < 900 * 60 && (Report(garble) == null || Report(bubble) == null); i++)
+            if (Report(garble) == null) garble.RunFrames(1);
+            if (Report(bubble) == null) bubble.RunFrames(1);
+        }
+
+        Assert.Equal(Expected("Garble"), Report(garble) + "\\n");
+        Assert.Equal(Expected("BubbleOil"), Report(bubble) + "\\n");
+    }
+
+    [Fact]
+    public void An_italian_and_an_english_playthrough_side_by_side_each_show_their_own_language_and_send_their_own_report()
+    {
+        var italian = Playthrough.Start(seed: 1, gameScore: 57);
+        var english = Playthrough.Start(seed: 2, gameScore: 120);
+        var hosts = new[] { (Host: italian, Code: "it"), (Host: english, Code: "en") };
+        var shown = hosts.ToDictionary(h => h.Code, _ => new HashSet<string>());
+        var strays = new SortedSet<string>();
+        italian.HostSends("{\"game\":\"TestGame\"}");
+        // Chosen while the other is under way: a language kept for the whole process would switch both.
+        english.HostSends("{\"game\":\"TestGame\",\"language\":\"en\"}");
+        foreach (var (host, _) in hosts) ModuleOptions.SetAutoplay(host.Runtime, true);
+
+        for (int frame = 0; frame < 20 * 60 && hosts.Any(h => Report(h.Host) == null); frame++)
+            foreach (var (host, code) in hosts)
             {
-                if (Report(garble) == null) garble.RunFrames(1);
-                if (Report(bubble) == null) bubble.RunFrames(1);
+                if (Report(host) != null) continue;
+                host.RunFrames(1);
+                // The launcher was built before the launch text named a language.
+                if (host.Scene() == EcoArcadeModule.FirstScene) continue;
+                var own = new TableTexts(Texts.Find(code), host.Runtime.Resources.LoadText);
+                foreach (var (where, text) in ScreenTexts.Of(host))
+                {
+                    shown[code].Add(text);
+                    if (!own.Allows(text)) strays.Add($"{code} {host.Scene()}: {where} = '{text}'");
+                }
             }
 
-            Assert.Equal(Expected("Garble"), Report(garble) + "\\n");
-            Assert.Equal(Expected("BubbleOil"), Report(bubble) + "\\n");
+        Assert.Empty(strays);
+        foreach (var (host, code) in hosts)
+        {
+            var table = Texts.Find(code);
+            Assert.Equal(code, Texts.Of(host.Runtime).Code);
+            Assert.Contains(shown[code], text => table.Facts.Any(fact => text == TextTable.Fill(table.InfoQuote, fact)));
+            var quiz = JsonReader.FromJson<ListQuiz>(host.Runtime.Resources.LoadText(table.QuizResource));
+            Assert.Contains(shown[code], text => quiz.Quiz.Any(q => q.Question == text));
         }
-        finally { ModuleOptions.Autoplay = false; }
+        Assert.Matches("^\\{\"Score\":\"57\",\"QuizScore\":\"(5|0)\"\\}$", Assert.Single(italian.Sent));
+        Assert.Matches("^\\{\"Score\":\"120\",\"QuizScore\":\"(12|0)\"\\}$", Assert.Single(english.Sent));
     }
 }

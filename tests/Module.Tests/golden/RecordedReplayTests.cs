@@ -14,15 +14,10 @@ public class RecordedReplayTests(ITestOutputHelper output)
 
     static (ReplayOutcome Outcome, ReplayPlayer Player) Play(ReplayFile file)
     {
-        Playthrough.ResetProcessOptions();
         var player = new ReplayPlayer(file, new Log(capture: true, echo: false));
-        ModuleOptions.Autoplay = file.Header.Autoplay;
-        try
-        {
-            EcoArcadeModule.Start(player.Runtime);
-            return (player.PlayToEnd(), player);
-        }
-        finally { ModuleOptions.Autoplay = false; }
+        ModuleOptions.SetAutoplay(player.Runtime, file.Header.Autoplay);
+        EcoArcadeModule.Start(player.Runtime);
+        return (player.PlayToEnd(), player);
     }
 
     [Theory]

@@ -22,7 +22,6 @@ public sealed class BoardFixture
 
     public BoardFixture(string[] rows = null, int width = 5, int height = 5, int seed = 1, float hintDelay = 1000f)
     {
-        Playthrough.ResetProcessOptions();
         if (rows != null) (width, height) = (rows[0].Length, rows.Length);
         Host = new HeadlessHost(seed);
         EcoArcadeModule.Install(Host.Runtime);

@@ -7,7 +7,6 @@ public class BoardTests
 {
     static HeadlessHost GarbleOn(int seed, int screenWidth = 450, int screenHeight = 800)
     {
-        Playthrough.ResetProcessOptions();
         var host = new HeadlessHost(seed, screenWidth: screenWidth, screenHeight: screenHeight);
         EcoArcadeModule.Install(host.Runtime);
         host.Runtime.Scenes.Load(GarbleScene.Name);
@@ -45,7 +44,6 @@ public class BoardTests
     {
         // Through the launcher and the fact screen, as a host launches it: their draws lead seed 3423 to a
         // first board with no move.
-        Playthrough.ResetProcessOptions();
         var host = new HeadlessHost(seed);
         EcoArcadeModule.Start(host.Runtime);
         host.RunFrames(1);

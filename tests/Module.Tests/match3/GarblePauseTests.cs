@@ -10,7 +10,6 @@ public class GarblePauseTests
 
     void OpenGarble()
     {
-        Playthrough.ResetProcessOptions();
         host = new HeadlessHost();
         EcoArcadeModule.Install(host.Runtime);
         host.Runtime.Scenes.Load("Garble");

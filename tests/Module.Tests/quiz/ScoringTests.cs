@@ -190,7 +190,7 @@ public class QuizAutoplayTests
     public void Built_in_player_answers_about_one_and_a_half_seconds_after_the_answers_show()
     {
         var host = Playthrough.Start();
-        ModuleOptions.Autoplay = true;
+        ModuleOptions.SetAutoplay(host.Runtime, true);
         var quiz = host.OpenQuiz(30, 5);
         float shown = host.Time;
         host.RunUntil(() => !quiz.answerPrefs[0].GetComponent<UIButton>().Interactable, 3, "answer");

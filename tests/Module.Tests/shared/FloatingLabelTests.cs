@@ -24,23 +24,18 @@ public class FloatingLabelTests
     [InlineData(11)]
     public void Score_popups_of_an_autoplayed_minute_never_overlap(int seed)
     {
-        Playthrough.ResetProcessOptions();
         var host = new HeadlessHost(seed);
         EcoArcadeModule.Install(host.Runtime);
-        ModuleOptions.Autoplay = true;
-        try
+        ModuleOptions.SetAutoplay(host.Runtime, true);
+        host.Runtime.Scenes.Load(GarbleScene.Name);
+        int seen = 0;
+        for (int frame = 0; frame < 60 * 40; frame++)
         {
-            host.Runtime.Scenes.Load(GarbleScene.Name);
-            int seen = 0;
-            for (int frame = 0; frame < 60 * 40; frame++)
-            {
-                host.RunFrames(1);
-                seen = Math.Max(seen, FloatingLabel.Showing.Count);
-                AssertApart(FloatingLabel.Showing, $"at frame {frame}");
-            }
-            Assert.True(seen >= 3, $"at most {seen} labels showed at once");
+            host.RunFrames(1);
+            seen = Math.Max(seen, FloatingLabel.Showing.Count);
+            AssertApart(FloatingLabel.Showing, $"at frame {frame}");
         }
-        finally { ModuleOptions.Autoplay = false; }
+        Assert.True(seen >= 3, $"at most {seen} labels showed at once");
     }
 
     [Fact]

@@ -84,9 +84,8 @@ public class LanguageTests
     {
         var settings = new MemorySettingsStore();
         if (stored != null) settings.SetString(Texts.SettingKey, stored);
-        Playthrough.ResetProcessOptions();
-        ModuleOptions.Language = commandLine;
         var host = new HeadlessHost(1, settings);
+        ModuleOptions.SetLanguage(host.Runtime, commandLine);
         EcoArcadeModule.Start(host.Runtime);
         Playthrough.SetGameScore(host, 57);
         host.RunFrames(1);

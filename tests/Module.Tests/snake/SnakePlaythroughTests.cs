@@ -9,7 +9,7 @@ public class SnakePlaythroughTests
     public void A_launch_for_the_snake_runs_the_fact_the_autoplayed_game_the_quiz_and_the_report()
     {
         var host = Playthrough.Start(seed: 2);
-        ModuleOptions.Autoplay = true;
+        ModuleOptions.SetAutoplay(host.Runtime, true);
         host.HostSends("{\"game\":\"Snuke\"}");
         var scenes = new List<string>();
         host.Runtime.Scenes.SceneLoaded += scenes.Add;

@@ -13,13 +13,12 @@ public sealed class SnakeScene
 
     public SnakeScene(int seed = 1, bool autoplay = false, ISettingsStore settings = null)
     {
-        Playthrough.ResetProcessOptions();
-        ModuleOptions.Autoplay = autoplay;
         Host = new HeadlessHost(seed, settings);
+        ModuleOptions.SetAutoplay(Host.Runtime, autoplay);
         EcoArcadeModule.Install(Host.Runtime);
         Host.Runtime.Scenes.Load("Snuke");
         Host.RunFrames(1);
-        ModuleOptions.Autoplay = false;
+        ModuleOptions.SetAutoplay(Host.Runtime, false);
         Hub.GameOverEvent.Subscribe(() => GameOvers++);
     }
 

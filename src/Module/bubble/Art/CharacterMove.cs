@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace EcoArcade.Module.Bubbles.Art;
 
 /// <summary>A named motion of a character: per part, keys of offset from rest, turn (degrees) and squash, made
@@ -5,7 +7,8 @@ namespace EcoArcade.Module.Bubbles.Art;
 public sealed class CharacterMove
 {
     readonly Dictionary<string, List<(float T, float X, float Y, float Turn, float Sx, float Sy)>> keys = new();
-    readonly Dictionary<string, AnimationClip> clips = new();
+    // Made on first use by any runtime's thread (or made ahead on a worker); the first one made is the one kept.
+    readonly ConcurrentDictionary<string, AnimationClip> clips = new();
 
     public string Name { get; }
     public bool Loop { get; }
@@ -38,7 +41,6 @@ public sealed class CharacterMove
             .Add(AnimatedProperty.LocalScaleY, new AnimationCurve(list.Select(q => (q.T, q.Sy)).ToArray()));
         // Every part's clip lasts the whole move, so a looping move keeps its parts in step.
         if (clip.Length < Length) clip.Add(AnimatedProperty.LocalPositionZ, new AnimationCurve((0, 0), (Length, 0)));
-        clips[part.Name] = clip;
-        return clip;
+        return clips.GetOrAdd(part.Name, clip);
     }
 }

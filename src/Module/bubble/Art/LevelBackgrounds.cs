@@ -11,7 +11,10 @@ public static class LevelBackgrounds
     public static Sprite For(int level)
     {
         int i = ((level - 1) % Count + Count) % Count;
-        return built[i] ??= Make(i + 1).Build("bubble-bg-" + (i + 1));
+        if (built[i] is { } kept) return kept;
+        var made = Make(i + 1).Build("bubble-bg-" + (i + 1));
+        // Made ahead on a worker, or by another runtime's thread: the first one made is the one kept.
+        return Interlocked.CompareExchange(ref built[i], made, null) ?? made;
     }
 
     static Color C(string hex) => Color.Hex(hex);

@@ -24,13 +24,20 @@ public static class BubbleOilScene
     public static void PrepareAhead(int level)
     {
         var (width, height, log) = (Game.Screen.Width, Game.Screen.Height, Game.Log);
+        var (language, autoplay) = (Texts.Now, ModuleOptions.Autoplay);
         // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
         ahead = Task.Run(() =>
         {
             BubblePictures.MakeAhead(level);
             LauncherArt.Rig.MakeClips();
             CollectorArt.Rig.MakeClips();
-            var failed = Runtime.Rehearse(Rehearse, width, height);
+            // The level aside speaks the game's language and has its built-in player, as the real one will.
+            var failed = Runtime.Rehearse(aside =>
+            {
+                Texts.Use(aside, language);
+                ModuleOptions.SetAutoplay(aside, autoplay);
+                Rehearse(aside);
+            }, width, height);
             if (failed != null) log.Info($"bubble level rehearsal failed: {failed.Message}");
         });
         FileUtils.ReadAhead(level);

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace EcoArcade.Module.Match3;
 
 /// <summary>Glossy round dots in their kind's colour with the kind's symbol, and the four bomb markers, which leave
@@ -5,7 +7,8 @@ namespace EcoArcade.Module.Match3;
 public static class DotArt
 {
     public const float DotSize = 0.88f;
-    static readonly Dictionary<string, Sprite> dots = new();
+    // Filled on first use by whichever runtime's thread asks first; the first one made is the one kept.
+    static readonly ConcurrentDictionary<string, Sprite> dots = new();
 
     public static Sprite For(string kind)
     {
@@ -21,8 +24,7 @@ public static class DotArt
             new SpriteLayer(DotSymbols.For(kind), Color.White.WithAlpha(0.9f), dark.WithAlpha(0.75f), 0.07f, 0.02f),
             new SpriteLayer(Shape.Ellipse(new Vector2(0.4f, 0.2f), new Vector2(-0.22f, 0.5f)), Color.White.WithAlpha(0.5f), Softness: 0.25f),
         }, 160);
-        dots[kind] = sprite;
-        return sprite;
+        return dots.GetOrAdd(kind, sprite);
     }
 
     public static readonly Sprite RowArrow = Stripes("garble-row-stripes", horizontal: true);

@@ -1,7 +1,7 @@
 namespace EcoArcade.Module.Wording;
 
-/// <summary>The language the screens are built in. A screen reads its texts when it is built, so a change shows
-/// from the next screen on.</summary>
+/// <summary>The language the screens are built in, the current runtime's own: two modules in one process may each
+/// speak theirs. A screen reads its texts when it is built, so a change shows from the next screen on.</summary>
 public static class Texts
 {
     public const string SettingKey = "language";
@@ -10,16 +10,23 @@ public static class Texts
 
     public static TextTable Default => Italian.Table;
 
-    /// <summary>The table of the current language.</summary>
-    public static TextTable Now { get; private set; } = Default;
+    sealed class Chosen
+    {
+        public TextTable Table = Default;
+    }
+
+    /// <summary>The table of the current runtime's language; the default without a runtime.</summary>
+    public static TextTable Now => Runtime.Current is { } runtime ? Of(runtime) : Default;
+
+    public static TextTable Of(Runtime runtime) => runtime.Slot<Chosen>().Table;
 
     /// <summary>The table with this code, or null for a language the game does not have.</summary>
     public static TextTable Find(string code)
         => Array.Find(Languages, t => string.Equals(t.Code, code?.Trim(), StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Switches to the language; an unknown one is refused with the reason and the default is used.
-    /// Null or blank asks for nothing and keeps the current one.</summary>
-    public static void Choose(string code, string from, Action<string> refuse)
+    /// <summary>Switches <paramref name="runtime"/> to the language; an unknown one is refused with the reason and the
+    /// default is used. Null or blank asks for nothing and keeps the current one.</summary>
+    public static void Choose(Runtime runtime, string code, string from, Action<string> refuse)
     {
         if (string.IsNullOrWhiteSpace(code)) return;
         var table = Find(code);
@@ -28,8 +35,9 @@ public static class Texts
             refuse($"{from}: no language '{code}' (known: {string.Join(", ", Languages.Select(t => t.Code))}); using '{Default.Code}'");
             table = Default;
         }
-        Now = table;
+        Use(runtime, table);
     }
 
-    public static void Reset() => Now = Default;
+    /// <summary>Gives <paramref name="runtime"/> a table already chosen (a level built aside speaks its game's).</summary>
+    public static void Use(Runtime runtime, TextTable table) => runtime.Slot<Chosen>().Table = table;
 }

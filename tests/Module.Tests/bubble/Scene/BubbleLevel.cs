@@ -38,9 +38,8 @@ public static class BubbleLevel
     public static HeadlessHost Start(int number, string json, bool untilPlaying = true, int score = 0, int width = 450, int height = 800, bool autoplay = false,
         Platform.Storage.ISettingsStore settings = null)
     {
-        Playthrough.ResetProcessOptions();
-        ModuleOptions.Autoplay = autoplay;
         var host = new HeadlessHost(3, settings, screenWidth: width, screenHeight: height);
+        ModuleOptions.SetAutoplay(host.Runtime, autoplay);
         StaticClass.Score = score;
         EcoArcadeModule.Install(host.Runtime);
         if (json != null) host.Runtime.Resources.Add($"Levels/{number}", json);
