@@ -9,7 +9,7 @@ namespace EcoArcade.Benchmarks;
 public static class BubbleBenchmark
 {
     public const double TargetFramesPerSecond = 20_000;
-    public const double TargetBytesPerFrame = 200;
+    public const double TargetBytesPerFrame = 50;
     public const int Level = 2;
     const int TimedPlays = 3;
 
@@ -32,6 +32,6 @@ public static class BubbleBenchmark
             $"{quiet / (double)perFrame.Count:P0} of its frames allocate nothing");
         Console.WriteLine("  sampled allocations by type:");
         foreach (var (type, share) in sampler.Top(6)) Console.WriteLine($"    {share,5:P0}  {type}");
-        return fps >= TargetFramesPerSecond ? 0 : 1;
+        return fps >= TargetFramesPerSecond && bytes <= TargetBytesPerFrame ? 0 : 1;
     }
 }

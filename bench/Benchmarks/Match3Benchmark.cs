@@ -14,7 +14,7 @@ namespace EcoArcade.Benchmarks;
 public static class Match3Benchmark
 {
     public const double TargetFramesPerSecond = 20_000;
-    public const double TargetBytesPerFrame = 100;
+    public const double TargetBytesPerFrame = 50;
     const float Frame = 1f / 60f;
 
     /// <summary>Prints the figures; 0 when the frame rate and the allocation meet their targets.</summary>

@@ -1,6 +1,4 @@
 using EcoArcade.Module.Flow;
-using EcoArcade.Module.QuizScreen;
-
 
 namespace EcoArcade.Module;
 
@@ -9,13 +7,13 @@ public static class EcoArcadeModule
 {
     public const string FirstScene = SceneNames.Launcher;
 
-    /// <summary>Registers the packaged texts and every scene.</summary>
+    /// <summary>Registers the packaged texts and every scene, and starts reading what the scenes read ahead.</summary>
     public static void Install(Runtime runtime)
     {
         runtime.Resources.AddEmbedded(typeof(EcoArcadeModule).Assembly, "EcoArcade.Resources.");
         SceneCatalog.RegisterAll(runtime);
         ChooseLanguage(runtime);
-        QuizBook.ReadAhead(runtime.Resources.LoadText(Texts.Of(runtime).QuizResource));
+        Route.TextsChosen(runtime);
     }
 
     static void ChooseLanguage(Runtime runtime)

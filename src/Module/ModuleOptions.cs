@@ -1,3 +1,5 @@
+using EcoArcade.Module.Flow;
+
 namespace EcoArcade.Module;
 
 /// <summary>The switches a host (the command line, a test) gives a runtime before its module starts. Each runtime
@@ -6,15 +8,14 @@ public static class ModuleOptions
 {
     sealed class Switches
     {
-        public bool Autoplay;
         public string? Language;
     }
 
     /// <summary>Built-in players act where a person would (information screen, quiz, each game): the current
     /// runtime's switch; off without a runtime.</summary>
-    public static bool Autoplay => Runtime.Current is { } runtime && runtime.Slot<Switches>().Autoplay;
+    public static bool Autoplay => AutoplaySwitch.On;
 
-    public static void SetAutoplay(Runtime runtime, bool on) => runtime.Slot<Switches>().Autoplay = on;
+    public static void SetAutoplay(Runtime runtime, bool on) => AutoplaySwitch.Set(runtime, on);
 
     /// <summary>The language the command line asked for; it goes before the stored one when the module starts.</summary>
     public static void SetLanguage(Runtime runtime, string? code) => runtime.Slot<Switches>().Language = code;

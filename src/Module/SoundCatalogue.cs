@@ -11,7 +11,7 @@ public static class SoundCatalogue
 {
     public static IReadOnlyList<(AudioClip Clip, SoundKind Kind)> All { get; } = BubbleSounds.All
         .Concat(GarbleSounds.Clips())
-        .Concat(new[] { QuizSounds.Right, QuizSounds.Wrong, QuizSounds.Click })
+        .Concat(new[] { QuizSounds.Right, QuizSounds.Wrong, UiSounds.Click })
         .Concat(new[] { SnakeSounds.Start, SnakeSounds.Eat, SnakeSounds.SpawnBomb, SnakeSounds.NewBest, SnakeSounds.Hit })
         .Concat(new[] { BubbleMusic.Loop, GarbleMusic.Loop, SnakeSounds.Music, SnakeSounds.TitleMusic })
         .Select(c => (c, SoundLevels.KindOf(c))).ToArray();

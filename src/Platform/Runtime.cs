@@ -347,7 +347,9 @@ public sealed class Runtime
             Keep(go);
             return;
         }
-        foreach (var child in go.Transform.ChildList.ToArray()) DestroyNow(child.GameObject);
+        var children = go.CopyOfChildren();
+        foreach (var child in children) DestroyNow(child.GameObject);
+        ScratchLists<Transform>.Return(children);
         bool wasActive = go.ActiveInHierarchy;
         if (wasActive) OnObjectDeactivated(go);
         foreach (var c in go.components)
@@ -389,12 +391,19 @@ public sealed class Runtime
 
     internal void ClearSceneObjects()
     {
-        foreach (var go in objects.ToArray())
+        // Removal takes objects out of the list: over a copy, lent for the load.
+        var sceneObjectsCopy = ScratchLists<GameObject>.Rent();
+        sceneObjectsCopy.AddRange(objects);
+        try
         {
-            if (!go.IsAlive || go.Transform.Parent != null) continue;
-            if (go.KeepAcrossLoads) continue;
-            DestroyNow(go);
+            foreach (var go in sceneObjectsCopy)
+            {
+                if (!go.IsAlive || go.Transform.Parent != null) continue;
+                if (go.KeepAcrossLoads) continue;
+                DestroyNow(go);
+            }
         }
+        finally { ScratchLists<GameObject>.Return(sceneObjectsCopy); }
         destroyQueue.Clear();
         // A timed removal of an object kept across the load still happens.
         delayedDestroys.RemoveAll(static d => !d.Target.IsAlive);

@@ -305,4 +305,31 @@ public class TweenTests
         Assert.All(nearest, d => Assert.True(d < 0.1f, $"passed {d} away"));
         Assert.Equal(points[^1], go.Transform.Position);
     }
+
+    [Fact]
+    public void PathsOnRecycledRecordsRunTogetherEachOnItsOwnPoints()
+    {
+        var host = Host();
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        // Records that carried paths and pieces before, so that the next ones get their lists second-hand.
+        Tweens.Sequence()
+            .Append(Tweens.Path(a.Transform, new[] { new Vector3(5, 5, 0), new Vector3(4, 0, 0) }, 0.3f))
+            .Append(Tweens.Path(b.Transform, new[] { new Vector3(-5, 5, 0), new Vector3(-4, 0, 0) }, 0.3f));
+        RunFor(host, 1f);
+        var ownA = new[] { new Vector3(2, -1, 0), new Vector3(1, -3, 0) };
+        var ownB = new[] { new Vector3(-2, -1, 0), new Vector3(-1, -3, 0), new Vector3(0, -5, 0) };
+        Tweens.Path(a.Transform, ownA, 1f, resolution: 8);
+        Tweens.Path(b.Transform, ownB, 1f, resolution: 8);
+        float nearestA = float.MaxValue, nearestB = float.MaxValue;
+        for (int f = 0; f < 70; f++)
+        {
+            host.RunFrames(1);
+            nearestA = MathF.Min(nearestA, Vector3.Distance(ownA[0], a.Transform.Position));
+            nearestB = MathF.Min(nearestB, Vector3.Distance(ownB[1], b.Transform.Position));
+        }
+        Assert.True(nearestA < 0.1f && nearestB < 0.1f, $"passed {nearestA} and {nearestB} away");
+        Assert.Equal(ownA[^1], a.Transform.Position);
+        Assert.Equal(ownB[^1], b.Transform.Position);
+    }
 }

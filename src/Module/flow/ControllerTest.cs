@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using EcoArcade.Module.QuizScreen;
 
 namespace EcoArcade.Module.Flow;
 
@@ -119,7 +118,7 @@ public sealed class ControllerTest : Component
     {
         var before = Texts.Now;
         Texts.Choose(Game.Runtime, code, "launch text's \"language\"", Game.Log.Error);
-        if (Texts.Now != before) QuizBook.ReadAhead(Game.Resources.LoadText(QuizBook.ResourceName));
+        if (Texts.Now != before) Route.TextsChosen(Game.Runtime);
     }
 
     /// <summary>True for the scenes around a game, which a launch text may not name as its game.</summary>

@@ -1,28 +1,29 @@
-using EcoArcade.Module.QuizScreen;
 using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Flow;
 
 /// <summary>
-/// The moment a game ends: its heading and score on a card that stays through the hand-over into the quiz.
+/// The moment a game ends: its heading and score on a card that stays through the hand-over into the next step.
 /// Over the match-three the last board stays under it until the scene changes; otherwise, while the screen is
-/// upright, the quiz's own background fills it behind the card, so no frame between the game
-/// and the question is empty or drawn for the other orientation. It leaves as the question comes up.
+/// upright, the next step's own background fills it behind the card, so no frame between the game
+/// and the next step's content (the quiz's question) is empty or drawn for the other orientation. It leaves as
+/// that content comes up.
 /// </summary>
 public sealed class EndingCard : Component
 {
     public const float LeaveSeconds = 0.35f;
-    /// <summary>How long it waits in the quiz for a question that may never come (a missing resource).</summary>
-    public const float QuizPatience = 1f;
-    const string QuizScene = QuizScreen.QuizScene.Name;
+    /// <summary>How long it waits in the next step for content that may never come (a missing resource).</summary>
+    public const float Patience = 1f;
 
     public UIGroup group;
     public UIImage backdrop;
     public Transform card;
     public string shownIn;
+    public string next;
+    public Arrival arrival;
     public bool overGame;
 
-    float inQuiz;
+    float waited;
 
     public bool Leaving { get; private set; }
 
@@ -30,14 +31,13 @@ public sealed class EndingCard : Component
     {
         var scene = Game.Scenes.ActiveScene;
         bool overItsGame = overGame && scene == shownIn;
-        backdrop.GameObject.SetActive(Game.Screen.Orientation == ScreenOrientation.Portrait && !overItsGame);
+        backdrop?.GameObject.SetActive(Game.Screen.Orientation == ScreenOrientation.Portrait && !overItsGame);
         group.BlocksRaycasts = overItsGame;
         if (Leaving) return;
-        if (scene == QuizScene)
+        if (scene == next && arrival != null)
         {
-            inQuiz += Game.Time.DeltaTime;
-            bool asked = QEAManager.instance.IsLive() && QEAManager.instance.Question != null;
-            if (asked || inQuiz >= QuizPatience) Leave();
+            waited += Game.Time.DeltaTime;
+            if (arrival.IsUp() || waited >= Patience) Leave();
         }
         else if (scene != shownIn) Leave();
     }

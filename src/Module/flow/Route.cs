@@ -12,6 +12,8 @@ public sealed class Route
     public const float PrepareDelay = 0.2f;
 
     readonly Dictionary<string, (Action<int> Prepare, bool AtOnce)> preparations = new();
+    readonly Dictionary<string, Arrival> arrivals = new();
+    readonly List<Action<Runtime>> textReaders = new();
     bool installed;
 
     /// <summary>Registers every scene with the runtime's scene loader and has each step prepare its successor.</summary>
@@ -31,6 +33,32 @@ public sealed class Route
         Game.Scenes.Register(name, build);
         if (prepare != null) preparations[name] = (prepare, atOnce);
         return this;
+    }
+
+    /// <summary>How <paramref name="name"/> comes up under the card a game ends on.</summary>
+    public Route ComesUpAs(string name, Arrival arrival)
+    {
+        arrivals[name] = arrival;
+        return this;
+    }
+
+    /// <summary>Texts a scene reads ahead in the language in use; read again each time the language is chosen. A
+    /// module installed again keeps one reading each.</summary>
+    public Route ReadsTextsAhead(Action<Runtime> read)
+    {
+        if (!textReaders.Contains(read)) textReaders.Add(read);
+        return this;
+    }
+
+    /// <summary>How <paramref name="scene"/> comes up under a game's ending card; null when it has no content to wait for.</summary>
+    public static Arrival ArrivalOf(string scene)
+        => scene != null && Game.Runtime.Slot<Route>().arrivals.TryGetValue(scene, out var arrival) ? arrival : null;
+
+    /// <summary>The language is chosen (as the module is installed, or changed by a launch): what scenes read ahead is
+    /// read again in it.</summary>
+    public static void TextsChosen(Runtime runtime)
+    {
+        foreach (var read in runtime.Slot<Route>().textReaders) read(runtime);
     }
 
     /// <summary>Asks for the step that follows <paramref name="step"/>.</summary>

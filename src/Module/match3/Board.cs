@@ -240,6 +240,12 @@ public sealed class Board : Component
     KeptCopies CopiesOf(Prefab template)
     {
         foreach (var copies in dotCopies) if (copies.Template == template) return copies;
+        return KeepCopiesOf(template);
+    }
+
+    // Apart from the look-up: the hook captures the template, and a capture is made on entry to its method.
+    KeptCopies KeepCopiesOf(Prefab template)
+    {
         var made = new KeptCopies(template, go => ForgetDot(go, template));
         dotCopies.Add(made);
         return made;

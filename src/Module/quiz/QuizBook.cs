@@ -18,6 +18,9 @@ public static class QuizBook
     // keep theirs.
     static readonly ConditionalWeakTable<string, Task<Read>> reads = new();
 
+    /// <summary>Starts reading <paramref name="runtime"/>'s quiz, in its language, on a worker thread.</summary>
+    public static void ReadAhead(Runtime runtime) => ReadAhead(runtime.Resources.LoadText(Texts.Of(runtime).QuizResource));
+
     /// <summary>Starts reading the text on a worker thread; a later <see cref="Load"/> of the same text waits for it.</summary>
     public static void ReadAhead(string text)
     {

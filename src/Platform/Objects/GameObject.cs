@@ -57,15 +57,18 @@ public sealed class GameObject
         if (children.Count == 0) return;
         // A copy: hooks may move children elsewhere while this runs. Copies are kept, so that objects shown and
         // hidden often allocate nothing.
-        var copy = spareChildLists.Count > 0 ? spareChildLists.Pop() : new List<Transform>();
-        copy.AddRange(children);
+        var copy = CopyOfChildren();
         foreach (var child in copy) child.GameObject.RefreshHierarchyActivation();
-        copy.Clear();
-        spareChildLists.Push(copy);
+        ScratchLists<Transform>.Return(copy);
     }
 
-    [ThreadStatic] static Stack<List<Transform>>? spareChildListsOfThread;
-    static Stack<List<Transform>> spareChildLists => spareChildListsOfThread ??= new();
+    /// <summary>The children as they are now, in a lent list to give back to <see cref="ScratchLists{T}"/>.</summary>
+    internal List<Transform> CopyOfChildren()
+    {
+        var copy = ScratchLists<Transform>.Rent();
+        copy.AddRange(Transform.ChildList);
+        return copy;
+    }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 

@@ -4,11 +4,18 @@ namespace EcoArcade.Platform.Physics;
 /// one before. A pair is known by its two collider ids, whichever way round it is found.</summary>
 internal sealed class ContactPairs<T>
 {
-    HashSet<long> touching = new(), nowTouching = new();
+    HashSet<long> touching, nowTouching;
     int nextId = 1;
 
     /// <summary>The pairs that began touching in this step, in the order they were found.</summary>
-    public readonly List<(T A, T B)> Entered = new();
+    public readonly List<(T A, T B)> Entered;
+
+    public ContactPairs(int capacity = 0)
+    {
+        touching = new HashSet<long>(capacity);
+        nowTouching = new HashSet<long>(capacity);
+        Entered = new List<(T A, T B)>(capacity / 4);
+    }
 
     public int NewId() => nextId++;
 

@@ -7,9 +7,9 @@ namespace EcoArcade.Platform.Physics;
 public sealed class Physics2DWorld
 {
     readonly Runtime runtime;
-    readonly List<Collider2D> colliders = new();
+    readonly List<Collider2D> colliders = new(InitialColliders);
     readonly List<Rigidbody2D> bodies = new();
-    readonly ContactPairs<Collider2D> pairs = new();
+    readonly ContactPairs<Collider2D> pairs = new(capacity: 128);
 
     public Vector2 Gravity = new(0, -9.81f);
 
@@ -55,8 +55,10 @@ public sealed class Physics2DWorld
 
     // Boxes are worked out once a step (each costs a walk up the transforms) and swept along x in an order kept
     // from step to step, so a grid of bodies costs about its neighbours rather than every pair.
-    (Vector2 Min, Vector2 Max)[] boxes = Array.Empty<(Vector2, Vector2)>();
-    int[] byMinX = Array.Empty<int>();
+    // Sized for a full level from the start, so that play does not grow them.
+    (Vector2 Min, Vector2 Max)[] boxes = new (Vector2, Vector2)[InitialColliders];
+    int[] byMinX = new int[InitialColliders];
+    const int InitialColliders = 128;
     int ordered; // how many of byMinX are a permutation of the colliders
     static readonly Comparison<(Collider2D A, Collider2D B)> FoundOrder =
         (p, q) => p.A.slot != q.A.slot ? p.A.slot.CompareTo(q.A.slot) : p.B.slot.CompareTo(q.B.slot);

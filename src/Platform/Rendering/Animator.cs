@@ -12,8 +12,9 @@ public sealed class Animator : Component
     readonly Dictionary<int, Action<bool>> boolHandlers = new();
     readonly Dictionary<int, bool> bools = new();
     readonly Dictionary<int, Action> states = new();
-    readonly HashSet<int> pendingTriggers = new();
-    readonly List<int> firing = new();
+    // Sized ahead: an animator's first trigger often comes in play, long after its object was made.
+    readonly HashSet<int> pendingTriggers = new(4);
+    readonly List<int> firing = new(4);
 
     public string? CurrentState { get; private set; }
     /// <summary>Set by effects while they run.</summary>

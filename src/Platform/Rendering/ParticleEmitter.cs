@@ -40,6 +40,9 @@ public sealed class ParticleEmitter : Component
     public bool IsEmitting => emitting;
     public bool Alive => emitting || Count > 0;
 
+    // Sized when made, not at the first play, which for an effect held back in a pool comes in the middle of play.
+    protected internal override void Awake() => MakeRoom();
+
     protected internal override void OnEnable()
     {
         if (PlayOnAwake) Play();
@@ -53,10 +56,15 @@ public sealed class ParticleEmitter : Component
         emitting = true;
         elapsed = 0;
         emitAccumulator = 0;
-        // Sized at once for the burst and for what a short spray keeps alive, rather than grown through smaller arrays.
+        MakeRoom();
+        for (int i = 0; i < Burst; i++) Emit();
+    }
+
+    // Sized at once for the burst and for what a short spray keeps alive, rather than grown through smaller arrays.
+    void MakeRoom()
+    {
         int spray = Looping ? 0 : (int)MathF.Ceiling(Rate * MathF.Min(Duration, Lifetime * 1.3f));
         if (particles.Length < Count + Burst + spray) Array.Resize(ref particles, Count + Burst + spray);
-        for (int i = 0; i < Burst; i++) Emit();
     }
 
     public void Stop() => emitting = false;

@@ -62,7 +62,7 @@ public readonly struct Sequence
         float start = at + child.Delay;
         int i = c.Children.Count;
         while (i > 0 && c.Children[i - 1].At + c.Children[i - 1].Child.Delay > start) i--;
-        c.Children.Insert(i, (child, at));
+        c.Pieces.Insert(i, (child, at));
         c.LastAppendAt = at;
         return this;
     }

@@ -26,11 +26,19 @@ internal sealed class TweenCore
     public Action<float>? FloatSetter;
     public Func<Color>? ColorGetter;
     public Action<Color>? ColorSetter;
-    public readonly List<Vector3> PathInput = new();
-    public readonly List<Vector3> PathPoints = new();
-    public readonly List<float> PathLengths = new();
+    // Lent on first use and given back with the record: few records carry a path or pieces, and a list kept by each
+    // record that ever did would be made again for every record in turn.
+    List<Vector3>? pathInput, pathPoints;
+    List<float>? pathLengths;
+    List<(TweenCore Child, float At)>? children;
+    static readonly List<(TweenCore Child, float At)> NoChildren = new(0);
+    public List<Vector3> PathInput => pathInput ??= ScratchLists<Vector3>.Rent();
+    List<Vector3> PathPoints => pathPoints ??= ScratchLists<Vector3>.Rent();
+    List<float> PathLengths => pathLengths ??= ScratchLists<float>.Rent();
     public int PathResolution;
-    public readonly List<(TweenCore Child, float At)> Children = new();
+    /// <summary>A sequence's pieces, to add to; <see cref="Children"/> reads them.</summary>
+    public List<(TweenCore Child, float At)> Pieces => children ??= ScratchLists<(TweenCore, float)>.Rent();
+    public List<(TweenCore Child, float At)> Children => children ?? NoChildren;
     public Vector3 ShakePhase;
     public float SequenceTime, LastAppendAt;
     // Where a piece stands on its sequence's timeline, and how far a nested sequence has been played.
@@ -50,11 +58,20 @@ internal sealed class TweenCore
         Vibrato = 10;
         OnComplete = OnUpdate = Callback = null;
         FloatSetter = null; ColorGetter = null; ColorSetter = null;
-        PathInput.Clear(); PathPoints.Clear(); PathLengths.Clear();
-        Children.Clear();
+        GiveBack(ref pathInput);
+        GiveBack(ref pathPoints);
+        GiveBack(ref pathLengths);
+        GiveBack(ref children);
         SequenceTime = LastAppendAt = 0;
         SeqState = SeqBefore;
         seqLocal = 0;
+    }
+
+    static void GiveBack<T>(ref List<T>? list)
+    {
+        if (list == null) return;
+        ScratchLists<T>.Return(list);
+        list = null;
     }
 
     internal bool TargetGone => (Transform != null && !Transform.GameObject.IsAlive) || (Graphic != null && !Graphic.IsAlive);
@@ -354,6 +371,8 @@ internal sealed class TweenCore
         var pts = PathInput;
         pts.Insert(0, Transform!.Position);
         int res = Math.Max(1, PathResolution);
+        PathPoints.EnsureCapacity((pts.Count - 1) * res + 1);
+        PathLengths.EnsureCapacity((pts.Count - 1) * res + 1);
         for (int i = 0; i < pts.Count - 1; i++)
         {
             var p0 = pts[Math.Max(0, i - 1)]; var p1 = pts[i]; var p2 = pts[i + 1]; var p3 = pts[Math.Min(pts.Count - 1, i + 2)];
@@ -377,7 +396,7 @@ internal sealed class TweenCore
 
     Vector3 PathAt(float p)
     {
-        if (PathPoints.Count == 0) return Transform!.Position;
+        if (pathPoints is not { Count: > 0 }) return Transform!.Position;
         float total = PathLengths[^1];
         if (total <= 0 || p <= 0) return PathPoints[0];
         if (p >= 1) return PathPoints[^1];

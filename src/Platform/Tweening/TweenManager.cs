@@ -16,6 +16,15 @@ public sealed class TweenManager
     internal int NextShakeNumber() => ++shakes;
     public int PooledCount => pool.Count;
 
+    /// <summary>Makes ahead this many tween records, so that a burst of tweens in play makes none.</summary>
+    public void Reserve(int tweens)
+    {
+        // Room for twice as many, so that a few more made in a burst do not grow the lists either.
+        active.EnsureCapacity(active.Count + 2 * tweens);
+        pool.EnsureCapacity(2 * tweens);
+        while (pool.Count < tweens) pool.Push(new TweenCore());
+    }
+
     internal TweenCore Rent(TweenKind kind, float duration)
     {
         var t = pool.Count > 0 ? pool.Pop() : new TweenCore();

@@ -3,22 +3,27 @@ using ArchUnitNET.Loader;
 
 namespace EcoArcade.Module.Tests.Architecture;
 
-/// <summary>The module's folders import one way: the playthrough knows the games only by their registrations, the
-/// bubble game's model knows nothing of play, play nothing of the screen and the menus. Read from the compiled
-/// module's own references.</summary>
+/// <summary>The module's folders import one way: only the scene catalogue at the module's root knows the games, the
+/// playthrough and the quiz know none, the bubble game's model knows nothing of play, play nothing of the screen
+/// and the menus. Read from the compiled module's own references.</summary>
 public class LayerTests
 {
     const string Root = "EcoArcade.Module";
     static readonly Lazy<IType[]> Types = new(() => new ArchLoader().LoadAssemblies(typeof(EcoArcadeModule).Assembly).Build()
         .Types.Where(t => t.Namespace.FullName.StartsWith(Root)).ToArray());
 
-    /// <summary>The folder a type lives in: a namespace under the module's, the bubble game's parts apart.</summary>
+    /// <summary>The folder a type lives in: a namespace under the module's, the bubble game's parts apart; sounds and
+    /// wording are shared.</summary>
     static string Folder(IType type)
     {
         var parts = type.Namespace.FullName.Split('.');
         if (parts.Length <= 2) return "Module";
+        if (parts[2] is "Sound" or "Wording") return "Shared";
         return parts[2] == "Bubbles" && parts.Length > 3 ? "Bubbles." + parts[3] : parts[2];
     }
+
+    /// <summary>A folder, or with a bare "Bubbles" any of the bubble game's.</summary>
+    static bool Within(string folder, string named) => folder == named || folder.StartsWith(named + ".");
 
     static string Outer(IType type) => type.FullName.Split('+')[0].Split('`')[0];
 
@@ -32,24 +37,33 @@ public class LayerTests
     [InlineData("Bubbles.Model", "Bubbles.Play Bubbles.LevelScreen Bubbles.Menus Bubbles.Scene Bubbles.Autoplay")]
     [InlineData("Bubbles.Play", "Bubbles.LevelScreen Bubbles.Menus Bubbles.Scene Bubbles.Autoplay")]
     [InlineData("Bubbles.Menus", "Bubbles.LevelScreen Bubbles.Scene Bubbles.Autoplay")]
-    [InlineData("Shared", "Flow")]
-    [InlineData("QuizScreen", "Snake Match3 Bubbles.Model Bubbles.Play Bubbles.LevelScreen Bubbles.Menus Bubbles.Scene")]
+    [InlineData("Shared", "Flow QuizScreen Snake Match3 Bubbles Module Hosting")]
+    [InlineData("Flow", "QuizScreen Snake Match3 Bubbles Module Hosting")]
+    [InlineData("QuizScreen", "Snake Match3 Bubbles Module Hosting")]
+    [InlineData("Snake", "Match3 Bubbles Module Hosting")]
+    [InlineData("Match3", "Snake Bubbles Module Hosting")]
+    [InlineData("Bubbles", "Snake Match3 Module Hosting")]
     public void A_folder_reaches_no_folder_above_it(string folder, string above)
     {
         var forbidden = above.Split(' ');
-        var wrong = References().Where(r => Folder(r.From) == folder && forbidden.Contains(Folder(r.To)))
+        var wrong = References().Where(r => Within(Folder(r.From), folder) && forbidden.Any(f => Within(Folder(r.To), f)))
             .Select(r => $"{Outer(r.From)} -> {Outer(r.To)}").Distinct().ToArray();
         Assert.Equal(Array.Empty<string>(), wrong);
     }
 
     [Fact]
-    public void The_playthrough_reaches_a_game_only_through_the_scene_registrations()
+    public void Above_the_menus_only_popups_derive_from_a_menu_class()
     {
-        string[] games = { "Snake", "Match3" };
-        var wrong = References().Where(r => Folder(r.From) == "Flow" && Outer(r.From) != typeof(EcoArcade.Module.Flow.SceneCatalog).FullName
-                && (games.Contains(Folder(r.To)) || Folder(r.To).StartsWith("Bubbles")))
-            .Select(r => $"{Outer(r.From)} -> {Outer(r.To)}").Distinct().ToArray();
+        var wrong = typeof(EcoArcadeModule).Assembly.GetTypes()
+            .Where(t => t.Namespace is { } ns && !ns.EndsWith(".Bubbles.Menus") && ns.StartsWith(Root + ".Bubbles."))
+            .Where(t => Bases(t).Any(b => b.Namespace == typeof(Bubbles.Menus.Popup).Namespace && b != typeof(Bubbles.Menus.Popup)))
+            .Select(t => t.FullName).ToArray();
         Assert.Equal(Array.Empty<string>(), wrong);
+    }
+
+    static IEnumerable<System.Type> Bases(System.Type type)
+    {
+        for (var b = type.BaseType; b != null; b = b.BaseType) yield return b;
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public static class EndingCardChecks
     public static void AssertShown(EndingCard card, Runtime runtime)
     {
         Assert.True(card.IsLive() && !card.Leaving && card.group.Alpha == 1f, "the ending card is still up");
+        Assert.Same(QuizScene.Background, card.backdrop.Sprite);
         if (card.overGame && runtime.Scenes.ActiveScene == card.shownIn)
             Assert.False(card.backdrop.GameObject.ActiveInHierarchy, "the last board shows under the card");
         else if (runtime.Screen.Orientation == ScreenOrientation.Portrait)

@@ -38,11 +38,13 @@ public class EndingCardTests
         Assert.False(card.IsLive());
     }
 
-    [Fact]
-    public void A_card_left_behind_by_a_scene_other_than_the_quiz_leaves_at_once()
+    [Theory]
+    [InlineData(GarbleScene.Name)]
+    [InlineData("ReactTestScene")] // nothing comes up under a card shown there
+    public void A_card_left_behind_by_a_scene_other_than_the_quiz_leaves_at_once(string shownIn)
     {
         var host = Playthrough.Start();
-        host.Runtime.Scenes.Load(GarbleScene.Name);
+        host.Runtime.Scenes.Load(shownIn);
         host.RunFrames(2);
         var card = EndingScreen.Show(EndingScreen.GameOver, 5);
         host.Runtime.Scenes.Load("BlankScene");

@@ -48,4 +48,19 @@ public class RouteTests
         host.RunSeconds(1);
         Assert.Equal(new[] { 3 }, prepared);
     }
+
+    [Theory]
+    [InlineData("en", "en")]
+    [InlineData("it", "")]   // the language in use already
+    [InlineData(null, "")]
+    public void A_launch_that_changes_the_language_has_the_scenes_texts_read_again_in_it(string language, string readIn)
+    {
+        var host = Playthrough.Start();
+        var reads = new List<string>();
+        Route.Install(host.Runtime).ReadsTextsAhead(_ => reads.Add(Texts.Now.Code));
+        host.RunFrames(1);
+        host.HostSends(language == null ? "{\"game\":\"TestGame\"}" : "{\"game\":\"TestGame\",\"language\":\"" + language + "\"}");
+        host.RunFrames(3);
+        Assert.Equal(readIn, string.Join(" ", reads));
+    }
 }

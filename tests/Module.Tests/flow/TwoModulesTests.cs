@@ -37,37 +37,60 @@ public class TwoModulesTests
         Assert.Equal(Expected("BubbleOil"), Report(bubble) + "\\n");
     }
 
-    [Fact]
-    public void An_italian_and_an_english_playthrough_side_by_side_each_show_their_own_language_and_send_their_own_report()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_italian_and_an_english_playthrough_side_by_side_each_show_their_own_language_and_send_their_own_report(bool onTwoThreads)
     {
         var italian = Playthrough.Start(seed: 1, gameScore: 57);
         var english = Playthrough.Start(seed: 2, gameScore: 120);
         var hosts = new[] { (Host: italian, Code: "it"), (Host: english, Code: "en") };
         var shown = hosts.ToDictionary(h => h.Code, _ => new HashSet<string>());
-        var strays = new SortedSet<string>();
+        var strays = hosts.ToDictionary(h => h.Code, _ => new SortedSet<string>());
+        var allowed = hosts.ToDictionary(h => h.Code, h => new TableTexts(Texts.Find(h.Code), h.Host.Runtime.Resources.LoadText));
         italian.HostSends("{\"game\":\"TestGame\"}");
         // Chosen while the other is under way: a language kept for the whole process would switch both.
         english.HostSends("{\"game\":\"TestGame\",\"language\":\"en\"}");
         foreach (var (host, _) in hosts) ModuleOptions.SetAutoplay(host.Runtime, true);
 
-        for (int frame = 0; frame < 20 * 60 && hosts.Any(h => Report(h.Host) == null); frame++)
-            foreach (var (host, code) in hosts)
+        void Step(HeadlessHost host, string code)
+        {
+            host.RunFrames(1);
+            // The launcher was built before the launch text named a language.
+            if (host.Scene() == EcoArcadeModule.FirstScene) return;
+            foreach (var (where, text) in ScreenTexts.Of(host))
             {
-                if (Report(host) != null) continue;
-                host.RunFrames(1);
-                // The launcher was built before the launch text named a language.
-                if (host.Scene() == EcoArcadeModule.FirstScene) continue;
-                var own = new TableTexts(Texts.Find(code), host.Runtime.Resources.LoadText);
-                foreach (var (where, text) in ScreenTexts.Of(host))
-                {
-                    shown[code].Add(text);
-                    if (!own.Allows(text)) strays.Add($"{code} {host.Scene()}: {where} = '{text}'");
-                }
+                shown[code].Add(text);
+                if (!allowed[code].Allows(text)) strays[code].Add($"{host.Scene()}: {where} = '{text}'");
             }
+        }
+        const int MostFrames = 20 * 60;
+        if (onTwoThreads)
+        {
+            // At the same time, each on a thread of its own: the pictures, sounds and quiz both read are made by both.
+            var faults = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+            var threads = hosts.Select(h => new Thread(() =>
+            {
+                try
+                {
+                    h.Host.Runtime.TakeOver();
+                    for (int frame = 0; frame < MostFrames && Report(h.Host) == null; frame++) Step(h.Host, h.Code);
+                }
+                catch (Exception e) { faults.Enqueue(e); }
+            })).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+            Assert.Empty(faults);
+            foreach (var (host, _) in hosts) host.Runtime.TakeOver();
+        }
+        else
+            for (int frame = 0; frame < MostFrames && hosts.Any(h => Report(h.Host) == null); frame++)
+                foreach (var (host, code) in hosts)
+                    if (Report(host) == null) Step(host, code);
 
-        Assert.Empty(strays);
         foreach (var (host, code) in hosts)
         {
+            Assert.Empty(strays[code]);
             var table = Texts.Find(code);
             Assert.Equal(code, Texts.Of(host.Runtime).Code);
             Assert.Contains(shown[code], text => table.Facts.Any(fact => text == TextTable.Fill(table.InfoQuote, fact)));

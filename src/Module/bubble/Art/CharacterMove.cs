@@ -29,11 +29,13 @@ public sealed class CharacterMove
     }
 
     /// <summary>The clip that plays this move on a part, in absolute local values round its rest offset.</summary>
-    public AnimationClip ClipFor(CharacterPart part)
+    public AnimationClip ClipFor(CharacterPart part) => clips.TryGetValue(part.Name, out var clip) ? clip : MakeClip(part);
+
+    // Apart from the look-up: the curves' lambdas capture the part, and a capture is made on entry to its method.
+    AnimationClip MakeClip(CharacterPart part)
     {
-        if (clips.TryGetValue(part.Name, out var clip)) return clip;
         var list = keys.TryGetValue(part.Name, out var k) ? k : new() { (0, 0, 0, 0, 1, 1) };
-        clip = new AnimationClip(Name + "/" + part.Name) { Loop = Loop }
+        var clip = new AnimationClip(Name + "/" + part.Name) { Loop = Loop }
             .Add(AnimatedProperty.LocalPositionX, new AnimationCurve(list.Select(q => (q.T, part.Offset.X + q.X)).ToArray()))
             .Add(AnimatedProperty.LocalPositionY, new AnimationCurve(list.Select(q => (q.T, part.Offset.Y + q.Y)).ToArray()))
             .Add(AnimatedProperty.LocalRotationZ, new AnimationCurve(list.Select(q => (q.T, q.Turn)).ToArray()))

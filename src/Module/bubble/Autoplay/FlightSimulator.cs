@@ -12,9 +12,10 @@ public sealed class FlightSimulator
 
     // The grid as it stands, row by row in the grid's order, so that a flight reads no transforms and skips the
     // rows out of reach; the order keeps the same bubble winning a tie as a scan of the whole grid would.
-    readonly List<Bubble> bubbles = new();
-    readonly List<Vector2> positions = new();
-    readonly List<(int Start, int End, float MinY, float MaxY)> rows = new();
+    // Sized for a full grid when the player is made, so that its first flights make nothing.
+    readonly List<Bubble> bubbles = new(256);
+    readonly List<Vector2> positions = new(256);
+    readonly List<(int Start, int End, float MinY, float MaxY)> rows = new(32);
 
     /// <summary>Takes the grid's bubbles and where they stand; flights until the next call see that grid.</summary>
     public void Load(Level level)

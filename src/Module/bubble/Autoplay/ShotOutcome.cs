@@ -9,11 +9,13 @@ public sealed class ShotOutcome
     enum Piece : byte { Empty, Color, Oil, Fish, Silicio, Stone, Blocker, Bomb, RowBomb, ColorBomb }
 
 
-    Piece[] pieces = Array.Empty<Piece>();
-    int[] colors = Array.Empty<int>();
-    bool[] iced = Array.Empty<bool>(), gone = Array.Empty<bool>(), seen = Array.Empty<bool>();
-    int[] stack = Array.Empty<int>(), depth = Array.Empty<int>();
-    Bubble[] bubbles = Array.Empty<Bubble>();
+    // Made with the player for a grid of this many cells, so that its first shots in the level make none.
+    const int Cells = 512;
+    Piece[] pieces = new Piece[Cells];
+    int[] colors = new int[Cells];
+    bool[] iced = new bool[Cells], gone = new bool[Cells], seen = new bool[Cells];
+    int[] stack = new int[Cells], depth = new int[Cells];
+    Bubble[] bubbles = new Bubble[Cells];
     int rows, columns;
 
     public int Popped, Fallen, OilFallen, OilDestroyed, BadFallen, SameColourNeighbours;
@@ -27,8 +29,9 @@ public sealed class ShotOutcome
         int n = rows * columns;
         if (pieces.Length < n)
         {
-            pieces = new Piece[n]; colors = new int[n]; iced = new bool[n]; gone = new bool[n]; seen = new bool[n];
-            stack = new int[n]; depth = new int[n]; bubbles = new Bubble[n];
+            int size = Math.Max(n, 2 * pieces.Length);
+            pieces = new Piece[size]; colors = new int[size]; iced = new bool[size]; gone = new bool[size]; seen = new bool[size];
+            stack = new int[size]; depth = new int[size]; bubbles = new Bubble[size];
         }
         Array.Clear(pieces, 0, n);
         Array.Clear(bubbles, 0, n);

@@ -7,9 +7,9 @@ namespace EcoArcade.Module.Bubbles.LevelScreen;
 
 /// <summary>
 /// The bubble level's screen: sets up the level named by the playthrough, lays the grid out and frames it, owns
-/// the input lock and the popups, and hands the level's result to the quiz when it ends.
+/// the input lock and the popups (through its popup host), and hands the level's result to the quiz when it ends.
 /// </summary>
-public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
+public sealed class GameScreen : Component, IGameScreen, ILevelScreen
 {
     public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
     public const string PausePopup = "Popups/PausePopup";
@@ -22,6 +22,9 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
     public const float CameraMargin = 1.02f;
 
     public static GameScreen instance { get => Only<GameScreen>.Value; set => Only<GameScreen>.Value = value; }
+
+    public BaseScreen PopupHost;
+    public Stack<GameObject> CurrentPopups => PopupHost.CurrentPopups;
 
     public int LoadedLvl { get; set; }
     public Level level;
@@ -58,11 +61,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
     public CheckForFreeLives FreeLivesChecker;
     public Func<int, Sprite> Backgrounds;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        StaticClass.isBubbleOil = true;
-    }
+    protected override void Awake() => StaticClass.isBubbleOil = true;
 
     protected override void Start()
     {
@@ -206,6 +205,8 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
         }
     }
 
+    public void OpenPopup(string popupName, Action<GameObject> onOpened = null) => PopupHost.OpenPopup(popupName, onOpened);
+
     public bool CanPlayerShoot()
         => PlayerBubbles.HasBubblesLeftToShoot && !IsInputLocked && GameLogic.GameStarted && CurrentPopups.Count == 0;
 
@@ -273,7 +274,7 @@ public sealed class GameScreen : BaseScreen, IGameScreen, ILevelScreen
     public void OpenLevelCompletedAnimation()
     {
         if (LevelCompletedAnimationTemplate == null) return;
-        levelCompletedAnimation = LevelCompletedAnimationTemplate.Instantiate(Canvas?.Transform);
+        levelCompletedAnimation = LevelCompletedAnimationTemplate.Instantiate(PopupHost.Canvas?.Transform);
         Sounds?.PlaySoundFx("LevelComplete");
     }
 

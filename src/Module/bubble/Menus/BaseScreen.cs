@@ -2,8 +2,9 @@ using EcoArcade.Platform.UI;
 
 namespace EcoArcade.Module.Bubbles.Menus;
 
-/// <summary>A screen that opens popups by path over a dimming panel, newest on top.</summary>
-public abstract class BaseScreen : Component
+/// <summary>Opens popups by path over a dimming panel, newest on top, for the level's screen (<see cref="Owner"/>),
+/// which the popups reach through it.</summary>
+public sealed class BaseScreen : Component
 {
     public const float PanelAlpha = 0.859375f;
     public const float PanelFade = 0.2f;
@@ -11,6 +12,7 @@ public abstract class BaseScreen : Component
     public Canvas Canvas;
     /// <summary>Owns the dimming panels behind the popups and their opening and closing animations.</summary>
     public PopupStack Popups;
+    public ILevelScreen Owner;
     public readonly Stack<GameObject> CurrentPopups = new();
 
     protected override void Awake()

@@ -39,7 +39,7 @@ public sealed class BuyBoostersPopup : Popup
     public void OnBuyButtonPressed()
     {
         int n = BoosterStore.Count(boosterType);
-        var screen = ParentScreen as ILevelScreen;
+        var screen = ParentScreen?.Owner;
         Close();
         if (screen == null) return;
         var offer = OfferFor(boosterType, gameConfig);

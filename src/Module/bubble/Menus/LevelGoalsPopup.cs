@@ -76,6 +76,6 @@ public sealed class LevelGoalsPopup : Popup
     {
         yield return Wait.Seconds(ShowSeconds);
         Close();
-        if (ParentScreen is ILevelScreen screen) screen.GameLogic.StartGame();
+        if (ParentScreen?.Owner is { } screen) screen.GameLogic.StartGame();
     }
 }

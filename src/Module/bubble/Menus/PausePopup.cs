@@ -12,7 +12,7 @@ public sealed class PausePopup : Popup
     public AnimatedButton musicButton, soundButton;
     public ScreenTransition transition;
 
-    ILevelScreen Screen => ParentScreen as ILevelScreen;
+    ILevelScreen Screen => ParentScreen?.Owner;
 
     protected override void Start()
     {

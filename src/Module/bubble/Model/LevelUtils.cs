@@ -12,12 +12,18 @@ public static class LevelUtils
     public static List<Bubble> GetNeighbours(Level level, Bubble bubble)
     {
         var neighbours = new List<Bubble>(6);
+        AddNeighbours(level, bubble, neighbours);
+        return neighbours;
+    }
+
+    /// <summary><see cref="GetNeighbours"/> added to a list the caller keeps.</summary>
+    public static void AddNeighbours(Level level, Bubble bubble, List<Bubble> neighbours)
+    {
         foreach (var (dr, dc) in NeighbourOffsets(bubble.Row))
         {
             var tile = level.GetTile(bubble.Row + dr, bubble.Column + dc);
             if (tile != null) neighbours.Add(tile);
         }
-        return neighbours;
     }
 
     public static void AddNeighbour(Level level, List<Bubble> neighbours, int row, int column)
@@ -53,54 +59,75 @@ public static class LevelUtils
     /// <summary>The bubbles on the cells exactly radius hex steps from the bubble's cell.</summary>
     public static List<Bubble> GetRing(Level level, Bubble bubble, int radius)
     {
-        if (radius == 0) return new List<Bubble> { bubble };
-        int r0 = bubble.Row, c0 = bubble.Column;
-        var ring = new List<Bubble>(6 * radius);
-        void Visit(int row, int column)
+        var ring = new List<Bubble>(Math.Max(1, 6 * radius));
+        AddRing(level, bubble, radius, ring);
+        return ring;
+    }
+
+    /// <summary><see cref="GetRing"/> added to a list the caller keeps.</summary>
+    public static void AddRing(Level level, Bubble bubble, int radius, List<Bubble> ring)
+    {
+        if (radius == 0)
         {
-            var tile = level.GetTile(row, column);
-            if (tile != null) ring.Add(tile);
+            ring.Add(bubble);
+            return;
         }
+        int r0 = bubble.Row, c0 = bubble.Column;
         for (int i = 1; i <= radius; i++)
         {
             int floorHalf = i / 2, ceilHalf = (i + 1) / 2;
             bool even = r0 % 2 == 0;
             int left = c0 - radius + (even ? floorHalf : ceilHalf);
             int right = c0 + radius - (even ? ceilHalf : floorHalf);
-            Visit(r0 - i, left);
-            Visit(r0 - i, right);
-            Visit(r0 + i, left);
-            Visit(r0 + i, right);
+            Visit(level, r0 - i, left, ring);
+            Visit(level, r0 - i, right, ring);
+            Visit(level, r0 + i, left, ring);
+            Visit(level, r0 + i, right, ring);
             if (i < radius) continue;
             for (int column = left + 1; column < right; column++)
             {
-                Visit(r0 + radius, column);
-                Visit(r0 - radius, column);
+                Visit(level, r0 + radius, column, ring);
+                Visit(level, r0 - radius, column, ring);
             }
         }
-        Visit(r0, c0 - radius);
-        Visit(r0, c0 + radius);
-        return ring;
+        Visit(level, r0, c0 - radius, ring);
+        Visit(level, r0, c0 + radius, ring);
+    }
+
+    static void Visit(Level level, int row, int column, List<Bubble> ring)
+    {
+        var tile = level.GetTile(row, column);
+        if (tile != null) ring.Add(tile);
     }
 
     /// <summary>The connected group of one colour that holds the bubble; other kinds break the chain.</summary>
     public static List<ColorBubble> GetMatches(Level level, ColorBubble colorBubble)
     {
         var matches = new List<ColorBubble>();
+        AddMatches(level, colorBubble, matches);
+        return matches;
+    }
+
+    /// <summary><see cref="GetMatches"/> added to an empty list the caller keeps.</summary>
+    public static void AddMatches(Level level, ColorBubble colorBubble, List<ColorBubble> matches)
+    {
         GetMatchesRecursive(level, colorBubble, matches);
         if (!matches.Contains(colorBubble)) matches.Add(colorBubble);
-        return matches;
     }
 
     public static void GetMatchesRecursive(Level level, ColorBubble colorBubble, List<ColorBubble> matchedBubbles)
     {
-        var sameColour = new List<ColorBubble>(6);
-        foreach (var neighbour in GetNeighbours(level, colorBubble))
-            if (neighbour is ColorBubble c && c.Type == colorBubble.Type) sameColour.Add(c);
-        if (sameColour.Count == 0) return;
-        if (!matchedBubbles.Contains(colorBubble)) matchedBubbles.Add(colorBubble);
-        foreach (var c in sameColour)
-            if (!matchedBubbles.Contains(c)) GetMatchesRecursive(level, c, matchedBubbles);
+        // Runs for every shot, one level deeper per bubble of the group: each level lends its list back.
+        var sameColour = ScratchLists<ColorBubble>.Rent();
+        foreach (var (dr, dc) in NeighbourOffsets(colorBubble.Row))
+            if (level.GetTile(colorBubble.Row + dr, colorBubble.Column + dc) is ColorBubble c && c.Type == colorBubble.Type) sameColour.Add(c);
+        if (sameColour.Count > 0)
+        {
+            if (!matchedBubbles.Contains(colorBubble)) matchedBubbles.Add(colorBubble);
+            foreach (var c in sameColour)
+                if (!matchedBubbles.Contains(c)) GetMatchesRecursive(level, c, matchedBubbles);
+        }
+        ScratchLists<ColorBubble>.Return(sameColour);
     }
 
     [ThreadStatic] static HashSet<Bubble>? visited;
@@ -145,13 +172,20 @@ public static class LevelUtils
     public static List<EmptyTileInfo> GetEmptyNeighbours(Level level, int row, int column, ScreenLayoutInfo layoutInfo)
     {
         var empty = new List<EmptyTileInfo>(7);
-        void Consider(int r, int c)
-        {
-            if (level.GetTile(r, c) == null && level.IsValidTile(r, c)) empty.Add(GenerateEmptyTileInfo(layoutInfo, r, c));
-        }
-        Consider(row, column);
-        foreach (var (dr, dc) in NeighbourOffsets(row)) Consider(row + dr, column + dc);
+        AddEmptyNeighbours(level, row, column, layoutInfo, empty);
         return empty;
+    }
+
+    /// <summary><see cref="GetEmptyNeighbours"/> added to a list the caller keeps.</summary>
+    public static void AddEmptyNeighbours(Level level, int row, int column, ScreenLayoutInfo layoutInfo, List<EmptyTileInfo> empty)
+    {
+        AddIfEmpty(level, row, column, layoutInfo, empty);
+        foreach (var (dr, dc) in NeighbourOffsets(row)) AddIfEmpty(level, row + dr, column + dc, layoutInfo, empty);
+    }
+
+    static void AddIfEmpty(Level level, int row, int column, ScreenLayoutInfo layoutInfo, List<EmptyTileInfo> empty)
+    {
+        if (level.GetTile(row, column) == null && level.IsValidTile(row, column)) empty.Add(GenerateEmptyTileInfo(layoutInfo, row, column));
     }
 
     public static EmptyTileInfo GenerateEmptyTileInfo(ScreenLayoutInfo layoutInfo, int row, int column)

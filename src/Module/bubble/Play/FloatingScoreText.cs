@@ -10,32 +10,35 @@ public sealed class FloatingScoreText : Component
 
     public WorldText mainText;
     public WorldText borderText;
+    int shownScore;
+    string shown;
 
     public void Show(int score)
     {
         StopAllCoroutines();
-        foreach (var text in Texts())
-        {
-            Tweens.Kill(text);
-            text.Text = score.ToString();
-            text.Color = text.Color.WithAlpha(1);
-        }
-        StartCoroutine(FadeAway());
+        // Texts mostly show the same number: each keeps the last one's digits.
+        if (score != shownScore || shown == null) (shownScore, shown) = (score, score.ToString());
+        Reset(mainText, shown);
+        Reset(borderText, shown);
+        RunCoroutine(FadeAway());
+    }
+
+    static void Reset(WorldText text, string digits)
+    {
+        if (text == null) return;
+        Tweens.Kill(text);
+        text.Text = digits;
+        text.Color = text.Color.WithAlpha(1);
     }
 
     IEnumerator FadeAway()
     {
         yield return Wait.Seconds(HoldDuration);
-        foreach (var text in Texts()) Tweens.Fade(text, 0, FadeDuration).SetEase(Ease.Linear);
+        if (mainText != null) Tweens.Fade(mainText, 0, FadeDuration).SetEase(Ease.Linear);
+        if (borderText != null) Tweens.Fade(borderText, 0, FadeDuration).SetEase(Ease.Linear);
         yield return Wait.Seconds(FadeDuration);
         var pooled = GetComponent<PooledObject>();
         if (pooled?.Pool != null) pooled.Pool.ReturnObject(GameObject);
         else GameObject.SetActive(false);
-    }
-
-    IEnumerable<WorldText> Texts()
-    {
-        if (mainText != null) yield return mainText;
-        if (borderText != null) yield return borderText;
     }
 }

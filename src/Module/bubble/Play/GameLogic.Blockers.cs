@@ -9,22 +9,26 @@ public partial class GameLogic
 
     public void DestroyStones(Bubble bubble)
     {
-        foreach (var neighbour in NeighboursOutsideBatch(bubble))
+        var neighbours = NeighboursOutsideBatch(bubble);
+        foreach (var neighbour in neighbours)
         {
             if (neighbour is not BlockerBubble { Type: BlockerBubbleType.Stone }) continue;
             DestroyBubble(neighbour, true);
             Play("Stone");
         }
+        ScratchLists<Bubble>.Return(neighbours);
     }
 
     public void CheckForBlockers(Bubble bubble) => DestroyStones(bubble);
 
     /// <summary>Turns the void bubbles around a destroyed colour bubble into bubbles of its colour.</summary>
-    public List<Bubble> TransformVoidBubbles(Bubble bubble)
+    public List<Bubble> TransformVoidBubbles(Bubble bubble) => TransformVoidBubbles(bubble, new List<Bubble>());
+
+    List<Bubble> TransformVoidBubbles(Bubble bubble, List<Bubble> created)
     {
-        var created = new List<Bubble>();
         if (bubble is not ColorBubble color) return created;
-        foreach (var neighbour in NeighboursOutsideBatch(bubble))
+        var neighbours = NeighboursOutsideBatch(bubble);
+        foreach (var neighbour in neighbours)
         {
             if (neighbour is not BlockerBubble { Type: BlockerBubbleType.VoidBubble } voidBubble) continue;
             var newBubble = bubbleFactory.CreateColorBubble(color.Type).GetComponent<Bubble>();
@@ -38,17 +42,22 @@ public partial class GameLogic
             voidBubble.ShowExplosionFx(fxPool);
             Play("Void");
         }
+        ScratchLists<Bubble>.Return(neighbours);
         return created;
     }
 
     void TransformNeighbourVoids(ColorBubble bubble)
     {
-        foreach (var created in TransformVoidBubbles(bubble))
+        var transformed = TransformVoidBubbles(bubble, ScratchLists<Bubble>.Rent());
+        foreach (var created in transformed)
         {
             if (!newBubbles.Contains(created)) newBubbles.Add(created);
-            if (LevelUtils.GetMatches(level, (ColorBubble)created).Count >= GameplayConstants.NumBubblesNeededForMatch)
-                shouldChainVoids = true;
+            var group = ScratchLists<ColorBubble>.Rent();
+            LevelUtils.AddMatches(level, (ColorBubble)created, group);
+            if (group.Count >= GameplayConstants.NumBubblesNeededForMatch) shouldChainVoids = true;
+            ScratchLists<ColorBubble>.Return(group);
         }
+        ScratchLists<Bubble>.Return(transformed);
     }
 
     public IEnumerator ChainVoids()
@@ -78,7 +87,7 @@ public partial class GameLogic
         var at = bubbleObject.Transform.Position;
         bubble.CoverType = CoverType.None;
         Play(type == CoverType.Cloud ? "Cloud" : "Ice");
-        StartCoroutine(BreakCover(bubbleObject.Transform.GetChild(1).GameObject, type, at));
+        RunCoroutine(BreakCover(bubbleObject.Transform.GetChild(1).GameObject, type, at));
     }
 
     IEnumerator BreakCover(GameObject cover, CoverType type, Vector3 at)
@@ -102,6 +111,13 @@ public partial class GameLogic
 
     Leaf LeafAt(int column) => column >= 0 && column < leaves.Count && leaves[column].IsLive() ? leaves[column] : null;
 
-    List<Bubble> NeighboursOutsideBatch(Bubble bubble) =>
-        LevelUtils.GetNeighbours(level, bubble).Where(b => !currentExplodingBubbles.Contains(b)).Distinct().ToList();
+    /// <summary>In a lent list, to give back: a removal here can set off another before the list is done with.</summary>
+    List<Bubble> NeighboursOutsideBatch(Bubble bubble)
+    {
+        var found = ScratchLists<Bubble>.Rent();
+        foreach (var (dr, dc) in LevelUtils.NeighbourOffsets(bubble.Row))
+            if (level.GetTile(bubble.Row + dr, bubble.Column + dc) is { } tile && !currentExplodingBubbles.Contains(tile) && !found.Contains(tile))
+                found.Add(tile);
+        return found;
+    }
 }

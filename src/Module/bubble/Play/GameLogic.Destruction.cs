@@ -17,7 +17,14 @@ public partial class GameLogic
         if (fall)
             foreach (var bubble in tiles) DestroyBubbleFalling(bubble);
         else
-            RingExplodeBubbles(SimulatedRingExplodeBubbles(new List<Bubble>(tiles)), transformVoids);
+        {
+            var remaining = ScratchLists<Bubble>.Rent();
+            remaining.AddRange(tiles);
+            var ordered = SimulatedRingExplodeBubbles(remaining, ScratchLists<Bubble>.Rent());
+            ScratchLists<Bubble>.Return(remaining);
+            RingExplodeBubbles(ordered, transformVoids);
+            ScratchLists<Bubble>.Return(ordered);
+        }
         UpdateAvailableColors();
         if (fall)
         {
@@ -27,16 +34,22 @@ public partial class GameLogic
     }
 
     /// <summary>Takes the bubbles out of the list ring by ring around the last shot bubble, in ring order.</summary>
-    public List<Bubble> SimulatedRingExplodeBubbles(List<Bubble> bubbles)
+    public List<Bubble> SimulatedRingExplodeBubbles(List<Bubble> bubbles) => SimulatedRingExplodeBubbles(bubbles, new List<Bubble>());
+
+    List<Bubble> SimulatedRingExplodeBubbles(List<Bubble> bubbles, List<Bubble> ordered)
     {
-        var ordered = new List<Bubble>();
         var centre = playerBubbles.LastShotBubble ?? (bubbles.Count > 0 ? bubbles[0] : null);
+        var cells = ScratchLists<Bubble>.Rent();
         for (int ring = 0; ring < MaxRings; ring++)
         {
-            if (bubbles.Count == 0) return ordered;
-            foreach (var bubble in LevelUtils.GetRing(level, centre, ring))
+            if (bubbles.Count == 0) break;
+            cells.Clear();
+            LevelUtils.AddRing(level, centre, ring, cells);
+            foreach (var bubble in cells)
                 if (bubbles.Remove(bubble)) ordered.Add(bubble);
         }
+        ScratchLists<Bubble>.Return(cells);
+        if (bubbles.Count == 0) return ordered;
         Game.Log.Debug("This should never happen. Aborting loop.");
         Game.Log.Debug(bubbles.Count.ToString());
         foreach (var bubble in bubbles) Game.Log.Debug($"{bubble.GameObject.Name} ({bubble.Row}, {bubble.Column})");
@@ -46,7 +59,7 @@ public partial class GameLogic
     public void RingExplodeBubbles(List<Bubble> bubbles, bool transformVoids)
     {
         for (int k = 0; k < bubbles.Count; k++)
-            StartCoroutine(ExplodeInTurn(bubbles[k], k, k == bubbles.Count - 1, transformVoids));
+            RunCoroutine(ExplodeInTurn(bubbles[k], k, k == bubbles.Count - 1, transformVoids));
     }
 
     IEnumerator ExplodeInTurn(Bubble bubble, int index, bool last, bool transformVoids)
@@ -75,7 +88,7 @@ public partial class GameLogic
         IsChainingVoids = true;
         gameScreen.LockInput();
         voidCounter++;
-        StartCoroutine(ChainVoids());
+        RunCoroutine(ChainVoids());
     }
 
     public void DestroyBubble(Bubble bubble, bool transformVoids)
@@ -144,7 +157,7 @@ public partial class GameLogic
         AddScore(gameConfig.DefaultBubbleScore, bubble.Transform.Position);
     }
 
-    public void RemoveFloatingBubbles() => StartCoroutine(RemoveFloatingBubblesInTurn());
+    public void RemoveFloatingBubbles() => RunCoroutine(RemoveFloatingBubblesInTurn());
 
     IEnumerator RemoveFloatingBubblesInTurn()
     {

@@ -86,7 +86,7 @@ public partial class GameLogic
             EndGame();
             gameScreen.OpenOutOfBubblesPopupAsync();
         }
-        StartCoroutine(NewBall());
+        RunCoroutine(NewBall());
     }
 
     public IEnumerator NewBall()

@@ -17,9 +17,11 @@ public partial class GameLogic
     public void HandleMatches(Bubble shotColorBubble, int touchedRow, int touchedColumn)
     {
         var position = Flat(shotColorBubble.Transform.Position);
-        var empty = LevelUtils.GetEmptyNeighbours(level, touchedRow, touchedColumn, LayoutInfo());
-        var cell = NearestCell(empty, position) ?? NearestFreeCell(position);
-        Land(shotColorBubble, cell);
+        var empty = ScratchLists<EmptyTileInfo>.Rent();
+        LevelUtils.AddEmptyNeighbours(level, touchedRow, touchedColumn, LayoutInfo(), empty);
+        var nearest = NearestCell(empty, position);
+        ScratchLists<EmptyTileInfo>.Return(empty);
+        Land(shotColorBubble, nearest ?? NearestFreeCell(position));
     }
 
     public void HandleTopRowMatches(Bubble bubble)
@@ -48,7 +50,7 @@ public partial class GameLogic
         TileWidth = tileWidth, TileHeight = tileHeight, TotalWidth = totalWidth, TotalHeight = totalHeight,
     };
 
-    static EmptyTileInfo? NearestCell(IEnumerable<EmptyTileInfo> cells, Vector2 position)
+    static EmptyTileInfo? NearestCell(List<EmptyTileInfo> cells, Vector2 position)
     {
         EmptyTileInfo? best = null;
         float bestDistance = float.MaxValue;

@@ -15,8 +15,12 @@ public partial class GameLogic
             ResolveTouchedClouds(shotColorBubble);
             if (shotColorBubble is ColorBubble color)
             {
-                var matches = LevelUtils.GetMatches(level, color);
-                if (matches.Count >= GameplayConstants.NumBubblesNeededForMatch) DestroyTiles(matches.Cast<Bubble>().ToList(), false, true);
+                var matches = ScratchLists<ColorBubble>.Rent();
+                LevelUtils.AddMatches(level, color, matches);
+                List<Bubble> group = null;
+                if (matches.Count >= GameplayConstants.NumBubblesNeededForMatch) group = new List<Bubble>(matches);
+                ScratchLists<ColorBubble>.Return(matches);
+                if (group != null) DestroyTiles(group, false, true);
                 else CheckGoals();
             }
         }
@@ -43,20 +47,26 @@ public partial class GameLogic
     public bool ResolveTouchedBoosterBubbles(Bubble shotBubble)
     {
         bool touched = false;
-        foreach (var neighbour in LevelUtils.GetNeighbours(level, shotBubble))
+        var neighbours = ScratchLists<Bubble>.Rent();
+        LevelUtils.AddNeighbours(level, shotBubble, neighbours);
+        foreach (var neighbour in neighbours)
         {
             if (neighbour is not BoosterBubble booster) continue;
             touched = true;
             DestroyTiles(booster.Resolve(level, shotBubble), false, false);
         }
+        ScratchLists<Bubble>.Return(neighbours);
         if (touched) DestroyBubble(shotBubble, true);
         return touched;
     }
 
     public void ResolveTouchedClouds(Bubble shotBubble)
     {
-        foreach (var neighbour in LevelUtils.GetNeighbours(level, shotBubble))
+        var neighbours = ScratchLists<Bubble>.Rent();
+        LevelUtils.AddNeighbours(level, shotBubble, neighbours);
+        foreach (var neighbour in neighbours)
             if (neighbour is ColorBubble { CoverType: CoverType.Cloud }) RemoveCover(neighbour.GameObject);
+        ScratchLists<Bubble>.Return(neighbours);
     }
 
     Bubble LastBubbleOfTopRow()

@@ -66,7 +66,15 @@ public partial class GameLogic : Component, IShotBlock, IBubbleRules
         leaves = levelLeaves ?? new List<Leaf>();
     }
 
-    protected override void Start() => CountOilBubbles();
+    // A shot's explosions start a routine and several tweens a bubble: their records are made with the level.
+    const int RoutinesAhead = 64, TweensAhead = 160;
+
+    protected override void Start()
+    {
+        CountOilBubbles();
+        Runtime.Coroutines.Reserve(RoutinesAhead);
+        Runtime.Tweens.Reserve(TweensAhead);
+    }
 
     protected override void OnDestroy() => GameState.StopListening();
 

@@ -57,7 +57,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         EnergyOrbParticles?.Stop();
         NumBubblesLeft = levelInfo.NumBubbles;
         ShowCount(NumBubblesLeft.ToString());
-        StartCoroutine(SpawnInitialBubbles());
+        RunCoroutine(SpawnInitialBubbles());
     }
 
     void ShowCount(string text)
@@ -121,11 +121,18 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         }
         ShowCount(NumBubblesLeft.ToString());
         Game.Log.Debug("bubbles left " + NumBubblesLeft);
-        StartCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
+        RunCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
     }
 
+    // The tween copies its points, so one array serves every path.
+    readonly Vector3[] pathPoints = new Vector3[3];
+    Action spawned;
+
     Tween PathTo(GameObject bubble, Vector3 a, Vector3 b, Vector3 c)
-        => Tweens.Path(bubble.Transform, new[] { a, b, c }, PathSeconds, PathResolution);
+    {
+        (pathPoints[0], pathPoints[1], pathPoints[2]) = (a, b, c);
+        return Tweens.Path(bubble.Transform, pathPoints, PathSeconds, PathResolution);
+    }
 
     public IEnumerator SpawnNextBubbles(float delay)
     {
@@ -151,7 +158,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         var s = S;
         var start = s - new Vector3(2, 0, 0);
         secondaryBubble = NewLauncherBubble(start);
-        PathTo(secondaryBubble, start, s + new Vector3(-1, 0.5f, 0), s).OnComplete(() => spawningNextBubbles = false);
+        PathTo(secondaryBubble, start, s + new Vector3(-1, 0.5f, 0), s).OnComplete(spawned ??= () => spawningNextBubbles = false);
     }
 
     public void SwapBubbles()
@@ -251,10 +258,10 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
         NumBubblesLeft = GameConfig.NumExtraBubbles;
         ShowCount(NumBubblesLeft.ToString());
         swappingBubbles = spawningNextBubbles = false;
-        StartCoroutine(SpawnInitialBubbles());
+        RunCoroutine(SpawnInitialBubbles());
     }
 
-    public void PlayEndOfGameSequence() => StartCoroutine(PlayEndGameSequence());
+    public void PlayEndOfGameSequence() => RunCoroutine(PlayEndGameSequence());
 
     public bool IsPlayingEndGameSequence() => isPlayingEndGameSequence;
 
@@ -273,7 +280,7 @@ public sealed class PlayerBubbles : Component, IPlayerBubbles
             ShowCount(NumBubblesLeft.ToString());
             if (NumBubblesLeft >= 1)
             {
-                StartCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
+                RunCoroutine(SpawnNextBubbles(GameplayConstants.NewBubbleSpawningDelay));
                 yield return Wait.Seconds(GameplayConstants.EndOfGameBubbleSequenceSpeed);
             }
         }

@@ -218,7 +218,7 @@ public sealed class move : Component, ICollector
         TriggerBoth(trigger);
         // The catch is the game's main act: it sounds like the pose it shows.
         GameLogic?.soundPlayer?.PlaySoundFx(trigger);
-        StartCoroutine(DestroyCaught(other));
+        RunCoroutine(DestroyCaught(other));
         GameLogic.UpdateScore(change);
     }
 

@@ -4,6 +4,7 @@ using EcoArcade.Module.Shared;
 using EcoArcade.Module.Bubbles.Art;
 using EcoArcade.Module.Bubbles.Autoplay;
 using EcoArcade.Module.Bubbles.Model;
+using EcoArcade.Module.Bubbles.Menus;
 using EcoArcade.Module.Bubbles.Play;
 using EcoArcade.Module.Bubbles.Sound;
 using EcoArcade.Platform.UI;
@@ -24,7 +25,7 @@ public static class BubbleOilScene
     public static void PrepareAhead(int level)
     {
         var (width, height, log) = (Game.Screen.Width, Game.Screen.Height, Game.Log);
-        var (language, autoplay) = (Texts.Now, ModuleOptions.Autoplay);
+        var (language, autoplay) = (Texts.Now, AutoplaySwitch.On);
         // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
         ahead = Task.Run(() =>
         {
@@ -35,7 +36,7 @@ public static class BubbleOilScene
             var failed = Runtime.Rehearse(aside =>
             {
                 Texts.Use(aside, language);
-                ModuleOptions.SetAutoplay(aside, autoplay);
+                AutoplaySwitch.Set(aside, autoplay);
                 Rehearse(aside);
             }, width, height);
             if (failed != null) log.Info($"bubble level rehearsal failed: {failed.Message}");
@@ -136,7 +137,8 @@ public static class BubbleOilScene
         logic.playerBubbles = player; logic.bubbleFactory = factory; logic.gameUi = menus.GameUi; logic.collector = collector; logic.soundPlayer = sounds;
         logic.OilBubblePool = pool.GetCollectableBubblePool(CollectableBubbleType.Oil).GameObject;
 
-        screen.Canvas = hud.Canvas; screen.Popups = hud.Popups; screen.LevelText = hud.LevelText; screen.BackgroundImage = back;
+        screen.PopupHost = screen.GameObject.AddComponent<BaseScreen>(h => { h.Canvas = hud.Canvas; h.Popups = hud.Popups; h.Owner = screen; });
+        screen.LevelText = hud.LevelText; screen.BackgroundImage = back;
         screen.TutorialLevel = tutorial; screen.TopLineTemplate = BubbleTemplates.TopLine(8f);
         screen.LevelCompletedAnimationTemplate = BubbleHud.LevelCompleted(); screen.GameLogic = logic; screen.GameScroll = scroll;
         screen.Shooter = shooter; screen.PlayerBubbles = player; screen.BubbleFactory = factory; screen.BubblePool = pool; screen.FxPool = fx;
@@ -144,7 +146,7 @@ public static class BubbleOilScene
         screen.Backgrounds = LevelBackgrounds.For;
         (screen.GameUi, screen.LevelGoalsWidget, screen.inGameBoostersWidget, screen.FreeLivesChecker) = (menus.GameUi, menus.Goals, menus.Boosters, menus.Lives);
         MenuHud.PauseButton(hud, screen);
-        if (ModuleOptions.Autoplay) new GameObject("Autoplay").AddComponent<BubbleAutoplayer>();
+        if (AutoplaySwitch.On) new GameObject("Autoplay").AddComponent<BubbleAutoplayer>();
     }
 
     static move Collector(GameLogic logic)

@@ -117,12 +117,15 @@ public static class BubbleTemplates
         return fx;
     }
 
+    // A falling group shows a text a bubble, each for over a second: enough of them for a big fall, made with the level.
+    public const int ScoreTexts = 24;
+
     public static ObjectPool ScoreTextPool(GameObject root) => Pool(root, "ScoreTexts", new Prefab("ScoreText", go =>
     {
         var border = go.AddComponent<WorldText>(t => { t.Size = 0.45f; t.Color = BubblePalette.Ink; t.SortingOrder = 40; });
         var main = new GameObject("Main", go, new Vector3(-0.02f, 0.02f, 0)).AddComponent<WorldText>(t => { t.Size = 0.45f; t.Color = BubblePalette.Gold; t.SortingOrder = 41; });
         go.AddComponent<FloatingScoreText>(f => { f.mainText = main; f.borderText = border; });
-    }), 12);
+    }), ScoreTexts);
 
     public static Prefab Dot() => new("Dot", go => go.AddComponent<SpriteRenderer>(r => { r.Sprite = BoardArt.AimDot; r.SortingOrder = GridOrder + 4; }));
 

@@ -1,4 +1,4 @@
-using EcoArcade.Module.QuizScreen;
+using EcoArcade.Module.Sound;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
@@ -40,7 +40,7 @@ public static class BlankScene
             .Label(Texts.Now.PlayAgain, t => t.FontSize(92).Tint(Palette.Ink).Face(TextFace.Title))
             .OnClick(() =>
             {
-                sounds.PlayOneShot(QuizSounds.Click);
+                sounds.PlayOneShot(UiSounds.Click);
                 launcher.reset();
             });
         Tweens.Scale(again.Transform, 1.05f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -1,4 +1,3 @@
-using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Shared;
 using EcoArcade.Platform.UI;
 
@@ -21,8 +20,14 @@ public static class EndingScreen
         root.AddComponent<Canvas>(c => { c.ReferenceResolution = new Vector2(1080, 1080); c.SortingOrder = 100; });
         var group = UIKit.Panel(root, "Panel");
         UIKit.Image(group.GameObject, "Dim").Tint(Palette.Night.WithAlpha(0.6f)).Raycast(overGame).Stretch();
-        UIImage backdrop = UIKit.Image(group.GameObject, "Backdrop", QuizScene.Background).Raycast(false).Stretch();
-        backdrop.GameObject.SetActive(!overGame);
+        var next = Route.After(Game.Scenes.ActiveScene);
+        var arrival = Route.ArrivalOf(next);
+        UIImage backdrop = null;
+        if (arrival != null)
+        {
+            backdrop = UIKit.Image(group.GameObject, "Backdrop", arrival.Backdrop).Raycast(false).Stretch();
+            backdrop.GameObject.SetActive(!overGame);
+        }
         group.BlocksRaycasts = overGame;
         var card = UIKit.Image(group.GameObject, "Card", Card).Raycast(false).GameObject;
         UIKit.Text(card, "Heading", heading).At(0, 165).Size(800, 150).FontSize(104).Tint(Palette.Ink).Face(TextFace.Title);
@@ -38,6 +43,8 @@ public static class EndingScreen
             e.backdrop = backdrop;
             e.card = card.Transform;
             e.shownIn = Game.Scenes.ActiveScene;
+            e.next = next;
+            e.arrival = arrival;
             e.overGame = overGame;
         });
     }

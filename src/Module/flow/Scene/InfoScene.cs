@@ -38,6 +38,6 @@ public static class InfoScene
 
         var manager = new GameObject("InfoManager");
         manager.AddComponent<InfoManager>(m => m.InfoTxt = fact);
-        if (ModuleOptions.Autoplay) manager.AddComponent<InfoAutoplay>();
+        if (AutoplaySwitch.On) manager.AddComponent<InfoAutoplay>();
     }
 }

@@ -1,4 +1,4 @@
-using EcoArcade.Module.QuizScreen;
+using EcoArcade.Module.Sound;
 using EcoArcade.Platform.UI;
 using EcoArcade.Module.Shared;
 
@@ -42,7 +42,7 @@ public static class ReactTestScene
                 .Label(g.Label, t => t.At(50, soon ? 22 : 0).FontSize(100).Tint(g.Ink).Face(TextFace.Title))
                 .OnClick(() =>
                 {
-                    sounds.PlayOneShot(QuizSounds.Click);
+                    sounds.PlayOneShot(UiSounds.Click);
                     launcher.LoadSceneTest(g.Scene);
                 });
             UIKit.Image(button.GameObject, "Emblem", g.Emblem).At(-300, 0).Raycast(false);

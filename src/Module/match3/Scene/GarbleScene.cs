@@ -64,7 +64,7 @@ public static class GarbleScene
             r.scalar = scalar; r.board = board; r.backdrop = backdrop; r.hud = hud; r.templates = templates; (r.width, r.height) = (screen.Width, screen.Height);
         });
         GarbleControls.Build();
-        if (ModuleOptions.Autoplay) new GameObject("Autoplay").AddComponent<GarbleAutoplayer>();
+        if (AutoplaySwitch.On) new GameObject("Autoplay").AddComponent<GarbleAutoplayer>();
     }
 
     static SpriteRenderer Scenery(GarbleLayout layout)

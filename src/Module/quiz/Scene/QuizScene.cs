@@ -12,6 +12,8 @@ public static class QuizScene
 
     /// <summary>Also behind a game's ending card, so the quiz comes up on the same ground.</summary>
     public static readonly Sprite Background = UiArt.Background("quiz", Palette.Teal, Palette.Night);
+    /// <summary>Under a game's ending card: the quiz's ground until its question is asked.</summary>
+    public static readonly Arrival Arrival = new(Background, () => QEAManager.instance.IsLive() && QEAManager.instance.Question != null);
     static readonly Sprite ScorePill = UiArt.Panel("score-pill", new Vector2(720, 130), Palette.Deep, Palette.Night, Palette.Mint, 0.5f);
     static readonly Sprite QuestionCard = UiArt.Card("question", new Vector2(1000, 280), 0.3f);
     static readonly Vector2 AnswerSize = new(940, 200);
@@ -68,7 +70,7 @@ public static class QuizScene
         });
         WaitCue(canvas, quiz);
         FadeToNextLevel(canvas, quiz);
-        if (ModuleOptions.Autoplay) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
+        if (AutoplaySwitch.On) managerObject.AddComponent<QuizAutoplay>(a => a.quiz = quiz);
     }
 
     const float FadeSeconds = 0.6f;

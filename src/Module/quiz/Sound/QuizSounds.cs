@@ -3,7 +3,7 @@ using static EcoArcade.Platform.Audio.SoundSynth;
 
 namespace EcoArcade.Module.QuizScreen;
 
-/// <summary>Sounds of the quiz and the playthrough screens.</summary>
+/// <summary>Sounds of the quiz.</summary>
 public static class QuizSounds
 {
     /// <summary>A bright rising arpeggio with a sparkle on top.</summary>
@@ -26,15 +26,6 @@ public static class QuizSounds
         var b = Buffer(rate, 0.6f);
         Tone(b, rate, 0f, 0.3f, Note(-5), Note(-7), Wave.Triangle, 0.4f);
         Tone(b, rate, 0.18f, 0.42f, Note(-9), Note(-12), Wave.Triangle, 0.4f);
-        return b;
-    });
-
-    /// <summary>A short wooden click for buttons.</summary>
-    public static readonly AudioClip Click = SoundLevels.Clip("ui-click", 0.12f, SoundKind.Feedback, rate =>
-    {
-        var b = Buffer(rate, 0.12f);
-        Tone(b, rate, 0f, 0.06f, 1400f, 700f, Wave.Sine, 0.5f, 0.002f);
-        Tone(b, rate, 0f, 0.03f, 3000, 3000, Wave.Noise, 0.12f, 0.001f);
         return b;
     });
 }

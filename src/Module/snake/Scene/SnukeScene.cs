@@ -93,7 +93,7 @@ public static class SnukeScene
         });
 
         var startButton = Interface(rig, trail);
-        if (ModuleOptions.Autoplay)
+        if (AutoplaySwitch.On)
             snake.GameObject.AddComponent<SnakeAutoplay>(a =>
             {
                 a.startButton = startButton;

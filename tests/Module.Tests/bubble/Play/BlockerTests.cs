@@ -89,4 +89,20 @@ public class BlockerTests
         Assert.Null(board[0, 3]);
         Assert.Contains("Stone", board.Fakes.Sounds);
     }
+
+    [Fact]
+    public void A_stone_inside_the_batch_waits_for_its_own_turn_instead_of_going_with_a_neighbour()
+    {
+        var board = new RulesBoard(
+            "1S345",
+            "6789",
+            ".....",
+            "....");
+        var shot = board.Energy(board.CellCentre(2, 1) + new Vector2(0, -0.1f));
+        board.Logic.HandleMatches(shot, board[1, 1]);
+        board.Run(2);
+
+        Assert.Null(board[0, 1]);
+        Assert.DoesNotContain("Stone", board.Fakes.Sounds);
+    }
 }

@@ -24,6 +24,12 @@ public class ScoreAndEventTests
         Assert.Equal(0.5f, label.borderText.Color.A, 0.05f);
         board.Run(0.11f);
         Assert.False(label.GameObject.ActiveSelf);
+
+        // Taken again from the pool, a label shows the new number, not the one it held.
+        board.Logic.UpdateScore(50);
+        var again = board.Logic.scoreTextPool.Transform.Children.Select(c => c.GameObject.GetComponent<FloatingScoreText>())
+            .Single(t => t.GameObject.ActiveSelf);
+        Assert.Equal(("50", "50"), (again.mainText.Text, again.borderText.Text));
     }
 
     [Fact]

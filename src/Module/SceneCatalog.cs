@@ -1,11 +1,13 @@
 using EcoArcade.Module.Bubbles.Scene;
+using EcoArcade.Module.Flow;
 using EcoArcade.Module.Match3;
 using EcoArcade.Module.QuizScreen;
 using EcoArcade.Module.Snake;
 
-namespace EcoArcade.Module.Flow;
+namespace EcoArcade.Module;
 
-/// <summary>Every scene of the module, registered once: its name, its builder, and what is made ahead of it.</summary>
+/// <summary>Every scene of the module, registered once: its name, its builder, and what is made ahead of it. The one
+/// place that knows every game, so the playthrough knows none.</summary>
 public static class SceneCatalog
 {
     public static void RegisterAll(Runtime runtime) => Route.Install(runtime)
@@ -17,5 +19,7 @@ public static class SceneCatalog
         .Add(SceneNames.MatchThree, GarbleScene.Build, _ => GarbleScene.PrepareAhead())
         .Add(SceneNames.Bubble, BubbleOilScene.Build, BubbleOilScene.PrepareAhead)
         .Add(SceneNames.Quiz, QuizScene.Build, _ => QuizScene.PrepareAhead())
+        .ComesUpAs(SceneNames.Quiz, QuizScene.Arrival)
+        .ReadsTextsAhead(QuizBook.ReadAhead)
         .Add(SceneNames.HandBack, BlankScene.Build);
 }
