@@ -41,20 +41,28 @@ public static class Program
             Console.Out.WriteLine("EcoArcade " + ProgramVersion.Text);
             return 0;
         }
-        Stream? hostOutput = null;
-        if (options.HostStdio)
+        // Closed at start, descriptor 1 may be one the runtime opened for itself: nothing may be written there.
+        if (options.HostStdio && !StandardOutput.IsOpen)
         {
-            // Closed at start, descriptor 1 may be one the runtime opened for itself: nothing may be written there.
-            if (!StandardOutput.IsOpen)
-            {
-                Console.Error.WriteLine("error: standard output is closed, so no text can reach the host; ending");
-                return RunSession.LostReportExitCode;
-            }
-            hostOutput = StandardOutput.Claim();
+            Console.Error.WriteLine("error: standard output is closed, so no text can reach the host; ending");
+            return RunSession.LostReportExitCode;
         }
+        string? whyNoWindow = null;
+        // Before standard output is claimed: the window's process writes to it as it is.
+        if (WindowSupervisor.Applies(options) && WindowSupervisor.Run(out whyNoWindow) is { } ended) return ended;
+        return Play(options, scenes, whyNoWindow);
+    }
+
+    static int Play(DesktopOptions options, Action<SceneManager>? scenes, string? whyNoWindow)
+    {
+        var hostOutput = options.HostStdio ? StandardOutput.Claim() : null;
         // Standard output belongs to the host channel; any stray console line goes to standard error.
         Console.SetOut(new LateErrorWriter());
-        try { return new DesktopApp(options, hostOutput, scenes).Run(); }
+        try
+        {
+            var app = new DesktopApp(options, hostOutput, scenes, WindowChild.FromEnvironment());
+            return whyNoWindow != null ? app.RunWithoutWindow(whyNoWindow) : app.Run();
+        }
         catch (Exception e)
         {
             Console.Error.WriteLine(Printable.Escape($"error: {e.GetType().Name}: {e.Message}"));

@@ -12,7 +12,7 @@ using EcoArcade.Platform.Tweening;
 namespace EcoArcade.Platform;
 
 /// <summary>The runtime and its frame, written out once in the order every part relies on.</summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     /// <summary>The runtime whose frame is running on this thread; objects made without one fail.</summary>
     public static Runtime? Current
@@ -24,7 +24,7 @@ public sealed class Runtime
     // Per thread: runtimes on two threads (tests side by side, a host with two modules) never see each other.
     [ThreadStatic] static Runtime? current;
     int ownerThread = Environment.CurrentManagedThreadId;
-    // A rehearsal's runtime is current on its own thread only: the running game's frames never see it.
+    // A runtime building aside is current on its own thread only: the running game's frames never see it.
     [ThreadStatic] static Runtime? rehearsalOfThread;
 
     readonly List<GameObject> objects = new();
@@ -66,9 +66,9 @@ public sealed class Runtime
     public HostBridge Host { get; }
     public ScreenState Screen { get; } = new();
 
-    public Runtime(RuntimeOptions? options = null) : this(options, rehearsal: false) { }
+    public Runtime(RuntimeOptions? options = null) : this(options, aside: false) { }
 
-    Runtime(RuntimeOptions? options, bool rehearsal)
+    Runtime(RuntimeOptions? options, bool aside)
     {
         options ??= new RuntimeOptions();
         Log = options.Log ?? new Log();
@@ -91,20 +91,21 @@ public sealed class Runtime
         Random = new GameRandom(options.Seed);
         Host = new HostBridge(options.HostChannel ?? new NoHostChannel(Log), Log);
         if (options.ScreenWidth > 0) Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
-        if (rehearsal) rehearsalOfThread = this;
-        else Current = this;
+        isAside = aside;
+        if (!aside) Current = this;
     }
 
-    /// <summary>Runs a scene's builder once, on this thread, against a runtime of its own that is then dropped with
-    /// everything built: nothing built is woken (no Awake, OnEnable or Start runs) and the running game is left alone.
-    /// The code's first-time costs (type loading, compiling, static set-up) are paid here, off the frame that builds
-    /// the scene for real. Returns the fault of a builder that failed; the real build reports it.</summary>
+    /// <summary>Runs a builder once, on this thread, against a runtime of its own that is then dropped with everything
+    /// built: nothing built is woken (no Awake, OnEnable or Start runs) and the running game is left alone. The code's
+    /// first-time costs (type loading, compiling, static set-up) are paid here, off the frame that makes the same
+    /// objects for real. Returns the fault of a builder that failed; the real build reports it.</summary>
     public static Exception? Rehearse(Action<Runtime> build, int screenWidth, int screenHeight)
     {
         var outer = rehearsalOfThread;
         try
         {
-            var aside = new Runtime(new RuntimeOptions { Seed = 0, Log = new Log(echo: false), ScreenWidth = screenWidth, ScreenHeight = screenHeight }, rehearsal: true);
+            var aside = new Runtime(new RuntimeOptions { Seed = 0, Log = new Log(echo: false), ScreenWidth = screenWidth, ScreenHeight = screenHeight }, aside: true);
+            rehearsalOfThread = aside;
             aside.BeginBuild();
             build(aside);
             return null;

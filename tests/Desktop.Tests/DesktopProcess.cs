@@ -76,6 +76,23 @@ public static class DesktopProcess
         }
     }
 
+    /// <summary>Waits for the game started as <paramref name="pid"/> to start the process that opens its window.</summary>
+    public static int WindowProcessOf(int pid)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until)
+        {
+            foreach (var thread in Directory.GetDirectories($"/proc/{pid}/task"))
+            {
+                // A thread may end while it is read.
+                try { if (File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var child, ..]) return int.Parse(child); }
+                catch (IOException) { }
+            }
+            Thread.Sleep(20);
+        }
+        throw new TimeoutException($"the game (process {pid}) started no window process within 30 s");
+    }
+
     /// <summary>A fresh temporary folder for one test's files.</summary>
     public static string TempFolder()
     {

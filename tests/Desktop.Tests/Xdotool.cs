@@ -30,7 +30,8 @@ public static class Xdotool
         }
     }
 
-    /// <summary>Waits for the process's window to show and gives its id.</summary>
+    /// <summary>Waits for the game's window to show and gives its id.</summary>
+    /// <param name="pid">The game as started: its window belongs to the process it starts for the window.</param>
     public static string WindowOf(int pid)
-        => Run("search", "--sync", "--onlyvisible", "--pid", pid.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        => Run("search", "--sync", "--onlyvisible", "--pid", DesktopProcess.WindowProcessOf(pid).ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 }

@@ -39,17 +39,32 @@ public sealed class DesktopApp
 
     readonly Stream? hostOutput;
     readonly Action<SceneManager>? extraScenes;
+    readonly WindowChild? child;
 
     /// <param name="hostOutput">Where the host channel writes; standard output when not given.</param>
     /// <param name="extraScenes">Adds scenes that <c>--scene</c> can open (the look-at scenes).</param>
-    public DesktopApp(DesktopOptions options, Stream? hostOutput = null, Action<SceneManager>? extraScenes = null)
+    /// <param name="child">Given when this process opens the window for a supervisor.</param>
+    public DesktopApp(DesktopOptions options, Stream? hostOutput = null, Action<SceneManager>? extraScenes = null, WindowChild? child = null)
     {
         this.options = options;
         this.hostOutput = hostOutput;
         this.extraScenes = extraScenes;
+        this.child = child;
+        if (child != null) timing.LauncherId = child.Supervisor;
     }
 
     public int Run()
+    {
+        if (Prepare() is { } failed) return failed;
+        if (options.Headless) return RunHeadless(paced: false);
+        return RunWindowed();
+    }
+
+    /// <summary>The run without a window from its start, for the reason given.</summary>
+    public int RunWithoutWindow(string why) => Prepare() ?? RunWithoutWindow(why, null);
+
+    /// <returns>The exit code when the run cannot start, else null.</returns>
+    int? Prepare()
     {
         log.Shown = options.Verbose ? LogLevel.Debug : options.HostStdio ? LogLevel.Warning : LogLevel.Info;
         if (options.ReplayPath is { } path)
@@ -61,9 +76,15 @@ public sealed class DesktopApp
                 return 2;
             }
         }
-        if (options.Headless) return RunHeadless(paced: false);
+        return null;
+    }
+
+    int RunWindowed()
+    {
         RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
+        // Nothing of the run has started yet: a display lost meanwhile leaves the run to the supervisor.
+        if (child != null) DisplayLoss.Install(() => child.Decline("the display went away"));
         // Quick clicks are read from the display itself; it is there before the window is.
         using var watch = RawButtonWatch.Open(log);
         var textures = new TextureCache(log);
@@ -84,6 +105,8 @@ public sealed class DesktopApp
         {
             var (runtime, failed, _) = ready.GetAwaiter().GetResult();
             if (failed is { } code) return code;
+            // Before its window is up, a window's process has read no host input: its supervisor plays the run.
+            if (child is { IsUp: false }) return child.Decline(why);
             runtime.TakeOver();
             runtime.InputSource = new NoInput();
             audio.Discard();
@@ -94,6 +117,7 @@ public sealed class DesktopApp
         // The watch's own connection shows that the display can be reached.
         var window = GameWindow.Open(options.WindowLong, options.WindowShort, displayOpen: watch != null, WithoutWindow, out var whyNot);
         if (window == null) return WithoutWindow(whyNot!);
+        child?.WindowUp();
         // Muted, the sound device is never opened: the game's sounds go nowhere.
         if (!options.Mute) audio.Open();
         var (runtime, failed, (font, titleFont)) = ready.GetAwaiter().GetResult();
@@ -116,7 +140,7 @@ public sealed class DesktopApp
         textures.PaintAhead(pictures.Values);
     }
 
-    int RunWithoutWindow(string why, Runtime runtime)
+    int RunWithoutWindow(string why, Runtime? runtime)
     {
         if (options.Screenshots.Count > 0)
         {
@@ -154,7 +178,7 @@ public sealed class DesktopApp
             Input = input,
             Audio = audio,
             Settings = new FileSettingsStore(options.SettingsPath ?? FileSettingsStore.DefaultPath(), log),
-            HostChannel = options.HostStdio ? new StdioHostChannel(log, output: hostOutput) : null,
+            HostChannel = options.HostStdio ? new StdioHostChannel(log, child?.HostInput(), hostOutput) : null,
             Clock = clock,
         });
         recorder?.Attach(runtime, seed, options.Autoplay, options.Language);

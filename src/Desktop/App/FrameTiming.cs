@@ -36,6 +36,10 @@ public sealed class FrameTiming
         if (frames >= SettleFrames) steadyDrawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>The process that started this one to open its window: the start counts from its start, and its
+    /// processor time is added.</summary>
+    public int? LauncherId;
+
     /// <summary>What the drawing keeps, for the summary.</summary>
     public Func<string>? Caches;
 
@@ -45,8 +49,12 @@ public sealed class FrameTiming
     public string Summary()
     {
         using var process = Process.GetCurrentProcess();
-        var cpu = process.TotalProcessorTime.TotalMilliseconds;
-        double firstFrameMs = firstFrameEnd is { } end ? (end - process.StartTime.ToUniversalTime()).TotalMilliseconds : -1;
+        using var launcher = Launcher();
+        double launcherCpu = launcher?.TotalProcessorTime.TotalMilliseconds ?? 0;
+        var cpu = process.TotalProcessorTime.TotalMilliseconds + launcherCpu;
+        var firstFrameCpu = this.firstFrameCpu + TimeSpan.FromMilliseconds(launcherCpu);
+        var start = (launcher ?? process).StartTime.ToUniversalTime();
+        double firstFrameMs = firstFrameEnd is { } end ? (end - start).TotalMilliseconds : -1;
         int steady = Math.Max(0, frames - SettleFrames);
         // Start-up apart: a longer run would otherwise show less CPU a frame for the same frames.
         double after = frames > 1 ? (cpu - firstFrameCpu.TotalMilliseconds) / (frames - 1) : 0;
@@ -56,5 +64,12 @@ public sealed class FrameTiming
                (Drawn == null ? "" : $"{drawn.Records / (double)Math.Max(1, frames):0} flat records and {drawn.Solids / (double)Math.Max(1, frames):0} solids a frame; ") +
                $"worst frame {worstFrameMs:0} ms; drawing allocated {steadyDrawBytes} bytes over the last {steady} frames" +
                (Caches == null ? "" : "; " + Caches());
+    }
+
+    Process? Launcher()
+    {
+        if (LauncherId is not { } id) return null;
+        try { return Process.GetProcessById(id); }
+        catch (ArgumentException) { return null; }
     }
 }

@@ -7,7 +7,9 @@ public static class StaticClass
     sealed class CrossScene
     {
         public string CrossSceneInformation;
-        public int Score, QuizScore, Level;
+        public int Score, QuizScore;
+        // The launcher sets it; a bubble level opened by itself, for checking that screen, is the first.
+        public int Level = 1;
         public bool isBubbleOil, Win;
     }
 

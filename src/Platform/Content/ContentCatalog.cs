@@ -17,6 +17,17 @@ public sealed class ContentCatalog
     public bool Register(string path, Prefab prefab) => Add(prefabs, path, prefab);
     public bool Register(string path, Sprite sprite) => Add(sprites, path, sprite);
 
+    public bool IsEmpty => prefabs.Count == 0 && sprites.Count == 0;
+
+    /// <summary>Takes over another catalog's entries, each replacing one of this catalog's at the same path.</summary>
+    internal void TakeFrom(ContentCatalog other)
+    {
+        foreach (var (path, prefab) in other.prefabs) prefabs[path] = prefab;
+        foreach (var (path, sprite) in other.sprites) sprites[path] = sprite;
+        other.prefabs.Clear();
+        other.sprites.Clear();
+    }
+
     public bool HasPrefab(string? path) => path != null && prefabs.ContainsKey(path);
     public bool HasSprite(string? path) => path != null && sprites.ContainsKey(path);
 

@@ -23,6 +23,19 @@ public sealed class EventRegistry
         if (listener != null && lists.TryGetValue(typeof(T), out var list)) ((Notification<T>)list).Unsubscribe(listener);
     }
 
+    /// <summary>Takes over another registry's listeners, each type's after this registry's own, in their order.</summary>
+    public void TakeFrom(EventRegistry other)
+    {
+        foreach (var (type, list) in other.lists)
+        {
+            if (lists.TryGetValue(type, out var own)) ((IMovableSubscribers)list).MoveTo(own);
+            else lists[type] = list;
+        }
+        other.lists.Clear();
+        reportedUnheard.UnionWith(other.reportedUnheard);
+        other.reportedUnheard.Clear();
+    }
+
     public bool HasListeners<T>() => ListenerCount<T>() > 0;
 
     public int ListenerCount<T>() => lists.TryGetValue(typeof(T), out var list) ? ((Notification<T>)list).Count : 0;

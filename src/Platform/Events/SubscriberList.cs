@@ -2,7 +2,7 @@ namespace EcoArcade.Platform.Events;
 
 /// <summary>Subscribers called in subscription order. Raising walks a snapshot, so a subscriber may leave or join
 /// while it is being called without disturbing that raising.</summary>
-public abstract class SubscriberList<T> where T : Delegate
+public abstract class SubscriberList<T> : IMovableSubscribers where T : Delegate
 {
     readonly List<T> subscribers = new();
     T[] snapshot = Array.Empty<T>();
@@ -21,6 +21,15 @@ public abstract class SubscriberList<T> where T : Delegate
     public void Unsubscribe(T callback)
     {
         if (subscribers.Remove(callback)) dirty = true;
+    }
+
+    void IMovableSubscribers.MoveTo(object target)
+    {
+        var to = (SubscriberList<T>)target;
+        to.subscribers.AddRange(subscribers);
+        to.dirty = true;
+        subscribers.Clear();
+        dirty = true;
     }
 
     protected T[] Snapshot()

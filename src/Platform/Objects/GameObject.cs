@@ -14,7 +14,8 @@ public sealed class GameObject
     public string Tag = "Untagged";
     public int Layer;
     public Transform Transform { get; }
-    public Runtime Runtime { get; }
+    /// <summary>Changes only when a runtime adopts what was built aside.</summary>
+    public Runtime Runtime { get; internal set; }
     /// <summary>False once the object's removal has completed; single-instance references test this.</summary>
     public bool IsAlive { get; internal set; } = true;
     /// <summary>Root objects marked so survive scene loads, with their children.</summary>

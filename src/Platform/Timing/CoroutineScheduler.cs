@@ -15,6 +15,21 @@ public sealed class CoroutineScheduler
 
     public int RunningCount => running.Count - finished;
 
+    /// <summary>Takes over another runtime's running routines, after this one's own; their waits are moved onto
+    /// this runtime's clock and frame count.</summary>
+    internal void TakeFrom(CoroutineScheduler other, float timeShift, int frameShift)
+    {
+        foreach (var c in other.running)
+        {
+            if (!c.IsRunning) continue;
+            c.until += timeShift;
+            c.yieldFrame += frameShift;
+            running.Add(c);
+        }
+        other.running.Clear();
+        other.finished = 0;
+    }
+
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         var c = new Coroutine(owner, routine);

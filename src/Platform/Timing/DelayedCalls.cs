@@ -15,6 +15,15 @@ public sealed class DelayedCalls
 
     internal DelayedCalls(Runtime runtime) => this.runtime = runtime;
 
+    public int Count => entries.Count;
+
+    /// <summary>Takes over another runtime's pending calls, after this one's own, due as long after now as they were there.</summary>
+    internal void TakeFrom(DelayedCalls other, float timeShift)
+    {
+        foreach (var e in other.entries) entries.Add(e with { Due = e.Due + timeShift });
+        other.entries.Clear();
+    }
+
     internal void Add(Component owner, string name, float delay)
     {
         var m = methods.GetOrAdd((owner.GetType(), name), static k =>

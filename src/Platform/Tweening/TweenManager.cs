@@ -13,6 +13,13 @@ public sealed class TweenManager
 
     public int ActiveCount => active.Count;
 
+    /// <summary>Takes over another runtime's live tweens, after this one's own.</summary>
+    internal void TakeFrom(TweenManager other)
+    {
+        active.AddRange(other.active);
+        other.active.Clear();
+    }
+
     internal int NextShakeNumber() => ++shakes;
     public int PooledCount => pool.Count;
 

@@ -4,9 +4,12 @@ namespace EcoArcade.Module.Bubbles.Model;
 /// nobody listens to is reported on the log and goes no further.</summary>
 public static class EventManager
 {
-    sealed class Listeners
+    sealed class Listeners : IMergedSlot
     {
         public readonly EventRegistry Registry = new();
+
+        // A level built aside listens after those already here, as it would have built here.
+        public void TakeFrom(object aside) => Registry.TakeFrom(((Listeners)aside).Registry);
     }
 
     /// <summary>The current runtime's registry: a level built aside, or a second module in the process, has its own.</summary>

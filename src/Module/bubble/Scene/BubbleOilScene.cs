@@ -20,26 +20,41 @@ public static class BubbleOilScene
     public static readonly Vector2 PrimaryPivot = new(0, -430), SecondaryPivot = new(-455, -310);
 
     /// <summary>While the screen before the game shows: makes the level's pictures for the renderer to paint (and has
-    /// those of an earlier level kept), the characters' moves, and reads its description once, so that the level's
-    /// first frame waits for none.</summary>
+    /// those of an earlier level kept), the characters' moves, reads its description once, and builds the level
+    /// itself aside, so that the level's first frame only takes it in.</summary>
     public static void PrepareAhead(int level)
     {
         var (width, height, log) = (Game.Screen.Width, Game.Screen.Height, Game.Log);
         var (language, autoplay) = (Texts.Now, AutoplaySwitch.On);
+        var aside = Game.Runtime.MakeAside();
         // Made aside: tens of milliseconds of work that would otherwise stall a frame of the screen before.
         ahead = Task.Run(() =>
         {
             BubblePictures.MakeAhead(level);
             LauncherArt.Rig.MakeClips();
             CollectorArt.Rig.MakeClips();
-            // The level aside speaks the game's language and has its built-in player, as the real one will.
-            var failed = Runtime.Rehearse(aside =>
+            // The level aside speaks the game's language and has its built-in player, as it would have here.
+            try
             {
-                Texts.Use(aside, language);
-                AutoplaySwitch.Set(aside, autoplay);
-                Rehearse(aside);
+                aside.BuildAside(_ =>
+                {
+                    Texts.Use(aside, language);
+                    AutoplaySwitch.Set(aside, autoplay);
+                    Lay();
+                });
+            }
+            catch (Exception e)
+            {
+                log.Warn($"bubble level built ahead failed: {e.GetType().Name}: {e.Message}; it is built as it starts");
+                return null;
+            }
+            var failed = Runtime.Rehearse(copies =>
+            {
+                Texts.Use(copies, language);
+                CopyTemplates(aside);
             }, width, height);
-            if (failed != null) log.Info($"bubble level rehearsal failed: {failed.Message}");
+            if (failed != null) log.Info($"bubble level templates made ahead failed: {failed.Message}");
+            return aside;
         });
         FileUtils.ReadAhead(level);
         Game.Scenes.Expect(Name);
@@ -47,40 +62,44 @@ public static class BubbleOilScene
 
     sealed class Ahead
     {
-        public Task Work;
+        public Task<Runtime> Work;
     }
 
     // The runtime's own: a second module in the process prepares its own level.
-    static Task ahead { get => Game.Runtime.Slot<Ahead>().Work; set => Game.Runtime.Slot<Ahead>().Work = value; }
+    static Task<Runtime> ahead { get => Game.Runtime.Slot<Ahead>().Work; set => Game.Runtime.Slot<Ahead>().Work = value; }
 
-    /// <summary>What <see cref="PrepareAhead"/> makes aside is whole before a level uses it.</summary>
-    public static void FinishAhead()
+    /// <summary>Waits for what <see cref="PrepareAhead"/> makes aside; the level built there, or null when there is none.</summary>
+    public static Runtime FinishAhead()
     {
-        try { ahead?.Wait(); }
+        Runtime built = null;
+        try { built = ahead?.GetAwaiter().GetResult(); }
         // Whatever failed there is made again by the level itself.
-        catch (AggregateException e) { Game.Log.Info($"bubble pictures made ahead failed: {e.InnerException?.Message}"); }
+        catch (Exception e) { Game.Log.Info($"bubble pictures made ahead failed: {e.Message}"); }
         ahead = null;
+        return built;
     }
 
     public static void Build()
     {
-        FinishAhead();
-        Lay();
+        var built = FinishAhead();
+        // A level built aside for a screen since changed is built again here.
+        if (built == null || !Game.Runtime.Adopt(built)) Lay();
     }
 
-    // A first build costs several times a later one (types loaded, code compiled): built once aside, the level's
-    // first frames pay only for a later one. One copy of each template it hands out, its goals popup and its win
-    // included, takes the first-time cost off those frames too.
-    static void Rehearse(Runtime aside)
+    // A first copy of a template costs several times a later one (types loaded, code compiled): one copy of each
+    // the level hands out, its goals popup and its win included, made in a runtime that is then dropped, takes
+    // that cost off the level's frames.
+    static void CopyTemplates(Runtime level)
     {
-        Lay();
-        foreach (var pool in aside.FindObjectsOfType<ObjectPool>(includeInactive: true)) pool.CreateInstance();
-        var screen = aside.FindObjectOfType<GameScreen>();
-        screen?.TopLineTemplate.Instantiate();
-        screen?.LevelCompletedAnimationTemplate.Instantiate();
-        aside.FindObjectOfType<Shooter>()?.DotTemplate.Instantiate();
+        var templates = new List<Prefab>();
+        foreach (var pool in level.FindObjectsOfType<ObjectPool>(includeInactive: true)) templates.Add(pool.Template);
+        var screen = level.FindObjectOfType<GameScreen>();
+        templates.Add(screen?.TopLineTemplate);
+        templates.Add(screen?.LevelCompletedAnimationTemplate);
+        templates.Add(level.FindObjectOfType<Shooter>()?.DotTemplate);
         foreach (var popup in new[] { GameScreen.LevelGoalsPopup, GameScreen.PausePopup, GameScreen.OutOfBubblesPopupPath })
-            aside.Catalog.Prefab(popup)?.Instantiate();
+            templates.Add(level.Catalog.Prefab(popup));
+        foreach (var template in templates) template?.Instantiate();
     }
 
     static void Lay()

@@ -28,6 +28,17 @@ public class SetUpTests
     }
 
     [Fact]
+    public void The_bubble_scene_opened_without_the_launcher_plays_the_first_shipped_level()
+    {
+        var host = new HeadlessHost(3);
+        EcoArcadeModule.Install(host.Runtime);
+        host.Runtime.Scenes.Load("BubbleOil");
+        host.RunFrames(3);
+        Assert.Equal(1, BubbleLevel.Screen.LoadedLvl);
+        Assert.Equal("BubbleOil", host.Runtime.Scenes.ActiveScene);
+    }
+
+    [Fact]
     public void Level_one_clears_the_score_and_its_tutorial_turns_a_page_then_closes()
     {
         var host = BubbleLevel.Start(1, BubbleLevel.Small.Replace("\"Number\":2", "\"Number\":1"), untilPlaying: false, score: 500);
