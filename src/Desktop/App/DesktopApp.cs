@@ -87,7 +87,6 @@ public sealed class DesktopApp
     {
         RaylibLog.Install(options.Verbose);
         RendererThreads.Limit();
-        MemoryReturn.Start();
         // Nothing of the run has started yet: a display lost meanwhile leaves the run to the supervisor.
         if (child != null) DisplayLoss.Install(() => child.Decline("the display went away"));
         // Quick clicks are read from the display itself; it is there before the window is.

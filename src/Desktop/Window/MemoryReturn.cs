@@ -5,24 +5,16 @@ namespace EcoArcade.Desktop.Window;
 /// <summary>
 /// Gives the system back what a change of window size took. Every size makes new window-sized buffers (the frame's
 /// picture, the kept layers, the driver's own); the C library would keep the freed ones in its heap for good, so
-/// large blocks are always mapped on their own (freed, they go back at once), and once the size has held for a
-/// second the heap's free top is handed back too.
+/// while sizes change large blocks are mapped on their own (freed, they go back at once), and once a size has held
+/// for a second the heap's free top is handed back. Then large blocks come from the heap again: mapped on its own,
+/// the driver's window-sized buffer of each frame would be faulted in afresh every frame.
 /// </summary>
 public static partial class MemoryReturn
 {
-    const int MmapThreshold = -3, LargeBlock = 128 * 1024;
+    const int MmapThreshold = -3, LargeBlock = 128 * 1024, SteadyBlock = 32 * 1024 * 1024;
     const int SettleFrames = 60;
 
     static int lastWidth, lastHeight, steadyFrames = -1;
-
-    /// <summary>Before the window opens.</summary>
-    public static void Start()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        // A fixed threshold: by default each large block freed raises it, and later ones land in the heap.
-        try { MallOpt(MmapThreshold, LargeBlock); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
-    }
 
     /// <summary>Once a frame, with the window's size.</summary>
     public static void Frame(int width, int height)
@@ -30,6 +22,7 @@ public static partial class MemoryReturn
         if (width != lastWidth || height != lastHeight)
         {
             (lastWidth, lastHeight) = (width, height);
+            if (steadyFrames < 0) Threshold(LargeBlock);
             steadyFrames = 0;
             return;
         }
@@ -37,6 +30,14 @@ public static partial class MemoryReturn
         steadyFrames = -1;
         if (!OperatingSystem.IsLinux()) return;
         try { MallocTrim(0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        Threshold(SteadyBlock);
+    }
+
+    static void Threshold(int bytes)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { MallOpt(MmapThreshold, bytes); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 

@@ -18,8 +18,12 @@ public static class OpaqueQuad
         Rlgl.DisableColorBlend();
         bool magnified = texture.Mipmaps > 1 && dest.Width >= MathF.Abs(source.Width) && dest.Height >= MathF.Abs(source.Height);
         if (magnified) Rlgl.TextureParameters(texture.Id, MinFilter, Linear);
+        // Untinted, the texels are copied as they are: the same pixels, on the driver's cheaper path.
+        bool copy = tint is { R: 255, G: 255, B: 255, A: 255 };
+        if (copy) CopyShader.Begin();
         Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
         Rlgl.DrawRenderBatchActive();
+        if (copy) CopyShader.End();
         if (magnified) Rlgl.TextureParameters(texture.Id, MinFilter, LinearMipmapNearest);
         Rlgl.EnableColorBlend();
     }

@@ -72,6 +72,7 @@ public sealed class SceneDrawer : IDisposable
         var opaqueWhite = new byte[4 * 4 * 4];
         for (int i = 0; i < opaqueWhite.Length; i++) opaqueWhite[i] = 255;
         white = TextureCache.Upload(opaqueWhite, 4, 4);
+        CopyShader.Load();
         ui = new UIPainter(textures, text, white, buttons, list);
         textures.Want(Spark);
         runtime.Scenes.SceneExpected += KeepPicturesOf;

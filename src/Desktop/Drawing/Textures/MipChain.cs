@@ -9,16 +9,28 @@ public static class MipChain
 {
     public static (byte[] Data, int Levels) Build(byte[] rgba, int width, int height, int channels = 4)
     {
-        int n = channels;
-        int total = 0, levels = 0;
+        var data = new byte[Size(width, height, channels)];
+        Array.Copy(rgba, data, width * height * channels);
+        return (data, Fill(data, width, height, channels));
+    }
+
+    /// <summary>Bytes of the picture and all its smaller copies: a picture painted into the start of that many
+    /// needs no second array for its chain.</summary>
+    public static int Size(int width, int height, int channels = 4)
+    {
+        int total = 0;
         for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
-            total += w * h * n;
-            levels++;
-            if (w == 1 && h == 1) break;
+            total += w * h * channels;
+            if (w == 1 && h == 1) return total;
         }
-        var data = new byte[total];
-        Array.Copy(rgba, data, width * height * n);
+    }
+
+    /// <summary>Makes the smaller copies after the picture at the start of <paramref name="data"/> (of
+    /// <see cref="Size"/> bytes); returns the number of levels, the picture's own included.</summary>
+    public static int Fill(byte[] data, int width, int height, int channels = 4)
+    {
+        int n = channels, levels = 1;
         int src = 0, dst = width * height * n;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
@@ -39,7 +51,8 @@ public static class MipChain
             dst += nw * nh * n;
             w = nw;
             h = nh;
+            levels++;
         }
-        return (data, levels);
+        return levels;
     }
 }

@@ -169,8 +169,8 @@ public sealed unsafe class TextureCache : IDisposable
         long total = 0;
         for (int i = 0; i < sprites.Count; i++)
         {
-            pixels[i] = new byte[sprites[i].PixelWidth * sprites[i].PixelHeight * 4];
-            total += pixels[i].Length / 4 * Math.Max(1, sprites[i].Layers.Count);
+            pixels[i] = new byte[MipChain.Size(sprites[i].PixelWidth, sprites[i].PixelHeight)];
+            total += (long)sprites[i].PixelWidth * sprites[i].PixelHeight * Math.Max(1, sprites[i].Layers.Count);
             for (int row = 0; row < sprites[i].PixelHeight; row += Band) bands.Add((i, row));
         }
         var failures = new string?[sprites.Count];
@@ -193,17 +193,20 @@ public sealed unsafe class TextureCache : IDisposable
         Premultiply(pixels, from * sprite.PixelWidth * 4, Math.Min(to, sprite.PixelHeight) * sprite.PixelWidth * 4);
     }
 
+    /// <param name="pixels">The picture at the start, room for its smaller copies after it.</param>
     static Painted Finish(Sprite sprite, byte[] pixels, string? failure)
     {
+        int w = sprite.PixelWidth, h = sprite.PixelHeight;
         if (failure != null) Array.Clear(pixels);
-        var (chain, levels) = MipChain.Build(pixels, sprite.PixelWidth, sprite.PixelHeight);
-        return new Painted(sprite, chain, levels, failure == null && AllOpaque(pixels), Content(pixels, sprite.PixelWidth, sprite.PixelHeight),
-            OpaqueCore.Of(pixels, sprite.PixelWidth, sprite.PixelHeight), failure);
+        bool opaque = failure == null && AllOpaque(pixels, w * h * 4);
+        var content = Content(pixels, w, h);
+        var core = OpaqueCore.Of(pixels, w, h);
+        return new Painted(sprite, pixels, MipChain.Fill(pixels, w, h), opaque, content, core, failure);
     }
 
     static Painted PaintWhole(Sprite sprite)
     {
-        var pixels = new byte[sprite.PixelWidth * sprite.PixelHeight * 4];
+        var pixels = new byte[MipChain.Size(sprite.PixelWidth, sprite.PixelHeight)];
         string? failure = null;
         try { PaintRows(sprite, pixels, 0, sprite.PixelHeight); }
         catch (Exception e) { failure = e.Message; }
@@ -341,9 +344,9 @@ public sealed unsafe class TextureCache : IDisposable
         return new Raylib_cs.Rectangle(left / (float)width, top / (float)height, (right + 1 - left) / (float)width, (bottom + 1 - top) / (float)height);
     }
 
-    static bool AllOpaque(byte[] rgba)
+    static bool AllOpaque(byte[] rgba, int length)
     {
-        for (int i = 3; i < rgba.Length; i += 4)
+        for (int i = 3; i < length; i += 4)
             if (rgba[i] != 255) return false;
         return true;
     }
