@@ -43,15 +43,7 @@ public sealed class RegularFileTests : IDisposable
         File.WriteAllText(regular, "an earlier, much longer picture than any written now");
         File.CreateSymbolicLink(path, regular);
         using var stop = new CancellationTokenSource();
-        var swapper = Task.Run(() =>
-        {
-            for (int i = 0; !stop.IsCancellationRequested; i++)
-            {
-                var next = Path.Combine(dir, "next");
-                File.CreateSymbolicLink(next, i % 2 == 0 ? fifo : regular);
-                File.Move(next, path, true);
-            }
-        });
+        var swapper = LinkSwapper.Run(path, fifo, regular, stop.Token);
         int written = 0, refused = 0;
 
         var writes = Task.Run(() =>

@@ -160,15 +160,7 @@ public sealed class SettingsTrustTests : IDisposable
         SettingsTests.Run("mkfifo", fifo);
         File.CreateSymbolicLink(FilePath, regular);
         using var stop = new CancellationTokenSource();
-        var swapper = Task.Run(() =>
-        {
-            for (int i = 0; !stop.IsCancellationRequested; i++)
-            {
-                var next = Path.Combine(dir, "next");
-                File.CreateSymbolicLink(next, i % 2 == 0 ? fifo : regular);
-                File.Move(next, FilePath, true);
-            }
-        });
+        var swapper = LinkSwapper.Run(FilePath, fifo, regular, stop.Token);
 
         var starts = Task.Run(() =>
         {
